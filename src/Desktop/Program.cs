@@ -1,0 +1,79 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Linq;
+using Engine;
+using Engine.RaylibBackend;
+
+namespace Quarrion.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        var options = DesktopOptions.Parse(args, out var error);
+        if (options is null)
+        {
+            Console.Error.WriteLine("Quarrion: " + error);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 2;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Usage);
+            return 0;
+        }
+        if (options.scene >= GameBootstrap.SceneCount)
+        {
+            Console.Error.WriteLine($"Quarrion: there is no scene {options.scene}; scenes are 0..{GameBootstrap.SceneCount - 1}.");
+            return 2;
+        }
+
+        var window = new RaylibWindow(options.width, options.height, "Quarrion");
+        var graphics = new RaylibGraphics();
+        var backends = new Backends(window, window, graphics, new NullAudio());
+        using var host = new EngineHost(backends, options.dataDir);
+        if (options.seed is { } seed) Engine.Random.InitState(seed);
+        GameBootstrap.Register();
+        host.LoadFirstScene(options.scene);
+
+        var frameLimit = options.bench ?? options.frames;
+        var timings = new List<FrameTimings>();
+        var frameMs = new List<double>();
+        var clock = Stopwatch.StartNew();
+        var last = clock.Elapsed.TotalSeconds;
+        for (var frame = 0; frameLimit is null || frame < frameLimit; frame++)
+        {
+            if (host.shouldQuit) break;
+            var now = clock.Elapsed.TotalSeconds;
+            var dt = (float)(now - last);
+            last = now;
+            if (options.screenshot is { } shot && frameLimit is { } limit && frame == limit - 1) graphics.RequestScreenshot(shot);
+            var start = clock.Elapsed.TotalMilliseconds;
+            host.RunFrame(frame == 0 ? 1f / 60f : dt, now);
+            frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
+            timings.Add(host.lastTimings);
+        }
+        if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
+        PlayerPrefs.Save();
+        window.Close();
+
+        if (options.bench is not null) PrintBench(frameMs, timings);
+        return 0;
+    }
+
+    private static void PrintBench(List<double> frameMs, List<FrameTimings> timings)
+    {
+        if (frameMs.Count == 0) return;
+        // The first frames build the scene and warm up the JIT; leave them out of the figures.
+        var skip = Math.Min(10, frameMs.Count / 10);
+        var frames = frameMs.Skip(skip).OrderBy(x => x).ToArray();
+        var updates = timings.Skip(skip).Select(t => t.updateMs).OrderBy(x => x).ToArray();
+        var draws = timings.Skip(skip).Select(t => t.drawMs).OrderBy(x => x).ToArray();
+        var calls = timings.Skip(skip).Select(t => (double)t.drawCalls).OrderBy(x => x).ToArray();
+        static double P(double[] s, double q) => s.Length == 0 ? 0 : s[Math.Min(s.Length - 1, (int)(q * (s.Length - 1) + 0.5))];
+        Console.WriteLine($"frames {frames.Length}: min {frames[0]:F2} ms, median {P(frames, 0.5):F2} ms, p95 {P(frames, 0.95):F2} ms, p99 {P(frames, 0.99):F2} ms, max {frames[^1]:F2} ms");
+        Console.WriteLine($"update median {P(updates, 0.5):F2} ms, p99 {P(updates, 0.99):F2} ms; draw median {P(draws, 0.5):F2} ms, p99 {P(draws, 0.99):F2} ms");
+        Console.WriteLine($"draw calls median {P(calls, 0.5):F0}, max {calls[^1]:F0}");
+    }
+}

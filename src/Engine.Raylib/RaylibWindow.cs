@@ -1,0 +1,73 @@
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>The desktop window: a resizable raylib window with its keyboard and mouse.</summary>
+public sealed class RaylibWindow : IWindow, IInputBackend
+{
+    private static readonly (KeyboardKey raylib, KeyCode key)[] s_keys = BuildKeyTable();
+    private Vector2 _lastMouse = new(float.NaN);
+
+    public RaylibWindow(int width, int height, string title)
+    {
+        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        RL.SetTraceLogLevel(TraceLogLevel.Warning);
+        RL.InitWindow(width, height, title);
+        RL.SetExitKey(KeyboardKey.Null);
+        RL.SetTargetFPS(60);
+    }
+
+    public int width => RL.GetScreenWidth();
+    public int height => RL.GetScreenHeight();
+    public float dpi => 96f * RL.GetWindowScaleDPI().X;
+    public bool focused => RL.IsWindowFocused();
+    public bool closeRequested => RL.WindowShouldClose();
+
+    public void Poll(InputEvents events)
+    {
+        foreach (var (raylib, key) in s_keys)
+        {
+            if (RL.IsKeyPressed(raylib)) events.KeyDown(key);
+            if (RL.IsKeyReleased(raylib)) events.KeyUp(key);
+        }
+
+        // Screen coordinates have their origin at the lower left.
+        var m = RL.GetMousePosition();
+        var mouse = new Vector2(m.X, height - m.Y);
+        if (mouse != _lastMouse)
+        {
+            events.MouseMove(mouse);
+            _lastMouse = mouse;
+        }
+        for (var button = 0; button < 3; button++)
+        {
+            if (RL.IsMouseButtonPressed((MouseButton)button)) events.KeyDown(KeyCode.Mouse0 + button);
+            if (RL.IsMouseButtonReleased((MouseButton)button)) events.KeyUp(KeyCode.Mouse0 + button);
+        }
+        var wheel = RL.GetMouseWheelMove();
+        if (wheel != 0f) events.Scroll(wheel);
+    }
+
+    private static (KeyboardKey, KeyCode)[] BuildKeyTable()
+    {
+        var list = new System.Collections.Generic.List<(KeyboardKey, KeyCode)>();
+        for (var i = 0; i < 26; i++) list.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (var i = 0; i < 10; i++) list.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+        for (var i = 0; i < 12; i++) list.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        list.AddRange([
+            (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Space, KeyCode.Space), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Delete, KeyCode.Delete),
+            (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Left, KeyCode.LeftArrow),
+            (KeyboardKey.Right, KeyCode.RightArrow), (KeyboardKey.LeftShift, KeyCode.LeftShift), (KeyboardKey.RightShift, KeyCode.RightShift),
+            (KeyboardKey.LeftControl, KeyCode.LeftControl), (KeyboardKey.RightControl, KeyCode.RightControl),
+            (KeyboardKey.LeftAlt, KeyCode.LeftAlt), (KeyboardKey.RightAlt, KeyCode.RightAlt),
+            (KeyboardKey.Home, KeyCode.Home), (KeyboardKey.End, KeyCode.End), (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
+            (KeyboardKey.Minus, KeyCode.Minus), (KeyboardKey.Equal, KeyCode.Equals), (KeyboardKey.Comma, KeyCode.Comma), (KeyboardKey.Period, KeyCode.Period),
+        ]);
+        return list.ToArray();
+    }
+
+    public void Close() => RL.CloseWindow();
+}

@@ -1,0 +1,46 @@
+using System;
+
+namespace Engine;
+
+public enum GraphicsDeviceType
+{
+    Null,
+    OpenGLCore,
+    OpenGLES3,
+    Vulkan,
+    Headless,
+}
+
+public enum DeviceType
+{
+    Unknown,
+    Handheld,
+    Console,
+    Desktop,
+}
+
+/// <summary>Device facts; the graphics ones come from the backend that draws.</summary>
+public static class SystemInfo
+{
+    public static GraphicsDeviceType graphicsDeviceType { get; internal set; } = GraphicsDeviceType.Headless;
+    public static string graphicsDeviceName { get; internal set; } = "Headless";
+    public static string graphicsDeviceVersion { get; internal set; } = "Headless 1.0";
+    public static bool supportsComputeShaders { get; internal set; }
+    public static int graphicsMemorySize { get; internal set; } = 512;
+    public static int maxTextureSize { get; internal set; } = 4096;
+
+    public static string deviceModel => "Desktop";
+    public static string deviceName => Environment.MachineName;
+    public static DeviceType deviceType => DeviceType.Desktop;
+    public static string operatingSystem => Environment.OSVersion.ToString();
+    public static int processorCount => Environment.ProcessorCount;
+    public static int systemMemorySize => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes / (1024 * 1024));
+
+    internal static void Reset()
+    {
+        graphicsDeviceType = GraphicsDeviceType.Headless;
+        graphicsDeviceName = "Headless";
+        graphicsDeviceVersion = "Headless 1.0";
+        supportsComputeShaders = false;
+    }
+}
