@@ -15,6 +15,8 @@ public sealed class DesktopOptions
     public int width = 800;
     public int height = 480;
     public bool help;
+    public bool showcase;
+    public string? exportSounds;
 
     public const string Usage = """
         Quarrion - armoured vehicle against zombies.
@@ -26,6 +28,8 @@ public sealed class DesktopOptions
           --data-dir DIR     keep saves, preferences and logs in DIR
           --seed N           seed the random generator
           --bench F          run F frames and print frame-time figures
+          --showcase         open the engine showcase instead of the game
+          --export-sounds DIR  write every game sound as a WAV file into DIR and quit
           --size WxH         window size in pixels; default 800x480
           --help             show this text
         """;
@@ -65,6 +69,8 @@ public sealed class DesktopOptions
                         if (parts.Length != 2 || !int.TryParse(parts[0], out o.width) || !int.TryParse(parts[1], out o.height) || o.width < 64 || o.height < 64)
                             throw new FormatException("--size takes WIDTHxHEIGHT, each at least 64");
                         break;
+                    case "--showcase": o.showcase = true; break;
+                    case "--export-sounds": o.exportSounds = Next(); break;
                     case "--help" or "-h": o.help = true; break;
                     default: throw new FormatException($"unknown option '{arg}'");
                 }

@@ -23,6 +23,12 @@ public static class Program
             Console.WriteLine(DesktopOptions.Usage);
             return 0;
         }
+        if (options.exportSounds is { } soundFolder)
+        {
+            var written = Quarrion.DevTools.SoundExport.ExportAll(soundFolder);
+            Console.WriteLine($"{written} sounds written to {soundFolder}");
+            return 0;
+        }
         if (options.scene >= GameBootstrap.SceneCount)
         {
             Console.Error.WriteLine($"Quarrion: there is no scene {options.scene}; scenes are 0..{GameBootstrap.SceneCount - 1}.");
@@ -35,7 +41,8 @@ public static class Program
         using var host = new EngineHost(backends, options.dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
-        host.LoadFirstScene(options.scene);
+        if (options.showcase) Quarrion.DevTools.Showcase.Register();
+        host.LoadFirstScene(options.showcase ? Quarrion.DevTools.Showcase.SceneIndex : options.scene);
 
         var frameLimit = options.bench ?? options.frames;
         var timings = new List<FrameTimings>();

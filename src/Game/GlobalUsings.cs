@@ -6,3 +6,4 @@ global using Engine;
 global using Debug = Engine.Debug;
 global using Object = Engine.Object;
 global using Random = Engine.Random;
+global using Quarrion.Core;
