@@ -6,6 +6,7 @@ namespace Engine.RaylibBackend;
 /// <summary>Draws frames into the raylib window.</summary>
 public sealed class RaylibGraphics : IGraphicsBackend
 {
+    private readonly Gui2DRenderer _gui = new();
     private string? _screenshotPath;
     private bool _hasFrame;
 
@@ -24,7 +25,7 @@ public sealed class RaylibGraphics : IGraphicsBackend
         var scene = SceneManager.GetActiveScene();
         var title = string.IsNullOrEmpty(scene.name) ? "Quarrion" : "Quarrion - " + scene.name;
         RL.DrawText(title, 24, 24, 32, new Raylib_cs.Color(0xF2, 0xA9, 0x00, 0xFF));
-        EngineHost.RunOnGUI();
+        _gui.Draw();
         _hasFrame = true;
         if (_screenshotPath is { } path)
         {
