@@ -152,6 +152,7 @@ public sealed class EngineHost : IDisposable
         Input.Reset();
         Time.Reset();
         MainThread.Reset();
+        WebRequest.ResetTransport();
         PlayerPrefs.Reset();
         LayerMask.ResetNames();
         Screen.Reset();
