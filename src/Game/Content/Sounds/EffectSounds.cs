@@ -459,10 +459,11 @@ public static class EffectSounds
     private static void lowPass(float[] source, float[] target, float cutoff)
     {
         var filter = new StateVariableFilter();
+        var tuning = StateVariableFilter.coefficient(cutoff);
         var n = Math.Min(source.Length, target.Length);
         for (var i = 0; i < n; i++)
         {
-            filter.process(source[i], cutoff, 1.4f);
+            filter.process(source[i], tuning, 1.4f);
             target[i] = filter.low;
         }
     }

@@ -117,10 +117,11 @@ public static class MusicLoops
     private static void mixLowPassed(float[] layer, float[] target, float cutoff)
     {
         var filter = new StateVariableFilter();
-        for (var i = 0; i < layer.Length; i++) filter.process(layer[i], cutoff, 1.3f);
+        var tuning = StateVariableFilter.coefficient(cutoff);
+        for (var i = 0; i < layer.Length; i++) filter.process(layer[i], tuning, 1.3f);
         for (var i = 0; i < layer.Length; i++)
         {
-            filter.process(layer[i], cutoff, 1.3f);
+            filter.process(layer[i], tuning, 1.3f);
             target[i] += filter.low;
         }
     }

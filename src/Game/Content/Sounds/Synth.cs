@@ -54,10 +54,14 @@ public static class Synth
         var first = samples(start);
         var count = samples(duration);
         var phase = 0f;
+        // The glide multiplies the pitch by the same step every sample, which is the exponential sweep.
+        var step = MathF.Pow(f1 / f0, 1f / count);
+        var glide = f0;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SAMPLE_RATE;
-            var f = sweep(f0, f1, t / duration);
+            var f = glide;
+            glide *= step;
             if (vibratoDepth > 0f) f *= 1f + vibratoDepth * MathF.Sin(MathF.Tau * vibratoHz * t);
             phase += f / SAMPLE_RATE;
             add(buf, first + i, amp * oscillator(wave, phase) * envelope(t, attack, decay) * edges(t, duration), wrap);
@@ -72,10 +76,13 @@ public static class Synth
         var count = samples(duration);
         var source = new NoiseSource(seed);
         var filter = new StateVariableFilter();
+        var tuning = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SAMPLE_RATE;
-            filter.process(source.next(), sweep(cutoff0, cutoff1, t / duration), damping);
+            // A moving cutoff is retuned every 32 samples, well below what an ear can follow.
+            if ((i & 31) == 0) tuning = StateVariableFilter.coefficient(sweep(cutoff0, cutoff1, t / duration));
+            filter.process(source.next(), tuning, damping);
             var v = mode switch
             {
                 FilterMode.Low => filter.low,
@@ -106,12 +113,14 @@ public static class Synth
         noise(voice, 0f, duration, FilterMode.Band, 700f, 500f, 0.6f, 0.05f, 0f, 1f, seed);
         var a = new StateVariableFilter();
         var b = new StateVariableFilter();
+        var tuning1 = StateVariableFilter.coefficient(formant1);
+        var tuning2 = StateVariableFilter.coefficient(formant2);
         var first = samples(start);
         for (var i = 0; i < voice.Length; i++)
         {
             var t = i / (float)SAMPLE_RATE;
-            a.process(voice[i], formant1, 0.35f);
-            b.process(voice[i], formant2, 0.5f);
+            a.process(voice[i], tuning1, 0.35f);
+            b.process(voice[i], tuning2, 0.5f);
             var fade = edges(t, duration) * Math.Min(1f, (duration - t) / (duration * 0.35f));
             add(buf, first + i, amp * (a.band + 0.5f * b.band) * fade, false);
         }
