@@ -142,4 +142,41 @@ public class SoundTests
             System.IO.Directory.Delete(folder, true);
         }
     }
+
+    [Theory]
+    [InlineData(0, KeyCode.Alpha1, AudioType.MENU)]
+    [InlineData(0, KeyCode.Alpha0, AudioType.ZOMBIE_DIE_DOWN)]
+    [InlineData(2, KeyCode.Alpha6, AudioType.ELECTRICITY)]
+    [InlineData(4, KeyCode.Alpha8, AudioType.ZOMBIE_BOSS_STEP)]
+    public void The_gallery_plays_sound_n_on_its_number_key_after_paging(int pages, KeyCode key, AudioType expected)
+    {
+        using var host = HeadlessHost.Start();
+        var gallery = new GameObject("SoundGallery").AddComponent<Quarrion.DevTools.SoundGallery>();
+        host.Step();
+        for (var i = 0; i < pages; i++)
+        {
+            host.Input.Press(KeyCode.Tab);
+            host.Step();
+        }
+        host.Input.Press(key);
+        host.Step();
+        Assert.Equal(expected, gallery.lastPlayed);
+        Assert.True(AudioController.instance!.getAudio(expected)!.isPlaying);
+        host.Input.Press(KeyCode.Space);
+        host.Step();
+        Assert.False(AudioController.instance.getAudio(expected)!.isPlaying);
+    }
+
+    [Fact]
+    public void The_last_gallery_page_ignores_keys_past_the_last_sound()
+    {
+        using var host = HeadlessHost.Start();
+        var gallery = new GameObject("SoundGallery").AddComponent<Quarrion.DevTools.SoundGallery>();
+        host.Step();
+        gallery.page = 4;
+        gallery.playSlot(8);
+        Assert.Null(gallery.lastPlayed);
+        gallery.nextPage();
+        Assert.Equal(0, gallery.page);
+    }
 }
