@@ -35,7 +35,7 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion");
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null);
         var graphics = new RaylibGraphics();
         var backends = new Backends(window, window, graphics, new NullAudio());
         using var host = new EngineHost(backends, options.dataDir);

@@ -42,6 +42,14 @@ public static class Input
     public static int touchCount => s_touchArray.Length;
     public static Touch[] touches => s_touchArray;
 
+    /// <summary>Keys and mouse buttons that went down this frame, for the OnGUI pass's events.</summary>
+    internal static IReadOnlyCollection<KeyCode> keysDown => s_down;
+
+    internal static IReadOnlyCollection<KeyCode> keysUp => s_up;
+
+    /// <summary>How far the mouse moved this frame, in pixels (y up).</summary>
+    internal static Vector2 mouseDelta => s_mouseDelta;
+
     public static Touch GetTouch(int index) => s_touchArray[index];
 
     public static bool GetKey(KeyCode key) => s_held.Contains(key);
