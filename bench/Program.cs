@@ -10,6 +10,7 @@ public static class Program
     {
         ["core"] = CoreFrameBenchmark.Run,
         ["gui2d"] = Gui2DBenchmark.Run,
+        ["sounds"] = SoundBenchmark.Run,
     };
 
     public static int Main(string[] args)
