@@ -53,7 +53,8 @@ public class LookupTests
         GameData.currentMission = mission;
         Assert.Equal(health, PropertyData.getZombieProperty(1, 7)!.health);
         Assert.Same(PropertyData.zombiePropretyGroupList[1][2].getPropertyByLevel(mission), PropertyData.getZombieProperty(1, 7));
-        Assert.Same(H_Data.zombieGroupDataList[2].getPropertyByLevel(mission), H_Data.getZombieProperty(5));
+        var clamped = H_Data.getZombieProperty(5);
+        Assert.Same(H_Data.zombieGroupDataList[2].getPropertyByLevel(mission), clamped);
     }
 
     [Fact]
