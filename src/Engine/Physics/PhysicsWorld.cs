@@ -306,7 +306,15 @@ internal static class PhysicsWorld
         s_contactFound.Add((other, own, new ContactPoint(point, -normal, other, own, -depth), relative));
     }
 
-    /// <summary>Pushes the body out along the normal and takes out the approaching speed, with bounce and friction.</summary>
+    private static readonly List<Vector3> s_points = new();
+    private static readonly List<float> s_pushed = new();
+    private static readonly List<float> s_targets = new();
+    private static readonly List<Vector3> s_rubbed = new();
+
+    /// <summary>
+    /// Pushes the body out along the normal and takes out the approaching speed, with bounce and friction, at every
+    /// point where the two touch: a box resting on a face is held at its corners, so it settles instead of rocking.
+    /// </summary>
     private static void Resolve(Rigidbody a, Rigidbody? b, Collider ca, Collider cb, Vector3 n, float depth, Vector3 point)
     {
         var invA = 1f / a.mass;
@@ -318,31 +326,57 @@ internal static class PhysicsWorld
             if (b is not null) b.transform.position -= n * (push * invB);
         }
 
-        var rA = point - a.worldCenterOfMass;
-        var rB = b is not null ? point - b.worldCenterOfMass : Vector3.Zero;
-        var vRel = a.GetPointVelocity(point) - (b?.GetPointVelocity(point) ?? Vector3.Zero);
-        var vn = Vector3.Dot(vRel, n);
-        if (vn >= 0f) return;
+        s_points.Clear();
+        ShapeMath.ContactPoints(ca.shape, cb.shape, n, ContactSkin, s_points);
+        if (s_points.Count == 0) s_points.Add(point + n * (push * invA));
 
         var ma = ca.sharedMaterial ?? PhysicMaterial.fallback;
         var mb = cb.sharedMaterial ?? PhysicMaterial.fallback;
-        var e = -vn > BounceThreshold ? (ma.bounciness + mb.bounciness) * 0.5f : 0f;
-        var j = -(1f + e) * vn / EffectiveMass(a, b, rA, rB, n);
-        ApplyImpulse(a, b, rA, rB, n * j);
-
-        vRel = a.GetPointVelocity(point) - (b?.GetPointVelocity(point) ?? Vector3.Zero);
-        var vt = vRel - n * Vector3.Dot(vRel, n);
-        var slide = vt.Length();
-        if (slide > 1e-6f)
+        var bounce = (ma.bounciness + mb.bounciness) * 0.5f;
+        var mu = (ma.dynamicFriction + mb.dynamicFriction) * 0.5f;
+        s_pushed.Clear();
+        s_targets.Clear();
+        s_rubbed.Clear();
+        foreach (var p in s_points)
         {
-            var tangent = vt / slide;
-            var mu = (ma.dynamicFriction + mb.dynamicFriction) * 0.5f;
-            var jt = MathF.Min(slide / EffectiveMass(a, b, rA, rB, tangent), mu * j);
-            ApplyImpulse(a, b, rA, rB, -tangent * jt);
+            s_rubbed.Add(Vector3.Zero);
+            var vn0 = Vector3.Dot(RelativeVelocity(a, b, p), n);
+            s_pushed.Add(0f);
+            s_targets.Add(-vn0 > BounceThreshold ? -bounce * vn0 : 0f);
+        }
+        // Sequential impulses: each point takes what it needs, the sum per point never pulls.
+        for (var iteration = 0; iteration < 6; iteration++)
+        {
+            for (var i = 0; i < s_points.Count; i++)
+            {
+                var p = s_points[i];
+                var rA = p - a.worldCenterOfMass;
+                var rB = b is not null ? p - b.worldCenterOfMass : Vector3.Zero;
+                var vn = Vector3.Dot(RelativeVelocity(a, b, p), n);
+                var j = (s_targets[i] - vn) / EffectiveMass(a, b, rA, rB, n);
+                var total = MathF.Max(0f, s_pushed[i] + j);
+                j = total - s_pushed[i];
+                s_pushed[i] = total;
+                if (j != 0f) ApplyImpulse(a, b, rA, rB, n * j);
+
+                var vRel = RelativeVelocity(a, b, p);
+                var vt = vRel - n * Vector3.Dot(vRel, n);
+                var slide = vt.Length();
+                if (slide <= 1e-6f) continue;
+                var tangent = vt / slide;
+                var wanted = s_rubbed[i] - tangent * (slide / EffectiveMass(a, b, rA, rB, tangent));
+                var limit = mu * total;
+                if (wanted.LengthSquared() > limit * limit) wanted = VectorHelpers.NormalizeSafe(wanted) * limit;
+                ApplyImpulse(a, b, rA, rB, wanted - s_rubbed[i]);
+                s_rubbed[i] = wanted;
+            }
         }
         ApplyConstraints(a);
         if (b is not null) ApplyConstraints(b);
     }
+
+    private static Vector3 RelativeVelocity(Rigidbody a, Rigidbody? b, Vector3 p) =>
+        a.GetPointVelocity(p) - (b?.GetPointVelocity(p) ?? Vector3.Zero);
 
     private static float EffectiveMass(Rigidbody a, Rigidbody? b, Vector3 rA, Vector3 rB, Vector3 dir)
     {

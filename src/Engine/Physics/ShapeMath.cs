@@ -457,6 +457,37 @@ internal static class ShapeMath
         return true;
     }
 
+    /// <summary>
+    /// The points where <paramref name="a"/> rests against <paramref name="b"/> along the contact normal: a box's
+    /// corners, a capsule's two end spheres, within <paramref name="skin"/> of b's surface.
+    /// </summary>
+    public static void ContactPoints(in WorldShape a, in WorldShape b, Vector3 n, float skin, System.Collections.Generic.List<Vector3> points)
+    {
+        // The surface of b facing a, as a plane: exact for a box face or a point of a round shape.
+        var plane = b.kind == ShapeKind.Box
+            ? Vector3.Dot(n, b.center) + Project(b, n)
+            : float.NaN;
+        if (a.kind == ShapeKind.Box)
+        {
+            if (float.IsNaN(plane)) return;
+            var h = a.halfExtents;
+            for (var i = 0; i < 8; i++)
+            {
+                var corner = a.ToWorld(new Vector3((i & 1) != 0 ? h.X : -h.X, (i & 2) != 0 ? h.Y : -h.Y, (i & 4) != 0 ? h.Z : -h.Z));
+                if (plane - Vector3.Dot(n, corner) > -skin) points.Add(corner);
+            }
+            return;
+        }
+        if (a.kind == ShapeKind.Capsule && !float.IsNaN(plane))
+        {
+            foreach (var end in new[] { a.p0, a.p1 })
+            {
+                var lowest = end - n * a.radius;
+                if (plane - Vector3.Dot(n, lowest) > -skin) points.Add(lowest);
+            }
+        }
+    }
+
     /// <summary>The mean of a's corners inside b (else b's inside a): a face resting on a face touches at its middle.</summary>
     private static Vector3 BoxContactPoint(in WorldShape a, in WorldShape b)
     {
