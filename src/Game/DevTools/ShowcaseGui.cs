@@ -133,7 +133,8 @@ public sealed class ShowcaseGui : Behaviour
     private void BuildCanvas()
     {
         var behind = MakeCanvas("ShowcaseCanvasBehind", -10);
-        MakeImage(behind, "backdrop", Backdrop(), new Vector2(0f, 0f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 1f));
+        // The backdrop sits behind the 2D pass but over the 3D field, so it only tints the world below it.
+        MakeImage(behind, "backdrop", Backdrop(), new Vector2(0f, 0f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 0.3f));
         var front = MakeCanvas("ShowcaseCanvasFront", 0);
         MakeImage(front, "badge", glass, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(120f, 60f), new Color(0.49f, 0.71f, 0.09f, 0.8f));
     }
