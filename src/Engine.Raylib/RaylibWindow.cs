@@ -10,13 +10,16 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     private static readonly (KeyboardKey raylib, KeyCode key)[] s_keys = BuildKeyTable();
     private Vector2 _lastMouse = new(float.NaN);
 
-    public RaylibWindow(int width, int height, string title)
+    /// <param name="capFrameRate">Wait for 60 frames a second; benchmarks turn it off to see a frame's real cost.</param>
+    public RaylibWindow(int width, int height, string title, bool capFrameRate = true)
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (capFrameRate) flags |= ConfigFlags.VSyncHint;
+        RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(capFrameRate ? 60 : 0);
     }
 
     public int width => RL.GetScreenWidth();
@@ -33,9 +36,7 @@ public sealed class RaylibWindow : IWindow, IInputBackend
             if (RL.IsKeyReleased(raylib)) events.KeyUp(key);
         }
 
-        // Screen coordinates have their origin at the lower left.
-        var m = RL.GetMousePosition();
-        var mouse = new Vector2(m.X, height - m.Y);
+        var mouse = InputCoordinates.FromTopLeft(RL.GetMousePosition(), height);
         if (mouse != _lastMouse)
         {
             events.MouseMove(mouse);
