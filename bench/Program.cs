@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> s_benchmarks = new()
     {
         ["core"] = CoreFrameBenchmark.Run,
+        ["renderlists"] = RenderListBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -35,12 +35,13 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion");
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", paced: options.bench is null, multisample: options.multisample);
         var graphics = new RaylibGraphics();
         var backends = new Backends(window, window, graphics, new NullAudio());
         using var host = new EngineHost(backends, options.dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
+        if (options.showcaseMeshes is { } meshes) Quarrion.DevTools.Showcase.fieldMeshCount = meshes;
         if (options.showcase) Quarrion.DevTools.Showcase.Register();
         host.LoadFirstScene(options.showcase ? Quarrion.DevTools.Showcase.SceneIndex : options.scene);
 

@@ -10,13 +10,18 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     private static readonly (KeyboardKey raylib, KeyCode key)[] s_keys = BuildKeyTable();
     private Vector2 _lastMouse = new(float.NaN);
 
-    public RaylibWindow(int width, int height, string title)
+    /// <param name="paced">Wait for the display (and cap at 60 frames a second); off for measuring frame times.</param>
+    /// <param name="multisample">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
+    public RaylibWindow(int width, int height, string title, bool paced = true, bool multisample = true)
     {
-        RL.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        var flags = ConfigFlags.ResizableWindow;
+        if (paced) flags |= ConfigFlags.VSyncHint;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
+        RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(60);
+        RL.SetTargetFPS(paced ? 60 : 0);
     }
 
     public int width => RL.GetScreenWidth();

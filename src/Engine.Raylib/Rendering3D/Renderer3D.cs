@@ -22,7 +22,9 @@ public sealed unsafe class Renderer3D : IDisposable
     private Raylib_cs.Material _material;
     private bool _loaded;
     private int _frame;
-    private readonly Dictionary<object, GpuMesh> _gpu = new(ReferenceEqualityComparer.Instance);
+    // Buffers refilled every frame alternate between two GPU copies, so filling one never waits for the
+    // previous frame to finish drawing from it.
+    private readonly Dictionary<object, GpuMesh[]> _gpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
     private ushort[] _indexScratch = new ushort[1024];
@@ -156,14 +158,17 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(blend == Engine.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
     }
 
-    private GpuMesh GpuFor(object source)
+    private GpuMesh GpuFor(GeometryBuffer source)
     {
-        if (!_gpu.TryGetValue(source, out var gpu))
+        if (!_gpu.TryGetValue(source, out var pair))
         {
-            gpu = new GpuMesh();
-            _gpu[source] = gpu;
+            pair = [new GpuMesh(), new GpuMesh()];
+            _gpu[source] = pair;
         }
-        return gpu;
+        // A buffer that did not change (static scenery) keeps drawing from the copy it is already in.
+        foreach (var gpu in pair)
+            if (gpu.IsCurrent(source, source.version)) return gpu;
+        return pair[_frame & 1];
     }
 
     private bool TryGpuFor(Engine.Mesh mesh, int subMesh, out GpuMesh gpu)
@@ -202,11 +207,11 @@ public sealed unsafe class Renderer3D : IDisposable
     private void Evict()
     {
         _evict.Clear();
-        foreach (var (key, gpu) in _gpu)
-            if (_frame - gpu.lastUsedFrame > EvictAfterFrames) _evict.Add(key);
+        foreach (var (key, pair) in _gpu)
+            if (_frame - Math.Max(pair[0].lastUsedFrame, pair[1].lastUsedFrame) > EvictAfterFrames) _evict.Add(key);
         foreach (var key in _evict)
         {
-            _gpu[key].Dispose();
+            foreach (var gpu in _gpu[key]) gpu.Dispose();
             _gpu.Remove(key);
         }
         var stale = new List<Engine.Mesh>();
@@ -225,7 +230,8 @@ public sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _gpu.Values) gpu.Dispose();
+        foreach (var pair in _gpu.Values)
+            foreach (var gpu in pair) gpu.Dispose();
         foreach (var gpus in _meshes.Values)
             foreach (var gpu in gpus) gpu.Dispose();
         _gpu.Clear();
