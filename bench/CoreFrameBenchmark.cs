@@ -42,8 +42,10 @@ public static class CoreFrameBenchmark
         {
             using var host = HeadlessHost.Start();
             for (var i = 0; i < count; i++) new GameObject("busy" + i).AddComponent<Busy>();
-            host.Step(30);
-            const int frames = 300;
+            // Warm up long enough for the JIT to finish its optimised tier.
+            var warm = Stopwatch.StartNew();
+            while (warm.ElapsedMilliseconds < 1000) host.Step(10);
+            const int frames = 600;
             var sw = Stopwatch.StartNew();
             host.Step(frames);
             sw.Stop();

@@ -10,6 +10,8 @@ public static class Program
     {
         ["core"] = CoreFrameBenchmark.Run,
         ["renderlists"] = RenderListBenchmark.Run,
+        ["gui2d"] = Gui2DBenchmark.Run,
+        ["sounds"] = SoundBenchmark.Run,
     };
 
     public static int Main(string[] args)

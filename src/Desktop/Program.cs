@@ -35,9 +35,10 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion", paced: options.bench is null, multisample: options.multisample);
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisample: options.multisample);
         var graphics = new RaylibGraphics();
-        var backends = new Backends(window, window, graphics, new NullAudio());
+        var audio = RaylibAudio.Create();
+        var backends = new Backends(window, window, graphics, audio);
         using var host = new EngineHost(backends, options.dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
@@ -64,6 +65,7 @@ public static class Program
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
         PlayerPrefs.Save();
+        (audio as IDisposable)?.Dispose();
         window.Close();
 
         if (options.bench is not null) PrintBench(frameMs, timings);

@@ -10,18 +10,18 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     private static readonly (KeyboardKey raylib, KeyCode key)[] s_keys = BuildKeyTable();
     private Vector2 _lastMouse = new(float.NaN);
 
-    /// <param name="paced">Wait for the display (and cap at 60 frames a second); off for measuring frame times.</param>
+    /// <param name="capFrameRate">Wait for 60 frames a second; benchmarks turn it off to see a frame's real cost.</param>
     /// <param name="multisample">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
-    public RaylibWindow(int width, int height, string title, bool paced = true, bool multisample = true)
+    public RaylibWindow(int width, int height, string title, bool capFrameRate = true, bool multisample = true)
     {
         var flags = ConfigFlags.ResizableWindow;
-        if (paced) flags |= ConfigFlags.VSyncHint;
+        if (capFrameRate) flags |= ConfigFlags.VSyncHint;
         if (multisample) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, title);
         RL.SetExitKey(KeyboardKey.Null);
-        RL.SetTargetFPS(paced ? 60 : 0);
+        RL.SetTargetFPS(capFrameRate ? 60 : 0);
     }
 
     public int width => RL.GetScreenWidth();
@@ -38,9 +38,7 @@ public sealed class RaylibWindow : IWindow, IInputBackend
             if (RL.IsKeyReleased(raylib)) events.KeyUp(key);
         }
 
-        // Screen coordinates have their origin at the lower left.
-        var m = RL.GetMousePosition();
-        var mouse = new Vector2(m.X, height - m.Y);
+        var mouse = InputCoordinates.FromTopLeft(RL.GetMousePosition(), height);
         if (mouse != _lastMouse)
         {
             events.MouseMove(mouse);

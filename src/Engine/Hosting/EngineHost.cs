@@ -84,8 +84,11 @@ public sealed class EngineHost : IDisposable
         if (shouldQuit) HandleQuit();
     }
 
-    /// <summary>Runs the OnGUI pass; the graphics backend calls it after the 3D and 2D layers.</summary>
-    public static void RunOnGUI() => World.guis.Run(static b => b.CallOnGUI());
+    /// <summary>
+    /// Builds the frame's 2D draw list (canvases, the cameras' 2D layers, the OnGUI pass) into
+    /// <see cref="GuiFrame.drawList"/>; the graphics backend calls it after the 3D pass and draws the list.
+    /// </summary>
+    public static void RunOnGUI() => GuiFrame.Build();
 
     private void RunFixedSteps()
     {
@@ -149,6 +152,7 @@ public sealed class EngineHost : IDisposable
         Input.Reset();
         Time.Reset();
         MainThread.Reset();
+        WebRequest.ResetTransport();
         PlayerPrefs.Reset();
         LayerMask.ResetNames();
         Screen.Reset();

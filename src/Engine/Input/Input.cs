@@ -39,8 +39,22 @@ public static class Input
     /// <summary>The accelerometer; the desktop reports the device lying flat in landscape.</summary>
     public static Vector3 acceleration { get; set; } = new(0f, 0f, -1f);
 
+    /// <summary>
+    /// How the device is held. A desktop has no sensor, so it reports the phone held in landscape, the way the game
+    /// is laid out; scripts and tests may set it.
+    /// </summary>
+    public static DeviceOrientation deviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
+
     public static int touchCount => s_touchArray.Length;
     public static Touch[] touches => s_touchArray;
+
+    /// <summary>Keys and mouse buttons that went down this frame, for the OnGUI pass's events.</summary>
+    internal static IReadOnlyCollection<KeyCode> keysDown => s_down;
+
+    internal static IReadOnlyCollection<KeyCode> keysUp => s_up;
+
+    /// <summary>How far the mouse moved this frame, in pixels (y up).</summary>
+    internal static Vector2 mouseDelta => s_mouseDelta;
 
     public static Touch GetTouch(int index) => s_touchArray[index];
 
@@ -188,6 +202,7 @@ public static class Input
         s_scroll = 0f;
         s_horizontal = s_vertical = 0f;
         acceleration = new Vector3(0f, 0f, -1f);
+        deviceOrientation = DeviceOrientation.LandscapeLeft;
         multiTouchEnabled = true;
         simulateTouchWithMouse = true;
     }

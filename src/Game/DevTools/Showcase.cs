@@ -21,6 +21,8 @@ public static class Showcase
         ("Transparency", ShowcaseTransparency.Build),
         ("Line", ShowcaseLine.Build),
         ("Particles", ShowcaseParticles.Build),
+        ("Gui", () => ShowcaseGui.Create()),
+        ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
     ];
 
     public static void Register() => SceneManager.Register(SceneIndex, "Showcase", Build);

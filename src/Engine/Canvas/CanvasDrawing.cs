@@ -1,0 +1,62 @@
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>Turns the enabled canvases into 2D items: each canvas's images in hierarchy order, later siblings on top.</summary>
+internal static class CanvasDrawing
+{
+    private static readonly List<(Canvas canvas, int index)> s_sorted = new();
+
+    public static void Draw(GuiDrawList list, int band)
+    {
+        var canvases = Canvas.enabledCanvases;
+        if (canvases.Count == 0) return;
+        s_sorted.Clear();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (!c.isActiveAndEnabled || c.renderMode != RenderMode.ScreenSpaceOverlay || !c.isRootCanvas) continue;
+            if ((c.sortingOrder < 0) != (band == GuiFrame.BandBehind)) continue;
+            s_sorted.Add((c, i));
+        }
+        s_sorted.Sort(static (a, b) => a.canvas.sortingOrder != b.canvas.sortingOrder
+            ? a.canvas.sortingOrder.CompareTo(b.canvas.sortingOrder) : a.index.CompareTo(b.index));
+        var screen = new Rect(0f, 0f, list.screenWidth, list.screenHeight);
+        foreach (var (canvas, _) in s_sorted)
+        {
+            list.BeginSegment(canvas, band);
+            DrawTree(list, canvas.transform, canvas.sortingOrder, screen);
+            list.EndSegment(canvas.sortingOrder);
+        }
+    }
+
+    private static void DrawTree(GuiDrawList list, Transform node, int order, Rect screen)
+    {
+        var go = node.gameObject;
+        if (!go.activeInHierarchy) return;
+        var image = go.GetComponent<RawImage>();
+        var rt = go.GetComponent<RectTransform>();
+        if (image is not null && image.isActiveAndEnabled && rt is not null && image.texture is { } texture && image.color.a > 0f)
+        {
+            var r = rt.rect;
+            // The rectangle's own space is y up from the lower left; the draw list's is y down from the top.
+            var toTopLeft = new Matrix3x2(1f, 0f, 0f, -1f, 0f, list.screenHeight);
+            var local = new Rect(r.x, -r.yMax, r.width, r.height);
+            var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, 0f);
+            list.Add(new GuiDrawCommand
+            {
+                kind = GuiDrawKind.Quad,
+                rect = local,
+                uv = image.uvRect,
+                color = image.color,
+                texture = texture,
+                transform = flip * rt.localToScreen * toTopLeft,
+                clip = screen,
+                depth = order,
+                owner = image,
+            });
+        }
+        for (var i = 0; i < node.childCount; i++) DrawTree(list, node.GetChild(i), order, screen);
+    }
+}
