@@ -19,7 +19,10 @@ public sealed unsafe class Renderer3D : IDisposable
     private const int EvictAfterFrames = 300;
 
     private ShaderProgram? _lit, _unlit, _additive, _dissolve;
+    private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
+
     private Raylib_cs.Material _material;
+    private Raylib_cs.Texture2D _white;
     private bool _loaded;
     private int _frame;
     // Buffers refilled every frame alternate between two GPU copies, so filling one never waits for the
@@ -76,8 +79,9 @@ public sealed unsafe class Renderer3D : IDisposable
         _additive = new ShaderProgram("ADDITIVE");
         _dissolve = new ShaderProgram("LIT", "DISSOLVE");
         _material = RL.LoadMaterialDefault();
-        // The mask slot samples white until a material brings its own mask, so nothing dissolves by accident.
-        _material.Maps[1].Texture = _material.Maps[0].Texture;
+        // Untextured materials and dissolves without a mask sample white, so nothing dissolves by accident.
+        _white = _material.Maps[0].Texture;
+        _material.Maps[1].Texture = _white;
         foreach (var p in Programs())
             if (!p.valid) Debug.LogError("A 3D shader failed to compile; meshes drawn with it will be missing.");
     }
@@ -140,6 +144,8 @@ public sealed unsafe class Renderer3D : IDisposable
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;
+        _material.Maps[0].Texture = material.mainTexture is { } main ? RaylibTextureCache.Get(main) : _white;
+        _material.Maps[1].Texture = shader.dissolve && material.GetTexture(s_maskTexId) is { } mask ? RaylibTextureCache.Get(mask) : _white;
         RL.DrawMesh(gpu.mesh, _material, Matrix4x4.Identity);
         return true;
     }
