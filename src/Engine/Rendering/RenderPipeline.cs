@@ -106,7 +106,9 @@ public static class RenderPipeline
         var sun = Light.sun;
         list.hasLight = sun is not null;
         list.lightDirection = sun is not null ? sun.transform.forward : Vector3.UnitY * -1f;
-        list.lightColor = sun is not null ? sun.color * sun.intensity : Color.black;
+        var light = sun is not null ? sun.color * sun.intensity : Color.black;
+        light.a = 1f;
+        list.lightColor = light;
         var ambient = RenderSettings.ambientLight * RenderSettings.ambientIntensity;
         ambient.a = 1f;
         list.ambient = ambient;
