@@ -1,21 +1,30 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 
 namespace Bench;
 
-/// <summary>Headless benchmarks; pass the names to run (default: all).</summary>
+/// <summary>Benchmarks; pass the names to run (default: every headless one).</summary>
 public static class Program
 {
     private static readonly Dictionary<string, Action> s_benchmarks = new()
     {
         ["core"] = CoreFrameBenchmark.Run,
+        ["renderlists"] = RenderListBenchmark.Run,
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
     };
 
+    // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.
+    private static readonly Dictionary<string, Action> s_windowBenchmarks = new()
+    {
+        ["showcase"] = ShowcaseBenchmark.Run,
+    };
+
     public static int Main(string[] args)
     {
-        var names = args.Length > 0 ? args : [.. s_benchmarks.Keys];
+        foreach (var (name, run) in s_windowBenchmarks) s_benchmarks.TryAdd(name, run);
+        var names = args.Length > 0 ? args : [.. s_benchmarks.Keys.Where(n => !s_windowBenchmarks.ContainsKey(n))];
         foreach (var name in names)
         {
             if (!s_benchmarks.TryGetValue(name, out var run))

@@ -16,6 +16,8 @@ public sealed class DesktopOptions
     public int height = 480;
     public bool help;
     public bool showcase;
+    public int? showcaseMeshes;
+    public bool multisample = true;
     public string? exportSounds;
 
     public const string Usage = """
@@ -29,7 +31,9 @@ public sealed class DesktopOptions
           --seed N           seed the random generator
           --bench F          run F frames and print frame-time figures
           --showcase         open the engine showcase instead of the game
+          --showcase-meshes N  spinning meshes in the showcase's field (default 240)
           --export-sounds DIR  write every game sound as a WAV file into DIR and quit
+          --no-msaa          draw without multisampled edges (faster on a software renderer)
           --size WxH         window size in pixels; default 800x480
           --help             show this text
         """;
@@ -70,6 +74,8 @@ public sealed class DesktopOptions
                             throw new FormatException("--size takes WIDTHxHEIGHT, each at least 64");
                         break;
                     case "--showcase": o.showcase = true; break;
+                    case "--no-msaa": o.multisample = false; break;
+                    case "--showcase-meshes": o.showcaseMeshes = NextInt(); o.showcase = true; break;
                     case "--export-sounds": o.exportSounds = Next(); break;
                     case "--help" or "-h": o.help = true; break;
                     default: throw new FormatException($"unknown option '{arg}'");

@@ -35,13 +35,14 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null);
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisample: options.multisample);
         var graphics = new RaylibGraphics();
         var audio = RaylibAudio.Create();
         var backends = new Backends(window, window, graphics, audio);
         using var host = new EngineHost(backends, options.dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
+        if (options.showcaseMeshes is { } meshes) Quarrion.DevTools.Showcase.fieldMeshCount = meshes;
         if (options.showcase) Quarrion.DevTools.Showcase.Register();
         host.LoadFirstScene(options.showcase ? Quarrion.DevTools.Showcase.SceneIndex : options.scene);
 

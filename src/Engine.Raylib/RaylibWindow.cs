@@ -11,10 +11,12 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     private Vector2 _lastMouse = new(float.NaN);
 
     /// <param name="capFrameRate">Wait for 60 frames a second; benchmarks turn it off to see a frame's real cost.</param>
-    public RaylibWindow(int width, int height, string title, bool capFrameRate = true)
+    /// <param name="multisample">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
+    public RaylibWindow(int width, int height, string title, bool capFrameRate = true, bool multisample = true)
     {
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
         if (capFrameRate) flags |= ConfigFlags.VSyncHint;
+        if (multisample) flags |= ConfigFlags.Msaa4xHint;
         RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         RL.InitWindow(width, height, title);

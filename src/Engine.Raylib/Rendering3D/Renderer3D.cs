@@ -19,10 +19,15 @@ public sealed unsafe class Renderer3D : IDisposable
     private const int EvictAfterFrames = 300;
 
     private ShaderProgram? _lit, _unlit, _additive, _dissolve;
+    private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
+
     private Raylib_cs.Material _material;
+    private Raylib_cs.Texture2D _white;
     private bool _loaded;
     private int _frame;
-    private readonly Dictionary<object, GpuMesh> _gpu = new(ReferenceEqualityComparer.Instance);
+    // Buffers refilled every frame alternate between two GPU copies, so filling one never waits for the
+    // previous frame to finish drawing from it.
+    private readonly Dictionary<object, GpuMesh[]> _gpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
     private ushort[] _indexScratch = new ushort[1024];
@@ -74,8 +79,9 @@ public sealed unsafe class Renderer3D : IDisposable
         _additive = new ShaderProgram("ADDITIVE");
         _dissolve = new ShaderProgram("LIT", "DISSOLVE");
         _material = RL.LoadMaterialDefault();
-        // The mask slot samples white until a material brings its own mask, so nothing dissolves by accident.
-        _material.Maps[1].Texture = _material.Maps[0].Texture;
+        // Untextured materials and dissolves without a mask sample white, so nothing dissolves by accident.
+        _white = _material.Maps[0].Texture;
+        _material.Maps[1].Texture = _white;
         foreach (var p in Programs())
             if (!p.valid) Debug.LogError("A 3D shader failed to compile; meshes drawn with it will be missing.");
     }
@@ -138,6 +144,8 @@ public sealed unsafe class Renderer3D : IDisposable
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;
+        _material.Maps[0].Texture = material.mainTexture is { } main ? RaylibTextureCache.Get(main) : _white;
+        _material.Maps[1].Texture = shader.dissolve && material.GetTexture(s_maskTexId) is { } mask ? RaylibTextureCache.Get(mask) : _white;
         RL.DrawMesh(gpu.mesh, _material, Matrix4x4.Identity);
         return true;
     }
@@ -156,14 +164,17 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(blend == Engine.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
     }
 
-    private GpuMesh GpuFor(object source)
+    private GpuMesh GpuFor(GeometryBuffer source)
     {
-        if (!_gpu.TryGetValue(source, out var gpu))
+        if (!_gpu.TryGetValue(source, out var pair))
         {
-            gpu = new GpuMesh();
-            _gpu[source] = gpu;
+            pair = [new GpuMesh(), new GpuMesh()];
+            _gpu[source] = pair;
         }
-        return gpu;
+        // A buffer that did not change (static scenery) keeps drawing from the copy it is already in.
+        foreach (var gpu in pair)
+            if (gpu.IsCurrent(source, source.version)) return gpu;
+        return pair[_frame & 1];
     }
 
     private bool TryGpuFor(Engine.Mesh mesh, int subMesh, out GpuMesh gpu)
@@ -202,11 +213,11 @@ public sealed unsafe class Renderer3D : IDisposable
     private void Evict()
     {
         _evict.Clear();
-        foreach (var (key, gpu) in _gpu)
-            if (_frame - gpu.lastUsedFrame > EvictAfterFrames) _evict.Add(key);
+        foreach (var (key, pair) in _gpu)
+            if (_frame - Math.Max(pair[0].lastUsedFrame, pair[1].lastUsedFrame) > EvictAfterFrames) _evict.Add(key);
         foreach (var key in _evict)
         {
-            _gpu[key].Dispose();
+            foreach (var gpu in _gpu[key]) gpu.Dispose();
             _gpu.Remove(key);
         }
         var stale = new List<Engine.Mesh>();
@@ -225,7 +236,8 @@ public sealed unsafe class Renderer3D : IDisposable
 
     public void Dispose()
     {
-        foreach (var gpu in _gpu.Values) gpu.Dispose();
+        foreach (var pair in _gpu.Values)
+            foreach (var gpu in pair) gpu.Dispose();
         foreach (var gpus in _meshes.Values)
             foreach (var gpu in gpus) gpu.Dispose();
         _gpu.Clear();

@@ -31,8 +31,10 @@ internal static class ShaderSources
         {
             vec4 world = uModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
-            fragUv = vertexTexCoord * uMainST.xy + uMainST.zw;
-            fragMaskUv = vertexTexCoord;
+            // Engine v counts from the bottom row; uploaded textures start at the top one.
+            vec2 uv = vertexTexCoord * uMainST.xy + uMainST.zw;
+            fragUv = vec2(uv.x, 1.0 - uv.y);
+            fragMaskUv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
             vec4 c = vertexColor * uColor;
         #ifdef LIT
             vec3 n = normalize((uNormal * vec4(vertexNormal, 0.0)).xyz);

@@ -71,41 +71,64 @@ public sealed class GeometryBuffer
         indices[indexCount++] = (ushort)c;
     }
 
-    /// <summary>Adds one sub-mesh of a mesh moved into the world by <paramref name="matrix"/>.</summary>
-    public void AppendMesh(Mesh mesh, int submesh, Matrix4x4 matrix)
+    /// <summary>
+    /// Adds one sub-mesh of a mesh moved into the world by <paramref name="matrix"/>. With a cache, the moved
+    /// vertices are kept and reused while neither the mesh nor the matrix changes.
+    /// </summary>
+    public void AppendMesh(Mesh mesh, int submesh, Matrix4x4 matrix) => AppendMesh(mesh, submesh, matrix, null);
+
+    internal void AppendMesh(Mesh mesh, int submesh, Matrix4x4 matrix, WorldVertexCache? cache)
     {
-        var verts = mesh.vertexData;
         var tris = mesh.IndexData(submesh);
-        var meshNormals = mesh.normalData;
+        var n = mesh.vertexCount;
+        var first = Reserve(n, tris.Length);
+        if (cache is null) MoveVertices(mesh, matrix, positions.AsSpan(first, n), normals.AsSpan(first, n));
+        else
+        {
+            if (!cache.Matches(mesh, matrix))
+            {
+                cache.Store(mesh, matrix);
+                MoveVertices(mesh, matrix, cache.positions, cache.normals);
+            }
+            cache.positions.AsSpan(0, n).CopyTo(positions.AsSpan(first, n));
+            cache.normals.AsSpan(0, n).CopyTo(normals.AsSpan(first, n));
+        }
+
         var meshColors = mesh.colorData;
         var meshUvs = mesh.uvData;
-        var hasNormals = meshNormals.Length == verts.Length;
-        var hasColors = meshColors.Length == verts.Length;
-        var hasUvs = meshUvs.Length == verts.Length;
-        var normalMatrix = RenderMath.NormalMatrix(matrix);
-        var white = new Color32(255, 255, 255, 255);
-
-        var first = Reserve(verts.Length, tris.Length);
-        var lo = new Vector3(float.PositiveInfinity);
-        var hi = new Vector3(float.NegativeInfinity);
-        for (var i = 0; i < verts.Length; i++)
+        if (meshColors.Length == n) meshColors.AsSpan().CopyTo(colors.AsSpan(first, n));
+        else colors.AsSpan(first, n).Fill(new Color32(255, 255, 255, 255));
+        if (meshUvs.Length == n) meshUvs.AsSpan().CopyTo(uvs.AsSpan(first, n));
+        else uvs.AsSpan(first, n).Clear();
+        if (n > 0)
         {
-            var p = Vector3.Transform(verts[i], matrix);
-            lo = Vector3.Min(lo, p);
-            hi = Vector3.Max(hi, p);
-            var k = first + i;
-            positions[k] = p;
-            normals[k] = hasNormals ? VectorHelpers.NormalizeSafe(Vector3.TransformNormal(meshNormals[i], normalMatrix)) : Vector3.UnitY;
-            colors[k] = hasColors ? meshColors[i] : white;
-            uvs[k] = hasUvs ? meshUvs[i] : Vector2.Zero;
-        }
-        if (verts.Length > 0)
-        {
-            var added = new Bounds((lo + hi) * 0.5f, hi - lo);
+            var added = RenderMath.TransformBounds(mesh.bounds, matrix);
             if (vertexCount == 0) bounds = added;
             else bounds.Encapsulate(added);
         }
-        vertexCount += verts.Length;
-        for (var i = 0; i < tris.Length; i++) indices[indexCount++] = (ushort)(first + tris[i]);
+        vertexCount += n;
+        var outIndices = indices.AsSpan(indexCount, tris.Length);
+        for (var i = 0; i < tris.Length; i++) outIndices[i] = (ushort)(first + tris[i]);
+        indexCount += tris.Length;
+    }
+
+    private static void MoveVertices(Mesh mesh, Matrix4x4 matrix, Span<Vector3> outPositions, Span<Vector3> outNormals)
+    {
+        var verts = mesh.vertexData;
+        var meshNormals = mesh.normalData;
+        var n = verts.Length;
+        for (var i = 0; i < n; i++) outPositions[i] = Vector3.Transform(verts[i], matrix);
+        if (meshNormals.Length != n)
+        {
+            outNormals[..n].Fill(Vector3.UnitY);
+            return;
+        }
+        var normalMatrix = RenderMath.NormalMatrix(matrix);
+        for (var i = 0; i < n; i++)
+        {
+            var v = Vector3.TransformNormal(meshNormals[i], normalMatrix);
+            var lengthSquared = v.LengthSquared();
+            outNormals[i] = lengthSquared > 1e-20f ? v / MathF.Sqrt(lengthSquared) : Vector3.UnitY;
+        }
     }
 }

@@ -21,6 +21,11 @@ public sealed class Material : Object
     private Shader _shader;
     private int _renderQueue = -1;
 
+    // Where the render lists put this material among those met while listing one camera.
+    [NonCloned] internal int rankFrame = -1;
+    [NonCloned] internal int rankCamera = -1;
+    [NonCloned] internal int rank;
+
     public Material(Shader? shader)
     {
         _shader = shader ?? Shader.defaultShader;

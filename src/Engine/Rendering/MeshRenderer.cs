@@ -10,6 +10,7 @@ public sealed class MeshRenderer : Renderer
     [NonCloned] private Matrix4x4 _boundsMatrix;
     [NonCloned] private Mesh? _boundsMesh;
     [NonCloned] private int _boundsVersion = -1;
+    [NonCloned] internal readonly WorldVertexCache worldVertices = new();
 
     internal Mesh? mesh
     {

@@ -32,7 +32,6 @@ public static class RenderPipeline
         public int queue;
         public int slot;
         public int vertices;
-        public int materialId;
         public int sequence;
         public float distance;
     }
@@ -42,6 +41,7 @@ public static class RenderPipeline
     private static readonly List<DrawCommand> s_commands = new();
     private static readonly List<GeometryBuffer> s_buffers = new();
     private static readonly List<Item> s_items = new();
+    private static readonly List<Item> s_sorted = new();
     private static readonly List<Camera> s_cameras = new();
     private static List<Renderer> s_visibleNow = new();
     private static List<Renderer> s_visibleBefore = new();
@@ -50,7 +50,9 @@ public static class RenderPipeline
     private static int s_frameIndex;
     private static int s_cameraStamp;
 
-    private static readonly Comparison<Item> s_order = CompareItems;
+    private static long[] s_keys = new long[256];
+    private static int[] s_order = new int[256];
+    private static int s_materialRank;
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
 
     /// <summary>The lists built by the last <see cref="Build"/>.</summary>
@@ -104,7 +106,9 @@ public static class RenderPipeline
         var sun = Light.sun;
         list.hasLight = sun is not null;
         list.lightDirection = sun is not null ? sun.transform.forward : Vector3.UnitY * -1f;
-        list.lightColor = sun is not null ? sun.color * sun.intensity : Color.black;
+        var light = sun is not null ? sun.color * sun.intensity : Color.black;
+        light.a = 1f;
+        list.lightColor = light;
         var ambient = RenderSettings.ambientLight * RenderSettings.ambientIntensity;
         ambient.a = 1f;
         list.ambient = ambient;
@@ -118,6 +122,7 @@ public static class RenderPipeline
         var stamp = ++s_cameraStamp;
         var mask = camera.cullingMask;
         s_items.Clear();
+        s_materialRank = 0;
 
         var renderers = Renderer.active;
         for (var i = 0; i < renderers.Count; i++)
@@ -132,7 +137,7 @@ public static class RenderPipeline
             AddItems(list, renderer, bounds, stamp);
         }
 
-        s_items.Sort(s_order);
+        SortItems();
         Merge(list);
     }
 
@@ -195,29 +200,56 @@ public static class RenderPipeline
             queue = material.renderQueue,
             slot = slot,
             vertices = vertices,
-            materialId = material.instanceId,
             sequence = s_items.Count,
             distance = distance,
         });
     }
 
-    private static int CompareItems(Item a, Item b)
+    /// <summary>
+    /// Orders the items by one 64-bit key each: the queue on top; below it, in the transparent queues, the distance
+    /// (far first); then the material, by the order materials were first met this frame; then the order met.
+    /// </summary>
+    private static void SortItems()
     {
-        var c = a.queue.CompareTo(b.queue);
-        if (c != 0) return c;
-        if (a.queue > RenderQueue.GeometryLast)
+        var n = s_items.Count;
+        if (s_keys.Length < n)
         {
-            c = b.distance.CompareTo(a.distance);
-            if (c != 0) return c;
+            s_keys = new long[Math.Max(n, s_keys.Length * 2)];
+            s_order = new int[s_keys.Length];
         }
-        c = a.materialId.CompareTo(b.materialId);
-        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+        for (var i = 0; i < n; i++)
+        {
+            var item = s_items[i];
+            var material = item.material;
+            if (material.rankFrame != s_frameIndex || material.rankCamera != s_cameraStamp)
+            {
+                material.rankFrame = s_frameIndex;
+                material.rankCamera = s_cameraStamp;
+                material.rank = s_materialRank++;
+            }
+            long key = (long)Math.Clamp(item.queue, 0, 0x7FFF) << 48;
+            if (item.queue > RenderQueue.GeometryLast)
+            {
+                // Positive floats order like their bits; the top 28 bits keep enough of the distance.
+                var farFirst = 0x0FFFFFFFL - (BitConverter.SingleToInt32Bits(item.distance) >> 3 & 0x0FFFFFFF);
+                key |= farFirst << 20 | (long)(material.rank & 0xFFFFF);
+            }
+            else
+            {
+                key |= (long)(material.rank & 0xFFFFFF) << 24 | (long)(item.sequence & 0xFFFFFF);
+            }
+            s_keys[i] = key;
+            s_order[i] = i;
+        }
+        Array.Sort(s_keys, s_order, 0, n);
+        s_sorted.Clear();
+        for (var i = 0; i < n; i++) s_sorted.Add(s_items[s_order[i]]);
     }
 
     private static void Merge(CameraRenderList list)
     {
         DrawCommand? open = null;
-        foreach (var item in s_items)
+        foreach (var item in s_sorted)
         {
             // Opaque order within a material does not matter, so a batch stays open past a lone mesh; in the
             // transparent queues the next batch must start after it to keep back-to-front order.
@@ -245,9 +277,10 @@ public static class RenderPipeline
                 }
                 case Source.Mesh:
                 {
-                    var mesh = ((MeshRenderer)item.renderer).mesh!;
+                    var meshRenderer = (MeshRenderer)item.renderer;
+                    var mesh = meshRenderer.mesh!;
                     open = BatchFor(list, open, item, mesh.vertexCount);
-                    open.geometry!.AppendMesh(mesh, item.slot, item.renderer.transform.localToWorldMatrix);
+                    open.geometry!.AppendMesh(mesh, item.slot, item.renderer.transform.localToWorldMatrix, meshRenderer.worldVertices);
                     open.renderers.Add(item.renderer);
                     break;
                 }
@@ -371,6 +404,7 @@ public static class RenderPipeline
         foreach (var l in s_lists) l.commands.Clear();
         foreach (var c in s_commands) c.Reset();
         s_items.Clear();
+        s_sorted.Clear();
         s_cameras.Clear();
         s_visibleNow.Clear();
         s_visibleBefore.Clear();

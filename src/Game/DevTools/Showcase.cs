@@ -10,7 +10,7 @@ public static class Showcase
 {
     public const int SceneIndex = 100;
 
-    /// <summary>How many spinning lit meshes the field holds; the benchmark raises it.</summary>
+    /// <summary>How many lit meshes the field holds; the benchmark raises it.</summary>
     public static int fieldMeshCount = 240;
 
     /// <summary>The builders of the scene's parts; each makes its own objects.</summary>

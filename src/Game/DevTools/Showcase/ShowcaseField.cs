@@ -1,8 +1,11 @@
 namespace Quarrion.DevTools.ShowcaseParts;
 
-/// <summary>Rows of spinning low-poly primitives in shared lit materials, running into the fog.</summary>
+/// <summary>Rows of low-poly primitives, some spinning, in shared lit materials, running into the fog.</summary>
 public static class ShowcaseField
 {
+    /// <summary>The props' layer, which the map camera's culling mask leaves out.</summary>
+    public const int PROPS_LAYER = 20;
+
     private static readonly Color[] COLORS =
     [
         Color.Hex("#F2A900"), Color.Hex("#C8102E"), Color.Hex("#7CB518"), Color.Hex("#4A545E"),
@@ -28,8 +31,10 @@ public static class ShowcaseField
             var column = i % columns;
             var position = new Vector3((column - (columns - 1) * 0.5f) * spacing, 0.7f, 2f + row * spacing);
             var go = ShowcaseWorld.AddMesh(root, "Prop " + i, meshes[i % meshes.Length], materials[i % 7 == 6 ? 2 : i % 2], position);
+            go.layer = PROPS_LAYER;
             go.transform.eulerAngles = new Vector3(0f, i * 23f, 0f);
-            go.AddComponent<ShowcaseSpin>().degreesPerSecond = 20f + i % 5 * 15f;
+            // A third of them turn, like the moving share of a battlefield; the rest stand, as its props do.
+            if (i % 3 == 0) go.AddComponent<ShowcaseSpin>().degreesPerSecond = 20f + i % 5 * 15f;
         }
     }
 
@@ -41,13 +46,13 @@ public static class ShowcaseField
         [
             Make("Box", b => b.Box(Vector3.Zero, new Vector3(1f, 1f, 1f)), 0),
             Make("Bevelled box", b => b.BevelledBox(Vector3.Zero, new Vector3(1.1f, 0.8f, 1.1f), 0.15f), 1),
-            Make("Cylinder", b => b.Cylinder(Vector3.Zero, 0.5f, 1.2f, 10), 2),
-            Make("Cone", b => b.Cone(Vector3.Zero, 0.6f, 1.3f, 10), 3),
-            Make("Sphere", b => b.Sphere(Vector3.Zero, 0.6f, 10, 6), 4),
-            Make("Capsule", b => b.Capsule(Vector3.Zero, 0.35f, 1.4f, 8, 6), 5),
+            Make("Cylinder", b => b.Cylinder(Vector3.Zero, 0.5f, 1.2f, 8), 2),
+            Make("Cone", b => b.Cone(Vector3.Zero, 0.6f, 1.3f, 8), 3),
+            Make("Sphere", b => b.Sphere(Vector3.Zero, 0.6f, 8, 4), 4),
+            Make("Capsule", b => b.Capsule(Vector3.Zero, 0.35f, 1.4f, 6, 4), 5),
             Make("Wedge", b => b.Wedge(Vector3.Zero, new Vector3(1f, 0.8f, 1.2f)), 6),
-            Make("Ring", b => b.Annulus(new Vector3(0f, 0.1f, 0f), 0.3f, 0.65f, 16).Cylinder(new Vector3(0f, -0.2f, 0f), 0.2f, 0.6f, 8), 7),
-            Make("Zig-zag", b => b.ZigZag(new Vector3(0f, 0.05f, -0.8f), 1.6f, 0.3f, 0.35f, 5).Box(new Vector3(0f, -0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f)), 0),
+            Make("Ring", b => b.Annulus(new Vector3(0f, 0.1f, 0f), 0.3f, 0.65f, 10).Cylinder(new Vector3(0f, -0.2f, 0f), 0.2f, 0.6f, 6), 7),
+            Make("Zig-zag", b => b.ZigZag(new Vector3(0f, 0.65f, -0.8f), 1.6f, 0.3f, 0.35f, 4).Box(new Vector3(0f, -0.3f, 0f), new Vector3(0.5f, 0.6f, 0.5f)), 0),
         ];
     }
 }

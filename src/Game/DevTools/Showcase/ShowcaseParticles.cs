@@ -10,7 +10,7 @@ public static class ShowcaseParticles
         // The cone emits along the object's forward; point it at the sky.
         go.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
         var fountain = go.AddComponent<ParticleSystem>();
-        fountain.sharedMaterial = new Material(Shader.Find("Additive")) { name = "Sparks" };
+        fountain.sharedMaterial = new Material(Shader.Find("Additive")) { name = "Sparks", mainTexture = SoftDot() };
         fountain.shape = ParticleSystemShapeType.Cone;
         fountain.shapeAngle = 14f;
         fountain.shapeRadius = 0.2f;
@@ -23,5 +23,19 @@ public static class ShowcaseParticles
         fountain.emissionRate = 120f;
         fountain.maxParticles = 400;
         fountain.randomSeed = 3;
+    }
+
+    /// <summary>A white dot fading to nothing at its rim, so each spark reads as a glow rather than a square.</summary>
+    private static Texture2D SoftDot()
+    {
+        const int SIZE = 32;
+        var painter = TexturePainter.Create(SIZE, SIZE, "Spark");
+        painter.Clear(Color.clear);
+        for (var ring = 0; ring < 8; ring++)
+        {
+            var t = ring / 8f;
+            painter.FillCircle(new Vector2(SIZE * 0.5f, SIZE * 0.5f), SIZE * 0.5f * (1f - t), new Color(1f, 1f, 1f, 0.12f + t * 0.1f));
+        }
+        return painter.Apply();
     }
 }

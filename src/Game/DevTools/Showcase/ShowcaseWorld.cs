@@ -25,6 +25,7 @@ public static class ShowcaseWorld
         map.rect = new Rect(0.74f, 0.66f, 0.24f, 0.32f);
         map.backgroundColor = Color.Hex("#1E2328");
         map.farClipPlane = 80f;
+        map.cullingMask = ~(1 << ShowcaseField.PROPS_LAYER);
         mapObject.transform.position = new Vector3(0f, 40f, 10f);
         mapObject.transform.eulerAngles = new Vector3(90f, 0f, 0f);
 

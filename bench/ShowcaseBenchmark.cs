@@ -1,0 +1,87 @@
+using System;
+using System.Collections.Generic;
+using System.Diagnostics;
+using System.Linq;
+using Engine;
+using Engine.RaylibBackend;
+using Quarrion.DevTools;
+
+namespace Bench;
+
+/// <summary>
+/// The showcase in a real raylib window (run it under Xvfb for the software renderer): 2,000 lit meshes in the
+/// field plus 300 2D items drawn from OnGUI, at 800 x 480, uncapped. Prints median and p99 frame time and the
+/// draw calls, with and without multisampling. The goal is a p99 under 16.7 ms with draw calls in the low hundreds.
+/// </summary>
+public static class ShowcaseBenchmark
+{
+    private const int MESHES = 2_000;
+    private const int ITEMS_2D = 300;
+    private const int WARM_UP = 60;
+    private const int FRAMES = 600;
+
+    private sealed class Hud : Behaviour
+    {
+        public Texture2D texture = null!;
+
+        protected override void OnGUI()
+        {
+            // Three items a panel: a texture, a box and a label.
+            for (var i = 0; i < ITEMS_2D / 3; i++)
+            {
+                var x = i % 20 * 40f;
+                var y = 300f + i / 20 * 34f;
+                GUI.DrawTexture(new Rect(x, y, 16f, 16f), texture);
+                GUI.Box(new Rect(x + 16f, y, 22f, 16f), "");
+                GUI.Label(new Rect(x, y + 16f, 40f, 18f), "W" + i);
+            }
+        }
+    }
+
+    public static void Run()
+    {
+        foreach (var multisample in new[] { false, true })
+            RunOnce(multisample);
+    }
+
+    private static void RunOnce(bool multisample)
+    {
+        var window = new RaylibWindow(800, 480, "Quarrion bench", capFrameRate: false, multisample: multisample);
+        var graphics = new RaylibGraphics();
+        var saved = Showcase.fieldMeshCount;
+        Showcase.fieldMeshCount = MESHES;
+        try
+        {
+            using var host = new EngineHost(new Backends(window, window, graphics, new NullAudio()));
+            Quarrion.GameBootstrap.Register();
+            Showcase.Register();
+            host.LoadFirstScene(Showcase.SceneIndex);
+            var hud = new GameObject("Bench HUD").AddComponent<Hud>();
+            hud.texture = TexturePainter.Create(16, 16).FillRoundedRect(new Rect(0, 0, 16, 16), 4f, Color.white).Apply();
+
+            var frameMs = new List<double>();
+            var calls = new List<int>();
+            var clock = Stopwatch.StartNew();
+            var last = 0.0;
+            for (var frame = 0; frame < WARM_UP + FRAMES && !host.shouldQuit; frame++)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                var start = clock.Elapsed.TotalMilliseconds;
+                host.RunFrame(frame == 0 ? 1f / 60f : (float)(now - last), now);
+                last = now;
+                if (frame < WARM_UP) continue;
+                frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
+                calls.Add(host.lastTimings.drawCalls);
+            }
+            var sorted = frameMs.OrderBy(x => x).ToArray();
+            double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * (sorted.Length - 1) + 0.5))];
+            Console.WriteLine($"showcase {MESHES} meshes + {ITEMS_2D} 2D items, 800x480, {(multisample ? "4x MSAA" : "no MSAA")}: " +
+                $"median {P(0.5):F2} ms, p99 {P(0.99):F2} ms, draw calls median {calls.OrderBy(c => c).ElementAt(calls.Count / 2)}, max {calls.Max()}");
+        }
+        finally
+        {
+            Showcase.fieldMeshCount = saved;
+            window.Close();
+        }
+    }
+}
