@@ -11,6 +11,7 @@ public static class Program
     {
         ["core"] = CoreFrameBenchmark.Run,
         ["renderlists"] = RenderListBenchmark.Run,
+        ["physanim"] = PhysicsAnimationBenchmark.Run,
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
     };

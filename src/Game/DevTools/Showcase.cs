@@ -21,6 +21,7 @@ public static class Showcase
         ("Transparency", ShowcaseTransparency.Build),
         ("Line", ShowcaseLine.Build),
         ("Particles", ShowcaseParticles.Build),
+        ("Physics", ShowcasePhysics.Build),
         ("Gui", () => ShowcaseGui.Create()),
         ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
     ];
