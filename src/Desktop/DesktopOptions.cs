@@ -17,6 +17,7 @@ public sealed class DesktopOptions
     public bool help;
     public bool showcase;
     public int? showcaseMeshes;
+    public string[] showcaseOnly = [];
     public bool multisample = true;
     public string? exportSounds;
 
@@ -32,6 +33,8 @@ public sealed class DesktopOptions
           --bench F          run F frames and print frame-time figures
           --showcase         open the engine showcase instead of the game
           --showcase-meshes N  spinning meshes in the showcase's field (default 240)
+          --showcase-only A,B  build only these showcase sections (World, Field, Transparency, Line, Particles,
+                             Physics, Gui, Sounds)
           --export-sounds DIR  write every game sound as a WAV file into DIR and quit
           --no-msaa          draw without multisampled edges (faster on a software renderer)
           --size WxH         window size in pixels; default 800x480
@@ -76,6 +79,7 @@ public sealed class DesktopOptions
                     case "--showcase": o.showcase = true; break;
                     case "--no-msaa": o.multisample = false; break;
                     case "--showcase-meshes": o.showcaseMeshes = NextInt(); o.showcase = true; break;
+                    case "--showcase-only": o.showcaseOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); o.showcase = true; break;
                     case "--export-sounds": o.exportSounds = Next(); break;
                     case "--help" or "-h": o.help = true; break;
                     default: throw new FormatException($"unknown option '{arg}'");

@@ -43,6 +43,7 @@ public static class Program
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
         if (options.showcaseMeshes is { } meshes) Quarrion.DevTools.Showcase.fieldMeshCount = meshes;
+        foreach (var section in options.showcaseOnly) Quarrion.DevTools.Showcase.only.Add(section);
         if (options.showcase) Quarrion.DevTools.Showcase.Register();
         host.LoadFirstScene(options.showcase ? Quarrion.DevTools.Showcase.SceneIndex : options.scene);
 

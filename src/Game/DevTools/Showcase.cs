@@ -26,12 +26,16 @@ public static class Showcase
         ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
     ];
 
+    /// <summary>Names of the sections to build; empty builds them all ("World" always comes, it holds the camera).</summary>
+    public static readonly HashSet<string> only = new(StringComparer.OrdinalIgnoreCase);
+
     public static void Register() => SceneManager.Register(SceneIndex, "Showcase", Build);
 
     private static void Build()
     {
         foreach (var (name, build) in sections)
         {
+            if (only.Count > 0 && name != "World" && !only.Contains(name)) continue;
             try
             {
                 build();
