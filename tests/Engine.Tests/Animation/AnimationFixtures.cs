@@ -9,10 +9,11 @@ internal sealed class Gauge : Behaviour
 {
     public float alpha = 1f;
     public Color color = Color.white;
-    public Rect pixelInset;
-    public Vector2 offset;
-    public Vector3 tilt;
-    public Vector4 tint;
+    // Written only by clip tracks, through reflection.
+    public Rect pixelInset = default;
+    public Vector2 offset = default;
+    public Vector3 tilt = default;
+    public Vector4 tint = default;
     public bool lit { get; set; }
     public float readOnly => 3f;
 }
