@@ -1,0 +1,33 @@
+namespace Quarrion.Core;
+
+/// <summary>One machine gun or heavy weapon at one upgrade level; the field order is the upgrade attribute order.</summary>
+public sealed class WeaponProperty
+{
+    public int amounts;
+    public float magazineSize;
+    public float damage;
+    public float damgeRadius;
+    public float attackRange;
+    public float rate;
+    public float accuracy;
+    public float controlTime;
+
+    public WeaponProperty() { }
+
+    public WeaponProperty(int amounts, float magazineSize, float damage, float damgeRadius, float attackRange, float rate, float accuracy, float controlTime)
+    {
+        this.amounts = amounts;
+        this.magazineSize = magazineSize;
+        this.damage = damage;
+        this.damgeRadius = damgeRadius;
+        this.attackRange = attackRange;
+        this.rate = rate;
+        this.accuracy = accuracy;
+        this.controlTime = controlTime;
+    }
+
+    public override string ToString() =>
+        "WeaponProperty{amounts:" + amounts + " | magazineSize:" + DebugHelper.num(magazineSize) + " | damage:" + DebugHelper.num(damage) +
+        " | damgeRadius:" + DebugHelper.num(damgeRadius) + " | attackRange:" + DebugHelper.num(attackRange) + " | rate:" + DebugHelper.num(rate) +
+        " | accuracy:" + DebugHelper.num(accuracy) + " | controlTime:" + DebugHelper.num(controlTime) + "}";
+}
