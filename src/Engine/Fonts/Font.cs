@@ -92,6 +92,12 @@ public sealed class Font : Object
     /// <summary>Distance from the top of a line to its baseline.</summary>
     public float Ascent(float size) => _metrics.ascender * size / _metrics.unitsPerEm;
 
+    /// <summary>
+    /// Ascender to descender at <paramref name="size"/> pixels per em: the "pixel height" rasterisers that size
+    /// fonts by that span take, so a backend can ask for glyphs exactly <paramref name="size"/> per em.
+    /// </summary>
+    public float AscentToDescent(float size) => (_metrics.ascender - _metrics.descender) * size / _metrics.unitsPerEm;
+
     /// <summary>Height of one line of text.</summary>
     public float LineHeight(float size) => (_metrics.ascender - _metrics.descender + _metrics.lineGap) * size / _metrics.unitsPerEm;
 

@@ -7,5 +7,9 @@ public static class Showcase
 
     public static void Register() => SceneManager.Register(SceneIndex, "Showcase", Build);
 
-    private static void Build() => new GameObject("Showcase");
+    private static void Build()
+    {
+        new GameObject("Showcase");
+        ShowcaseGui.Create();
+    }
 }
