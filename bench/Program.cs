@@ -9,6 +9,8 @@ public static class Program
     private static readonly Dictionary<string, Action> s_benchmarks = new()
     {
         ["core"] = CoreFrameBenchmark.Run,
+        ["gui2d"] = Gui2DBenchmark.Run,
+        ["sounds"] = SoundBenchmark.Run,
     };
 
     public static int Main(string[] args)

@@ -37,7 +37,8 @@ public static class Program
 
         var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null);
         var graphics = new RaylibGraphics();
-        var backends = new Backends(window, window, graphics, new NullAudio());
+        var audio = RaylibAudio.Create();
+        var backends = new Backends(window, window, graphics, audio);
         using var host = new EngineHost(backends, options.dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
@@ -63,6 +64,7 @@ public static class Program
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
         PlayerPrefs.Save();
+        (audio as IDisposable)?.Dispose();
         window.Close();
 
         if (options.bench is not null) PrintBench(frameMs, timings);

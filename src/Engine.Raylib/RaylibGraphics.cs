@@ -6,6 +6,7 @@ namespace Engine.RaylibBackend;
 /// <summary>Draws frames into the raylib window.</summary>
 public sealed class RaylibGraphics : IGraphicsBackend
 {
+    private readonly Renderer3D _world = new();
     private readonly Gui2DRenderer _gui = new();
     private string? _screenshotPath;
     private bool _hasFrame;
@@ -21,10 +22,10 @@ public sealed class RaylibGraphics : IGraphicsBackend
     public void Render()
     {
         RL.BeginDrawing();
+        // Behind every camera: the screen shows dark steel where no camera draws.
         RL.ClearBackground(new Raylib_cs.Color(0x1E, 0x23, 0x28, 0xFF));
-        var scene = SceneManager.GetActiveScene();
-        var title = string.IsNullOrEmpty(scene.name) ? "Quarrion" : "Quarrion - " + scene.name;
-        RL.DrawText(title, 24, 24, 32, new Raylib_cs.Color(0xF2, 0xA9, 0x00, 0xFF));
+        var frame = RenderPipeline.Build();
+        _world.Draw(frame);
         _gui.Draw();
         _hasFrame = true;
         if (_screenshotPath is { } path)

@@ -36,9 +36,7 @@ public sealed class RaylibWindow : IWindow, IInputBackend
             if (RL.IsKeyReleased(raylib)) events.KeyUp(key);
         }
 
-        // Screen coordinates have their origin at the lower left.
-        var m = RL.GetMousePosition();
-        var mouse = new Vector2(m.X, height - m.Y);
+        var mouse = InputCoordinates.FromTopLeft(RL.GetMousePosition(), height);
         if (mouse != _lastMouse)
         {
             events.MouseMove(mouse);

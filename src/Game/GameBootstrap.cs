@@ -1,4 +1,5 @@
 using Quarrion.Content.Scenes;
+using Quarrion.Content.Sounds;
 
 namespace Quarrion;
 
@@ -15,5 +16,6 @@ public static class GameBootstrap
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
         }
+        SoundLibrary.register();
     }
 }

@@ -129,11 +129,11 @@ public sealed class Gui2DRenderer
         _blend = blend;
         _additive = additive;
         RenderStats.drawCalls++;
-        if (additive) RL.BeginBlendMode(BlendMode.Additive);
+        if (additive) RL.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         else if (blend == GuiBlend.Opaque)
         {
             Rlgl.SetBlendFactors(1, 0, GlBlendAdd);
-            RL.BeginBlendMode(BlendMode.Custom);
+            RL.BeginBlendMode(Raylib_cs.BlendMode.Custom);
         }
         else RL.EndBlendMode();
     }

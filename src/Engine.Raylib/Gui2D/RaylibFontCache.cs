@@ -1,3 +1,4 @@
+using System;
 using System.Collections.Generic;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -12,6 +13,7 @@ namespace Engine.RaylibBackend;
 internal sealed class RaylibFontCache
 {
     private const int MaxAtlases = 48;
+    private const int MinAtlasGlyphs = 96;
 
     internal sealed class Atlas
     {
@@ -41,10 +43,14 @@ internal sealed class RaylibFontCache
         }
         if (_atlases.Count >= MaxAtlases) EvictOldest();
 
-        var codepoints = new int[font.characters.Count];
+        // raylib sizes the atlas from the glyph count, which comes out too small for a handful of wide CJK glyphs;
+        // unused private-use code points (never drawn) pad the estimate.
+        var count = font.characters.Count;
+        if (count == 0) return null;
+        var codepoints = new int[Math.Max(count, MinAtlasGlyphs)];
         var n = 0;
         foreach (var c in font.characters) codepoints[n++] = c;
-        if (n == 0) return null;
+        for (var pad = 0xE000; n < codepoints.Length; pad++) codepoints[n++] = pad;
         var loaded = RL.LoadFontFromMemory(".ttf", font.data.ToArray(), pixelSize, codepoints, n);
         if (loaded.GlyphCount == 0 || loaded.Texture.Id == 0) return null;
         RL.SetTextureFilter(loaded.Texture, TextureFilter.Bilinear);

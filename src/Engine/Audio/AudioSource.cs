@@ -15,7 +15,11 @@ public sealed class AudioSource : Behaviour
     [NonCloned] private double _position;
     [NonCloned] private bool _playing;
     [NonCloned] private bool _paused;
-    [NonCloned] internal readonly List<(AudioClip clip, float volume, double position)> oneShots = new();
+    [NonCloned] internal readonly List<(AudioClip clip, float volume, double position, long id)> oneShots = new();
+
+    // Tells a mixer that a clip started over, so it restarts its voice instead of carrying on where it was.
+    [NonCloned] internal long playId;
+    private static long s_nextPlayId;
 
     public AudioClip? clip;
     public bool loop;
@@ -46,10 +50,14 @@ public sealed class AudioSource : Behaviour
 
     internal double positionSeconds => _position;
 
+    /// <summary>True while the main clip plays (not paused); one-shots aside.</summary>
+    internal bool clipPlaying => _playing && !_paused && clip is not null;
+
     public void Play()
     {
         if (clip is null) return;
         _position = 0;
+        playId = ++s_nextPlayId;
         _playing = true;
         _paused = false;
     }
@@ -63,7 +71,7 @@ public sealed class AudioSource : Behaviour
     public void PlayOneShot(AudioClip? oneShot, float volumeScale = 1f)
     {
         if (oneShot is null) return;
-        oneShots.Add((oneShot, volumeScale, 0));
+        oneShots.Add((oneShot, volumeScale, 0, ++s_nextPlayId));
     }
 
     public void Stop()
@@ -103,10 +111,10 @@ public sealed class AudioSource : Behaviour
         if (AudioListener.pause && !ignoreListenerPause) return;
         for (var i = oneShots.Count - 1; i >= 0; i--)
         {
-            var (c, v, p) = oneShots[i];
+            var (c, v, p, id) = oneShots[i];
             p += dt;
             if (p >= c.length) oneShots.RemoveAt(i);
-            else oneShots[i] = (c, v, p);
+            else oneShots[i] = (c, v, p, id);
         }
         if (!_playing || _paused || clip is null) return;
         _position += dt * _pitch;

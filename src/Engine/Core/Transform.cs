@@ -26,6 +26,13 @@ public sealed class Transform : Component, IEnumerable<Transform>
     [NonCloned] private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     [NonCloned] private Quaternion _worldRotation = Quaternion.Identity;
     [NonCloned] private Vector3 _lossyScale = Vector3.One;
+    private static int s_changeStamp;
+
+    /// <summary>
+    /// Changes whenever this transform's world values go stale, so that systems which cache derived data (collider
+    /// shapes) can tell when to work it out again without reading the matrices.
+    /// </summary>
+    [NonCloned] internal int changeStamp;
 
     internal Transform() { }
 
@@ -340,6 +347,7 @@ public sealed class Transform : Component, IEnumerable<Transform>
     {
         if (_dirty) return;
         _dirty = true;
+        changeStamp = ++s_changeStamp;
         foreach (var child in children) child.MarkDirty();
     }
 

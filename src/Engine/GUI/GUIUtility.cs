@@ -18,7 +18,11 @@ public static class GUIUtility
     /// </summary>
     public static int GetControlID(FocusType focus) => s_drawerBase + ++s_nextId;
 
-    /// <summary>Scales what is drawn next by <paramref name="scale"/> about <paramref name="pivotPoint"/> (current coordinates).</summary>
+    /// <summary>
+    /// Scales what is drawn next by <paramref name="scale"/> about <paramref name="pivotPoint"/>. The pivot is a point
+    /// of the current group, taken after the current <see cref="GUI.matrix"/>: under an already scaled matrix, pass
+    /// the pivot as it lands on the screen.
+    /// </summary>
     public static void ScaleAroundPivot(Vector2 scale, Vector2 pivotPoint)
     {
         var pivot = pivotPoint + GUI.groupOffset;
@@ -26,7 +30,10 @@ public static class GUIUtility
             Matrix4x4.CreateScale(scale.X, scale.Y, 1f) * Matrix4x4.CreateTranslation(pivot.X, pivot.Y, 0f);
     }
 
-    /// <summary>Turns what is drawn next by <paramref name="angle"/> degrees clockwise on the screen about the pivot.</summary>
+    /// <summary>
+    /// Turns what is drawn next by <paramref name="angle"/> degrees clockwise on the screen about the pivot, which is
+    /// taken after the current matrix as in <see cref="ScaleAroundPivot"/>.
+    /// </summary>
     public static void RotateAroundPivot(float angle, Vector2 pivotPoint)
     {
         var pivot = pivotPoint + GUI.groupOffset;

@@ -36,6 +36,8 @@ public sealed class HeadlessBackend : IWindow, IInputBackend, IGraphicsBackend, 
     public void Render()
     {
         framesRendered++;
+        // The lists are built as on the desktop, so visibility callbacks and draw counts behave the same in tests.
+        RenderPipeline.Build();
         foreach (var hook in renderHooks) hook();
         EngineHost.RunOnGUI();
     }

@@ -39,6 +39,12 @@ public static class Input
     /// <summary>The accelerometer; the desktop reports the device lying flat in landscape.</summary>
     public static Vector3 acceleration { get; set; } = new(0f, 0f, -1f);
 
+    /// <summary>
+    /// How the device is held. A desktop has no sensor, so it reports the phone held in landscape, the way the game
+    /// is laid out; scripts and tests may set it.
+    /// </summary>
+    public static DeviceOrientation deviceOrientation { get; set; } = DeviceOrientation.LandscapeLeft;
+
     public static int touchCount => s_touchArray.Length;
     public static Touch[] touches => s_touchArray;
 
@@ -196,6 +202,7 @@ public static class Input
         s_scroll = 0f;
         s_horizontal = s_vertical = 0f;
         acceleration = new Vector3(0f, 0f, -1f);
+        deviceOrientation = DeviceOrientation.LandscapeLeft;
         multiTouchEnabled = true;
         simulateTouchWithMouse = true;
     }

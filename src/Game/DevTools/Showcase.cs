@@ -1,15 +1,46 @@
+using Quarrion.DevTools.ShowcaseParts;
+
 namespace Quarrion.DevTools;
 
-/// <summary>The engine showcase: a scene outside the game's build indices that shows what the engine draws and plays.</summary>
+/// <summary>
+/// The engine showcase: a scene outside the game's build indices that shows what the engine draws and plays.
+/// It is built from sections, in order; to show something new, add a builder to <see cref="sections"/>.
+/// </summary>
 public static class Showcase
 {
     public const int SceneIndex = 100;
+
+    /// <summary>How many spinning lit meshes the field holds; the benchmark raises it.</summary>
+    public static int fieldMeshCount = 240;
+
+    /// <summary>The builders of the scene's parts; each makes its own objects.</summary>
+    public static readonly List<(string name, Action build)> sections =
+    [
+        ("World", ShowcaseWorld.Build),
+        ("Field", ShowcaseField.Build),
+        ("Transparency", ShowcaseTransparency.Build),
+        ("Line", ShowcaseLine.Build),
+        ("Particles", ShowcaseParticles.Build),
+        ("Gui", () => ShowcaseGui.Create()),
+        ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
+    ];
 
     public static void Register() => SceneManager.Register(SceneIndex, "Showcase", Build);
 
     private static void Build()
     {
-        new GameObject("Showcase");
-        ShowcaseGui.Create();
+        foreach (var (name, build) in sections)
+        {
+            try
+            {
+                build();
+            }
+            catch (Exception e)
+            {
+                // One broken section should not hide the others.
+                Debug.LogError($"Showcase section '{name}' failed to build.");
+                Debug.LogException(e);
+            }
+        }
     }
 }

@@ -73,7 +73,8 @@ public sealed class ShowcaseGui : Behaviour
 
     protected override void OnGUI()
     {
-        GUIUtility.ScaleAroundPivot(new Vector2(Screen.width / DESIGN_WIDTH, Screen.height / DESIGN_HEIGHT), Vector2.Zero);
+        var designScale = new Vector2(Screen.width / DESIGN_WIDTH, Screen.height / DESIGN_HEIGHT);
+        GUIUtility.ScaleAroundPivot(designScale, Vector2.Zero);
 
         GUI.Box(new Rect(20, 20, 360, 440), GUIContent.none, new GUIStyle { border = new RectOffset(16, 16, 16, 16), normal = { background = panel } });
         GUI.Label(new Rect(20, 28, 360, 48), "QUARRION", title);
@@ -94,10 +95,11 @@ public sealed class ShowcaseGui : Behaviour
         GUI.DrawTexture(new Rect(420, 40, 96, 96), coin);
         GUI.DrawTexture(new Rect(530, 40, 96, 96), crosshair);
         var matrix = GUI.matrix;
-        GUIUtility.RotateAroundPivot(Time.time * 45f, new Vector2(688f, 88f));
+        // Pivots count after the design scale, so they are given where they land on the screen.
+        GUIUtility.RotateAroundPivot(Time.time * 45f, new Vector2(688f, 88f) * designScale);
         GUI.DrawTexture(new Rect(640, 40, 96, 96), star);
         GUI.matrix = matrix;
-        GUIUtility.ScaleAroundPivot(new Vector2(1.5f, 1.5f), new Vector2(468f, 220f));
+        GUIUtility.ScaleAroundPivot(new Vector2(1.5f, 1.5f), new Vector2(468f, 220f) * designScale);
         GUI.DrawTexture(new Rect(436, 188, 64, 64), coin);
         GUI.matrix = matrix;
 
@@ -131,7 +133,8 @@ public sealed class ShowcaseGui : Behaviour
     private void BuildCanvas()
     {
         var behind = MakeCanvas("ShowcaseCanvasBehind", -10);
-        MakeImage(behind, "backdrop", Backdrop(), new Vector2(0f, 0f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 1f));
+        // The backdrop sits behind the 2D pass but over the 3D field, so it only tints the world below it.
+        MakeImage(behind, "backdrop", Backdrop(), new Vector2(0f, 0f), new Vector2(1f, 1f), Vector2.Zero, Vector2.Zero, new Color(1f, 1f, 1f, 0.3f));
         var front = MakeCanvas("ShowcaseCanvasFront", 0);
         MakeImage(front, "badge", glass, new Vector2(1f, 0f), new Vector2(1f, 0f), new Vector2(-16f, 16f), new Vector2(120f, 60f), new Color(0.49f, 0.71f, 0.09f, 0.8f));
     }

@@ -3,6 +3,10 @@ namespace Quarrion.Core;
 /// <summary>The career shooting levels and the endless preset grid, built in until the level files say otherwise.</summary>
 public static class ZombieData
 {
+    // Declared first: the built-in tables below are made from them when the class is first touched.
+    private static readonly float[] L1Only = [1, 0, 0];
+    private static readonly float[] L1Female = [0.9f, 0.1f, 0];
+
     public static ZombieLevelData[] levelData = buildLevels();
     public static bool isInit;
     public static ZombieWaveData[,] endless_presetWaveList = buildEndless();
@@ -31,9 +35,6 @@ public static class ZombieData
     }
 
     private readonly record struct Group(float start, int kind, float[] weights, int amount, float time);
-
-    private static readonly float[] L1Only = [1, 0, 0];
-    private static readonly float[] L1Female = [0.9f, 0.1f, 0];
 
     private static ZombieWaveData wave(params Group[] groups)
     {

@@ -1,0 +1,235 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+using Raylib_cs;
+using RL = Raylib_cs.Raylib;
+
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// Executes the engine's render lists with raylib: per camera its viewport, clear, light and fog, then each draw
+/// call in the order given. The engine's matrices already map its left-handed world to clip space with +x on the
+/// right, so nothing is mirrored here; front faces wind clockwise on screen, so the culled faces are GL's "front".
+/// </summary>
+public sealed unsafe class Renderer3D : IDisposable
+{
+    private const int CullFront = 0;
+    private const int CullBack = 1;
+    // A GPU copy nobody drew for this many frames goes, so meshes dropped by the game do not pile up.
+    private const int EvictAfterFrames = 300;
+
+    private ShaderProgram? _lit, _unlit, _additive, _dissolve;
+    private Raylib_cs.Material _material;
+    private bool _loaded;
+    private int _frame;
+    private readonly Dictionary<object, GpuMesh> _gpu = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<object> _evict = new();
+    private ushort[] _indexScratch = new ushort[1024];
+
+    /// <summary>Draws the frame's 3D pass; returns the number of draw calls made.</summary>
+    public int Draw(RenderFrame frame)
+    {
+        if (!_loaded) Load();
+        _frame++;
+        Rlgl.DrawRenderBatchActive();
+        var calls = 0;
+        var fbWidth = Rlgl.GetFramebufferWidth();
+        var fbHeight = Rlgl.GetFramebufferHeight();
+        var sx = Screen.width > 0 ? (float)fbWidth / Screen.width : 1f;
+        var sy = Screen.height > 0 ? (float)fbHeight / Screen.height : 1f;
+        foreach (var list in frame.cameras)
+        {
+            var r = list.pixelRect;
+            int x = (int)MathF.Round(r.x * sx), y = (int)MathF.Round(r.y * sy);
+            int w = (int)MathF.Round(r.width * sx), h = (int)MathF.Round(r.height * sy);
+            if (w <= 0 || h <= 0) continue;
+            Rlgl.Viewport(x, y, w, h);
+            Clear(list, x, y, w, h);
+            Rlgl.EnableDepthTest();
+            Rlgl.EnableBackfaceCulling();
+            Rlgl.SetCullFace(CullFront);
+            foreach (var program in Programs()) program.SetCamera(list);
+            foreach (var cmd in list.commands)
+                if (Execute(list, cmd)) calls++;
+        }
+        Restore(fbWidth, fbHeight);
+        if (_frame % 60 == 0) Evict();
+        return calls;
+    }
+
+    private IEnumerable<ShaderProgram> Programs()
+    {
+        yield return _lit!;
+        yield return _unlit!;
+        yield return _additive!;
+        yield return _dissolve!;
+    }
+
+    private void Load()
+    {
+        _loaded = true;
+        _lit = new ShaderProgram("LIT");
+        _unlit = new ShaderProgram();
+        _additive = new ShaderProgram("ADDITIVE");
+        _dissolve = new ShaderProgram("LIT", "DISSOLVE");
+        _material = RL.LoadMaterialDefault();
+        // The mask slot samples white until a material brings its own mask, so nothing dissolves by accident.
+        _material.Maps[1].Texture = _material.Maps[0].Texture;
+        foreach (var p in Programs())
+            if (!p.valid) Debug.LogError("A 3D shader failed to compile; meshes drawn with it will be missing.");
+    }
+
+    private static void Clear(CameraRenderList list, int x, int y, int w, int h)
+    {
+        if (list.clearFlags == CameraClearFlags.Nothing) return;
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        var c = (Color32)list.backgroundColor;
+        Rlgl.ClearColor(c.r, c.g, c.b, 255);
+        // Clearing only depth: the colour mask keeps glClear off the picture underneath.
+        if (list.clearFlags == CameraClearFlags.Depth) Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.DisableScissorTest();
+    }
+
+    private static void Restore(int fbWidth, int fbHeight)
+    {
+        Rlgl.Viewport(0, 0, fbWidth, fbHeight);
+        Rlgl.SetCullFace(CullBack);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
+    }
+
+    private ShaderProgram ProgramFor(Engine.Shader shader)
+    {
+        if (shader.dissolve) return _dissolve!;
+        if (shader.blend == Engine.BlendMode.Additive) return _additive!;
+        return shader.lit ? _lit! : _unlit!;
+    }
+
+    private bool Execute(CameraRenderList list, DrawCommand cmd)
+    {
+        GpuMesh gpu;
+        Matrix4x4 model;
+        if (cmd.geometry is { } g)
+        {
+            if (g.indexCount == 0) return false;
+            gpu = GpuFor(g);
+            if (!gpu.IsCurrent(g, g.version))
+                gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
+                    g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), g.indices.AsSpan(0, g.indexCount));
+            model = Matrix4x4.Identity;
+        }
+        else if (cmd.mesh is { } mesh)
+        {
+            if (!TryGpuFor(mesh, cmd.subMesh, out gpu)) return false;
+            model = cmd.matrix;
+        }
+        else return false;
+        gpu.lastUsedFrame = _frame;
+
+        var material = cmd.material;
+        var shader = material.shader;
+        var program = ProgramFor(shader);
+        SetBlend(shader.blend);
+        program.SetDraw(model, list.viewProjection, material);
+        _material.Shader = program.shader;
+        RL.DrawMesh(gpu.mesh, _material, Matrix4x4.Identity);
+        return true;
+    }
+
+    private static void SetBlend(Engine.BlendMode blend)
+    {
+        if (blend == Engine.BlendMode.Opaque)
+        {
+            Rlgl.DisableColorBlend();
+            Rlgl.EnableDepthMask();
+            return;
+        }
+        // See-through surfaces test against depth but do not write it, so what lies behind them still draws.
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.SetBlendMode(blend == Engine.BlendMode.Additive ? Raylib_cs.BlendMode.Additive : Raylib_cs.BlendMode.Alpha);
+    }
+
+    private GpuMesh GpuFor(object source)
+    {
+        if (!_gpu.TryGetValue(source, out var gpu))
+        {
+            gpu = new GpuMesh();
+            _gpu[source] = gpu;
+        }
+        return gpu;
+    }
+
+    private bool TryGpuFor(Engine.Mesh mesh, int subMesh, out GpuMesh gpu)
+    {
+        if (!_meshes.TryGetValue(mesh, out var perSubMesh))
+        {
+            perSubMesh = new List<GpuMesh>();
+            _meshes[mesh] = perSubMesh;
+        }
+        while (perSubMesh.Count <= subMesh) perSubMesh.Add(new GpuMesh());
+        gpu = perSubMesh[subMesh];
+        if (gpu.IsCurrent(mesh, mesh.version)) return true;
+        if (mesh.vertexCount > GeometryBuffer.MaxVertices)
+        {
+            Debug.LogError($"Mesh '{mesh.name}' has {mesh.vertexCount} vertices, more than one draw takes ({GeometryBuffer.MaxVertices}); it is not drawn.");
+            return false;
+        }
+        var tris = mesh.IndexData(subMesh);
+        if (_indexScratch.Length < tris.Length) _indexScratch = new ushort[Math.Max(tris.Length, _indexScratch.Length * 2)];
+        for (var i = 0; i < tris.Length; i++) _indexScratch[i] = (ushort)tris[i];
+        var n = mesh.vertexCount;
+        var normals = mesh.normalData.Length == n ? mesh.normalData : new Vector3[n];
+        var colors = mesh.colorData.Length == n ? mesh.colorData : Filled(n, new Color32(255, 255, 255, 255));
+        var uvs = mesh.uvData.Length == n ? mesh.uvData : new Vector2[n];
+        gpu.Upload(mesh, mesh.version, mesh.vertexData, normals, colors, uvs, _indexScratch.AsSpan(0, tris.Length));
+        return true;
+    }
+
+    private static Color32[] Filled(int n, Color32 c)
+    {
+        var a = new Color32[n];
+        Array.Fill(a, c);
+        return a;
+    }
+
+    private void Evict()
+    {
+        _evict.Clear();
+        foreach (var (key, gpu) in _gpu)
+            if (_frame - gpu.lastUsedFrame > EvictAfterFrames) _evict.Add(key);
+        foreach (var key in _evict)
+        {
+            _gpu[key].Dispose();
+            _gpu.Remove(key);
+        }
+        var stale = new List<Engine.Mesh>();
+        foreach (var (mesh, gpus) in _meshes)
+        {
+            var used = false;
+            foreach (var gpu in gpus) used |= _frame - gpu.lastUsedFrame <= EvictAfterFrames;
+            if (!used || mesh.destroyed) stale.Add(mesh);
+        }
+        foreach (var mesh in stale)
+        {
+            foreach (var gpu in _meshes[mesh]) gpu.Dispose();
+            _meshes.Remove(mesh);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var gpu in _gpu.Values) gpu.Dispose();
+        foreach (var gpus in _meshes.Values)
+            foreach (var gpu in gpus) gpu.Dispose();
+        _gpu.Clear();
+        _meshes.Clear();
+        foreach (var p in Programs()) p?.Dispose();
+    }
+}

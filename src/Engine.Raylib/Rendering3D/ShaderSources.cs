@@ -1,0 +1,82 @@
+namespace Engine.RaylibBackend;
+
+/// <summary>
+/// The GLSL 330 source of every shader variant; #define lines pick the variant. Lighting is per vertex (the
+/// models are flat-shaded, so it looks the same and costs far less on a software rasteriser); fog is per pixel
+/// so a large ground plane fades correctly with distance.
+/// </summary>
+internal static class ShaderSources
+{
+    public const string Vertex = """
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+
+        uniform mat4 uMvp;
+        uniform mat4 uModel;
+        uniform mat4 uNormal;
+        uniform vec4 uColor;
+        uniform vec4 uMainST;
+        uniform vec3 uLightDir;
+        uniform vec3 uLightColor;
+        uniform vec3 uAmbient;
+
+        out vec2 fragUv;
+        out vec2 fragMaskUv;
+        out vec4 fragColor;
+        out vec3 fragWorld;
+
+        void main()
+        {
+            vec4 world = uModel * vec4(vertexPosition, 1.0);
+            fragWorld = world.xyz;
+            fragUv = vertexTexCoord * uMainST.xy + uMainST.zw;
+            fragMaskUv = vertexTexCoord;
+            vec4 c = vertexColor * uColor;
+        #ifdef LIT
+            vec3 n = normalize((uNormal * vec4(vertexNormal, 0.0)).xyz);
+            float diffuse = max(dot(n, -uLightDir), 0.0);
+            c.rgb *= uAmbient + uLightColor * diffuse;
+        #endif
+            fragColor = c;
+            gl_Position = uMvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        in vec2 fragUv;
+        in vec2 fragMaskUv;
+        in vec4 fragColor;
+        in vec3 fragWorld;
+
+        uniform sampler2D texture0;
+        uniform sampler2D texture1;
+        uniform float uCutoff;
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec3 uFog;
+
+        out vec4 finalColor;
+
+        void main()
+        {
+            vec4 c = texture(texture0, fragUv) * fragColor;
+        #ifdef DISSOLVE
+            if (texture(texture1, fragMaskUv).r < uCutoff) discard;
+        #endif
+            if (uFog.z > 0.5)
+            {
+                float distance = length(fragWorld - uCameraPos);
+                float clear = clamp((uFog.y - distance) / max(uFog.y - uFog.x, 0.0001), 0.0, 1.0);
+        #ifdef ADDITIVE
+                // Added light fades to nothing in the fog rather than to the fog's colour.
+                c.rgb *= clear;
+        #else
+                c.rgb = mix(uFogColor, c.rgb, clear);
+        #endif
+            }
+            finalColor = c;
+        }
+        """;
+}

@@ -1,0 +1,380 @@
+using System;
+using System.Collections.Generic;
+using System.Numerics;
+
+namespace Engine;
+
+/// <summary>
+/// Builds the frame's render lists, which backends only execute: cameras by depth; per camera the renderers its
+/// culling mask and view take; sorted by render queue, then by material (transparent queues back to front);
+/// merged so renderers that share a material and queue cost one draw call where the order allows. Raises
+/// OnBecameVisible/OnBecameInvisible as renderers enter and leave every camera's view.
+/// </summary>
+public static class RenderPipeline
+{
+    /// <summary>Meshes up to this many vertices are copied into the frame's shared buffers; bigger ones draw alone.</summary>
+    public const int DynamicBatchVertexLimit = 900;
+
+    private enum Source
+    {
+        Mesh,
+        Skinned,
+        Generated,
+        Static,
+    }
+
+    private struct Item
+    {
+        public Renderer renderer;
+        public Material material;
+        public StaticBatch? batch;
+        public Source source;
+        public int queue;
+        public int slot;
+        public int vertices;
+        public int materialId;
+        public int sequence;
+        public float distance;
+    }
+
+    private static readonly RenderFrame s_frame = new();
+    private static readonly List<CameraRenderList> s_lists = new();
+    private static readonly List<DrawCommand> s_commands = new();
+    private static readonly List<GeometryBuffer> s_buffers = new();
+    private static readonly List<Item> s_items = new();
+    private static readonly List<Camera> s_cameras = new();
+    private static List<Renderer> s_visibleNow = new();
+    private static List<Renderer> s_visibleBefore = new();
+    private static int s_commandsUsed;
+    private static int s_buffersUsed;
+    private static int s_frameIndex;
+    private static int s_cameraStamp;
+
+    private static readonly Comparison<Item> s_order = CompareItems;
+    private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
+
+    /// <summary>The lists built by the last <see cref="Build"/>.</summary>
+    public static RenderFrame lastFrame => s_frame;
+
+    /// <summary>Builds this frame's lists for the current screen size and counts the draw calls.</summary>
+    public static RenderFrame Build()
+    {
+        s_frameIndex++;
+        s_frame.cameras.Clear();
+        s_commandsUsed = 0;
+        s_buffersUsed = 0;
+
+        // Cameras of equal depth keep the order they were enabled in.
+        s_cameras.Clear();
+        s_cameras.AddRange(Camera.enabledCameras);
+        StableSort(s_cameras, s_byDepth);
+
+        foreach (var camera in s_cameras)
+        {
+            if (camera.destroyed) continue;
+            var r = camera.pixelRect;
+            if (r.width < 1f || r.height < 1f) continue;
+            var list = ListFor(s_frame.cameras.Count);
+            Camera.current = camera;
+            Fill(list, camera);
+            s_frame.cameras.Add(list);
+        }
+        Camera.current = null;
+        RaiseVisibility();
+        RenderStats.drawCalls += s_frame.drawCalls;
+        return s_frame;
+    }
+
+    private static void Fill(CameraRenderList list, Camera camera)
+    {
+        list.camera = camera;
+        list.commands.Clear();
+        list.pixelRect = camera.pixelRect;
+        list.clearFlags = camera.clearFlags;
+        list.backgroundColor = camera.backgroundColor;
+        list.view = camera.worldToCameraMatrix;
+        list.projection = camera.projectionMatrix;
+        list.viewProjection = list.view * list.projection;
+        var t = camera.transform;
+        list.cameraPosition = t.position;
+        list.cameraRight = t.right;
+        list.cameraUp = t.up;
+        list.cameraForward = t.forward;
+
+        var sun = Light.sun;
+        list.hasLight = sun is not null;
+        list.lightDirection = sun is not null ? sun.transform.forward : Vector3.UnitY * -1f;
+        list.lightColor = sun is not null ? sun.color * sun.intensity : Color.black;
+        var ambient = RenderSettings.ambientLight * RenderSettings.ambientIntensity;
+        ambient.a = 1f;
+        list.ambient = ambient;
+        list.fog = RenderSettings.fog;
+        list.fogColor = RenderSettings.fogColor;
+        list.fogStart = RenderSettings.fogStartDistance;
+        list.fogEnd = RenderSettings.fogEndDistance;
+
+        Span<Vector4> planes = stackalloc Vector4[6];
+        FrustumPlanes(list.viewProjection, planes);
+        var stamp = ++s_cameraStamp;
+        var mask = camera.cullingMask;
+        s_items.Clear();
+
+        var renderers = Renderer.active;
+        for (var i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            if (!renderer.enabled || renderer.destroyed) continue;
+            if ((mask & (1 << renderer.gameObject.layer)) == 0) continue;
+            var bounds = renderer.bounds;
+            if (!Intersects(planes, bounds)) continue;
+            if (renderer.visibleFrame != s_frameIndex) s_visibleNow.Add(renderer);
+            renderer.SeenBy(camera, s_frameIndex);
+            AddItems(list, renderer, bounds, stamp);
+        }
+
+        s_items.Sort(s_order);
+        Merge(list);
+    }
+
+    private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp)
+    {
+        var slots = renderer.materialSlots;
+        var distance = Vector3.DistanceSquared(bounds.center, list.cameraPosition);
+        switch (renderer)
+        {
+            case MeshRenderer meshRenderer:
+            {
+                var mesh = meshRenderer.mesh;
+                if (mesh is null) return;
+                var count = Math.Min(slots.Length, mesh.subMeshCount);
+                for (var slot = 0; slot < count; slot++)
+                {
+                    var material = slots[slot];
+                    if (material is null || material.destroyed) continue;
+                    if (renderer.staticSlots is { } statics && statics[slot] is { } batch && batch.Covers(renderer, slot))
+                    {
+                        if (batch.cameraStamp != stamp)
+                        {
+                            batch.cameraStamp = stamp;
+                            batch.seen.Clear();
+                            AddItem(renderer, material, Source.Static, slot, 0, distance, batch);
+                        }
+                        batch.seen.Add(renderer);
+                        continue;
+                    }
+                    if (mesh.IndexData(slot).Length == 0) continue;
+                    AddItem(renderer, material, Source.Mesh, slot, mesh.vertexCount, distance, null);
+                }
+                break;
+            }
+            case SkinnedMeshRenderer skinned:
+            {
+                if (slots.Length == 0 || slots[0] is not { } material || material.destroyed) return;
+                AddItem(renderer, material, Source.Skinned, 0, 0, distance, null);
+                break;
+            }
+            default:
+            {
+                if (slots.Length == 0 || slots[0] is not { } material || material.destroyed) return;
+                var vertices = renderer.GeneratedVertexCount(list);
+                if (vertices <= 0) return;
+                AddItem(renderer, material, Source.Generated, 0, vertices, distance, null);
+                break;
+            }
+        }
+    }
+
+    private static void AddItem(Renderer renderer, Material material, Source source, int slot, int vertices, float distance, StaticBatch? batch)
+    {
+        s_items.Add(new Item
+        {
+            renderer = renderer,
+            material = material,
+            batch = batch,
+            source = source,
+            queue = material.renderQueue,
+            slot = slot,
+            vertices = vertices,
+            materialId = material.instanceId,
+            sequence = s_items.Count,
+            distance = distance,
+        });
+    }
+
+    private static int CompareItems(Item a, Item b)
+    {
+        var c = a.queue.CompareTo(b.queue);
+        if (c != 0) return c;
+        if (a.queue > RenderQueue.GeometryLast)
+        {
+            c = b.distance.CompareTo(a.distance);
+            if (c != 0) return c;
+        }
+        c = a.materialId.CompareTo(b.materialId);
+        return c != 0 ? c : a.sequence.CompareTo(b.sequence);
+    }
+
+    private static void Merge(CameraRenderList list)
+    {
+        DrawCommand? open = null;
+        foreach (var item in s_items)
+        {
+            // Opaque order within a material does not matter, so a batch stays open past a lone mesh; in the
+            // transparent queues the next batch must start after it to keep back-to-front order.
+            var ordered = item.queue > RenderQueue.GeometryLast;
+            switch (item.source)
+            {
+                case Source.Static:
+                    foreach (var chunk in item.batch!.chunks)
+                    {
+                        var cmd = NewCommand(list, DrawKind.StaticBatch, item);
+                        cmd.geometry = chunk;
+                        cmd.renderers.AddRange(item.batch.seen);
+                    }
+                    if (ordered) open = null;
+                    break;
+                case Source.Mesh when item.vertices > DynamicBatchVertexLimit:
+                {
+                    var cmd = NewCommand(list, DrawKind.Mesh, item);
+                    cmd.mesh = ((MeshRenderer)item.renderer).mesh;
+                    cmd.subMesh = item.slot;
+                    cmd.matrix = item.renderer.transform.localToWorldMatrix;
+                    cmd.renderers.Add(item.renderer);
+                    if (ordered) open = null;
+                    break;
+                }
+                case Source.Mesh:
+                {
+                    var mesh = ((MeshRenderer)item.renderer).mesh!;
+                    open = BatchFor(list, open, item, mesh.vertexCount);
+                    open.geometry!.AppendMesh(mesh, item.slot, item.renderer.transform.localToWorldMatrix);
+                    open.renderers.Add(item.renderer);
+                    break;
+                }
+                case Source.Skinned:
+                {
+                    var skinned = (SkinnedMeshRenderer)item.renderer;
+                    var added = false;
+                    for (var p = 0; p < skinned.partCount; p++)
+                    {
+                        if (!skinned.TryGetPart(p, out var mesh, out var matrix) || mesh.vertexCount > GeometryBuffer.MaxVertices) continue;
+                        open = BatchFor(list, open, item, mesh.vertexCount);
+                        open.geometry!.AppendMesh(mesh, 0, matrix);
+                        if (!added || open.renderers.Count == 0 || open.renderers[^1] != item.renderer) open.renderers.Add(item.renderer);
+                        added = true;
+                    }
+                    break;
+                }
+                case Source.Generated:
+                {
+                    if (item.vertices > GeometryBuffer.MaxVertices) break;
+                    open = BatchFor(list, open, item, item.vertices);
+                    item.renderer.AppendGenerated(list, open.geometry!);
+                    open.renderers.Add(item.renderer);
+                    break;
+                }
+            }
+        }
+    }
+
+    private static DrawCommand BatchFor(CameraRenderList list, DrawCommand? open, in Item item, int vertices)
+    {
+        if (open is not null && ReferenceEquals(open.material, item.material) && open.renderQueue == item.queue &&
+            open.geometry!.HasRoomFor(vertices))
+            return open;
+        var cmd = NewCommand(list, DrawKind.DynamicBatch, item);
+        cmd.geometry = NextBuffer();
+        return cmd;
+    }
+
+    private static DrawCommand NewCommand(CameraRenderList list, DrawKind kind, in Item item)
+    {
+        if (s_commandsUsed == s_commands.Count) s_commands.Add(new DrawCommand());
+        var cmd = s_commands[s_commandsUsed++];
+        cmd.Reset();
+        cmd.kind = kind;
+        cmd.material = item.material;
+        cmd.renderQueue = item.queue;
+        list.commands.Add(cmd);
+        return cmd;
+    }
+
+    private static GeometryBuffer NextBuffer()
+    {
+        if (s_buffersUsed == s_buffers.Count) s_buffers.Add(new GeometryBuffer());
+        var buffer = s_buffers[s_buffersUsed++];
+        buffer.Clear();
+        return buffer;
+    }
+
+    private static CameraRenderList ListFor(int index)
+    {
+        while (s_lists.Count <= index) s_lists.Add(new CameraRenderList());
+        return s_lists[index];
+    }
+
+    private static void RaiseVisibility()
+    {
+        foreach (var r in s_visibleNow)
+            if (!r.wasVisible) r.SendVisibility(true);
+        foreach (var r in s_visibleBefore)
+            if (!r.SeenThisFrame(s_frameIndex) && r.wasVisible) r.SendVisibility(false);
+        // What was seen this frame is what the next frame compares against.
+        (s_visibleBefore, s_visibleNow) = (s_visibleNow, s_visibleBefore);
+        s_visibleNow.Clear();
+    }
+
+    /// <summary>The six planes of a row-vector view-projection; a point is inside when every plane gives 0 or more.</summary>
+    internal static void FrustumPlanes(Matrix4x4 m, Span<Vector4> planes)
+    {
+        var c1 = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var c2 = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c3 = new Vector4(m.M13, m.M23, m.M33, m.M43);
+        var c4 = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        planes[0] = c4 + c1;
+        planes[1] = c4 - c1;
+        planes[2] = c4 + c2;
+        planes[3] = c4 - c2;
+        planes[4] = c4 + c3;
+        planes[5] = c4 - c3;
+    }
+
+    internal static bool Intersects(ReadOnlySpan<Vector4> planes, Bounds b)
+    {
+        foreach (var p in planes)
+        {
+            var n = new Vector3(p.X, p.Y, p.Z);
+            var reach = MathF.Abs(n.X) * b.extents.X + MathF.Abs(n.Y) * b.extents.Y + MathF.Abs(n.Z) * b.extents.Z;
+            if (Vector3.Dot(n, b.center) + p.W + reach < 0f) return false;
+        }
+        return true;
+    }
+
+    private static void StableSort(List<Camera> cameras, Comparison<Camera> compare)
+    {
+        for (var i = 1; i < cameras.Count; i++)
+        {
+            var c = cameras[i];
+            var j = i - 1;
+            while (j >= 0 && compare(cameras[j], c) > 0)
+            {
+                cameras[j + 1] = cameras[j];
+                j--;
+            }
+            cameras[j + 1] = c;
+        }
+    }
+
+    internal static void Reset()
+    {
+        s_frame.cameras.Clear();
+        foreach (var l in s_lists) l.commands.Clear();
+        foreach (var c in s_commands) c.Reset();
+        s_items.Clear();
+        s_cameras.Clear();
+        s_visibleNow.Clear();
+        s_visibleBefore.Clear();
+        s_commandsUsed = 0;
+        s_buffersUsed = 0;
+    }
+}

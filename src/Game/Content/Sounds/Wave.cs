@@ -1,0 +1,10 @@
+namespace Quarrion.Content.Sounds;
+
+/// <summary>Oscillator shapes.</summary>
+public enum Wave
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}

@@ -1,0 +1,74 @@
+using System;
+using System.Collections.Generic;
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using Engine;
+using Xunit;
+
+namespace Game.Tests.Core;
+
+/// <summary>Small helpers shared by the core tests: balance file fixtures, the engine log, structural comparison.</summary>
+internal static class CoreTestKit
+{
+    /// <summary>Stands a fixture text in for a packaged balance file for the rest of the host's life.</summary>
+    public static void fixture(string fileName, string text) =>
+        Resources.Register("ZombieData/" + fileName, new TextAsset(fileName, text));
+
+    /// <summary>Collects the error and warning lines logged while it lives.</summary>
+    public sealed class LogCapture : IDisposable
+    {
+        public readonly List<string> errors = new();
+        public readonly List<string> warnings = new();
+        public readonly List<string> lines = new();
+
+        public LogCapture() => Debug.logged += onLogged;
+
+        private void onLogged(LogType type, string message)
+        {
+            lines.Add(message);
+            if (type is LogType.Error or LogType.Exception) errors.Add(message);
+            if (type == LogType.Warning) warnings.Add(message);
+        }
+
+        public void Dispose() => Debug.logged -= onLogged;
+    }
+
+    /// <summary>Asserts two records, arrays or grids hold the same values field by field.</summary>
+    public static void assertSame(object? expected, object? actual, string path = "value")
+    {
+        if (expected is null || actual is null)
+        {
+            Assert.True(expected is null && actual is null, path + ": one side is null");
+            return;
+        }
+        Assert.True(expected.GetType() == actual.GetType(), path + ": " + expected.GetType() + " vs " + actual.GetType());
+        switch (expected)
+        {
+            case string or int or bool or Enum:
+                Assert.True(expected.Equals(actual), path + ": " + expected + " vs " + actual);
+                return;
+            case float f:
+                Assert.True(f == (float)actual, path + ": " + f + " vs " + actual);
+                return;
+            case Vector2 v:
+                Assert.True(v == (Vector2)actual, path + ": " + v + " vs " + actual);
+                return;
+            case Array a:
+                var b = (Array)actual;
+                Assert.True(a.Rank == b.Rank, path + ": rank");
+                for (var d = 0; d < a.Rank; d++) Assert.True(a.GetLength(d) == b.GetLength(d), path + ": length of dimension " + d);
+                var ea = a.GetEnumerator();
+                var eb = b.GetEnumerator();
+                for (var i = 0; ea.MoveNext() && eb.MoveNext(); i++) assertSame(ea.Current, eb.Current, path + "[" + i + "]");
+                return;
+            case IList list:
+                var other = (IList)actual;
+                Assert.True(list.Count == other.Count, path + ": count " + list.Count + " vs " + other.Count);
+                for (var i = 0; i < list.Count; i++) assertSame(list[i], other[i], path + "[" + i + "]");
+                return;
+        }
+        foreach (var field in expected.GetType().GetFields(BindingFlags.Instance | BindingFlags.Public))
+            assertSame(field.GetValue(expected), field.GetValue(actual), path + "." + field.Name);
+    }
+}
