@@ -317,9 +317,11 @@ public class UISwitcher : MonoInstance<UISwitcher>
         UIWidget.isAllIgnoreInput = false;
         _closingDialog = false;
         if (uiTo == null) return;
-        // The screen now in front takes input again, however the dialog above it closed.
+        // The screen now in front takes input again, however the dialog above it closed; the stable screens take
+        // it only while no dialog is in front.
         uiTo.acceptInput();
-        if (!uiTo.isDialog) acceptStableUIInput();
+        if (uiTo.isDialog) ignoreStableUIInput();
+        else acceptStableUIInput();
         uiTo.enableUpdate();
     }
 
