@@ -307,12 +307,8 @@ public static class GameController
 
     public static WeaponProperty getCurrentRocketProperty() => getRocketProperty(GameData.currentRocketType);
 
-    private static int[] row(int[,] grid, int r)
-    {
-        var line = new int[grid.GetLength(1)];
-        for (var c = 0; c < line.Length; c++) line[c] = grid[r, c];
-        return line;
-    }
+    private static int[] row(int[,] grid, int r) =>
+        MathHelper.get2DArrayLine(grid, r) ?? throw new ArgumentOutOfRangeException(nameof(r), r, "no such model row");
 
     /// <summary>
     /// Picks the scene after the menu, the garage or a mission start: through the garage once it is open, then

@@ -59,7 +59,7 @@ public class AudioControllerTests
     public void Music_played_while_switched_off_waits_in_its_list_and_starts_when_switched_on()
     {
         using var host = HeadlessHost.Start();
-        SoundSettings.isMusicOn = () => false;
+        GameData.isMusicOn = false;
         var player = MakePlayer();
         player.play(AudioType.MENU);
         var menu = player.audioMenu!;
@@ -74,8 +74,8 @@ public class AudioControllerTests
     [Fact]
     public void Mode_music_at_low_quality_does_nothing_at_all()
     {
-        using var host = HeadlessHost.Start();
-        SoundSettings.isLowQuality = () => true;
+        // A screen whose larger side is below 800 pixels is a low-quality device.
+        using var host = HeadlessHost.Start(width: 640, height: 360);
         var player = MakePlayer();
         player.play(AudioType.GUNNER);
         player.play(AudioType.HIGH_WAY);
@@ -130,8 +130,8 @@ public class AudioControllerTests
     public void Play_sets_the_category_volume_clamped(int saved, float expected)
     {
         using var host = HeadlessHost.Start();
-        SoundSettings.soundVolum = () => saved;
-        SoundSettings.musicVolum = () => 100 - saved;
+        GameData.soundVolum = saved;
+        GameData.musicVolum = 100 - saved;
         var player = MakePlayer();
         player.play(AudioType.GUN_FIRE);
         player.play(AudioType.MENU);
@@ -150,7 +150,7 @@ public class AudioControllerTests
         player.updateMusicVolume(0.9f);
         Assert.Equal(0.2f, player.audioCarEngine!.volume);
         Assert.Equal(0.5f, player.audioGunFire!.volume);
-        SoundSettings.soundVolum = () => 20;
+        GameData.soundVolum = 20;
         player.play(AudioType.GUN_FIRE);
         Assert.Equal(0.2f, player.audioGunFire.volume);
     }
@@ -159,7 +159,7 @@ public class AudioControllerTests
     public void Sound_off_skips_effects_but_still_lists_their_loops()
     {
         using var host = HeadlessHost.Start();
-        SoundSettings.isSoundOn = () => false;
+        GameData.isSoundOn = false;
         var player = MakePlayer();
         player.play(AudioType.GUN_FIRE);
         player.play(AudioType.LASER);
@@ -200,7 +200,7 @@ public class AudioControllerTests
         player.play(AudioType.CAR_SPEED_UP);
         player.play(AudioType.CAR_ENGINE);
         player.pauseSounds();
-        SoundSettings.isSoundOn = () => false;
+        GameData.isSoundOn = false;
         player.resumeSounds();
         Assert.Equal(0f, player.audioSpeedUp!.time);
         Assert.False(player.audioCarEngine!.isPlaying);

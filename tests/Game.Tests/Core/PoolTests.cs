@@ -250,7 +250,7 @@ public class PoolTests
     public void The_bullet_pool_takes_the_bullet_of_the_chosen_gun()
     {
         using var host = HeadlessHost.Start();
-        FactoryBullet.currentGunType = () => 1;
+        GameData.currentGunType = 1;
         var registry = MakeRegistry();
         MakePool<FactoryBullet>(registry, ObjectType.BULLET, p => p.bulletPrefabs = [Template("gun0"), Template("gun1")]);
         host.Step();

@@ -146,15 +146,15 @@ public class AudioController : MonoInstance<AudioController>
     public void play(AudioType type)
     {
         if (!isKnown(type)) return;
-        if (type is AudioType.GUNNER or AudioType.HIGH_WAY && SoundSettings.isLowQuality()) return;
+        if (type is AudioType.GUNNER or AudioType.HIGH_WAY && GameQuality.qualityLevel == QualityLevel.LOW) return;
         var audio = getAudio(type);
         if (audio == null) return;
         if (isNotRestarted(type) && audio.isPlaying) return;
         var music = isMusic(type);
         // A loop joins its list even while its category is off, so switching the category on starts it.
         if (audio.loop) addToLooplist(audio, music);
-        if (!(music ? SoundSettings.isMusicOn() : SoundSettings.isSoundOn())) return;
-        audio.volume = Math.Clamp((music ? SoundSettings.musicVolum() : SoundSettings.soundVolum()) / 100f, 0f, 1f);
+        if (!(music ? GameData.isMusicOn : GameData.isSoundOn)) return;
+        audio.volume = Math.Clamp((music ? GameData.musicVolum : GameData.soundVolum) / 100f, 0f, 1f);
         audio.Play();
     }
 
@@ -239,7 +239,7 @@ public class AudioController : MonoInstance<AudioController>
     /// <summary>Paused sounds carry on where they stood; with sound off only the loops stay held.</summary>
     public void resumeSounds()
     {
-        var soundOn = SoundSettings.isSoundOn();
+        var soundOn = GameData.isSoundOn;
         for (var i = 0; i < WILL_PAUSE_AUDIO_COUNT; i++)
         {
             var audio = willPauseAudioList[i];
