@@ -9,6 +9,7 @@ public static class Program
     private static readonly Dictionary<string, Action> s_benchmarks = new()
     {
         ["core"] = CoreFrameBenchmark.Run,
+        ["physanim"] = PhysicsAnimationBenchmark.Run,
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
     };

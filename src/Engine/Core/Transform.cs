@@ -34,6 +34,9 @@ public sealed class Transform : Component, IEnumerable<Transform>
     /// </summary>
     [NonCloned] internal int changeStamp;
 
+    /// <summary>Changes whenever any transform's world values go stale.</summary>
+    internal static int anyChangeStamp => s_changeStamp;
+
     internal Transform() { }
 
     public Transform? parent

@@ -98,7 +98,11 @@ public abstract class Collider : Component
     internal abstract WorldShape BuildShape(Transform t);
 
     /// <summary>Shape settings call this so the next query builds the shape again.</summary>
-    protected void ShapeChanged() => _shapeDirty = true;
+    protected void ShapeChanged()
+    {
+        _shapeDirty = true;
+        PhysicsWorld.version++;
+    }
 
     internal override void EngineActivated() => PhysicsWorld.Add(this);
 

@@ -33,6 +33,16 @@ internal static class PhysicsWorld
     internal static float maxSweepDistance = 50f;
 
     internal static Vector3 gravity = new(0f, -9.81f, 0f);
+
+    /// <summary>Bumped when colliders join, leave or change shape, so the query boxes get worked out again.</summary>
+    internal static int version;
+
+    // The world boxes of all colliders, for the queries of one frame: rebuilt only once something moved or changed.
+    private static Collider[] s_snapColliders = [];
+    private static float[] s_snapBoxes = [];
+    private static int s_snapCount;
+    private static int s_snapVersion = -1;
+    private static int s_snapStamp = -1;
     internal static bool queriesHitTriggers = true;
 
     // Membership.
@@ -44,6 +54,7 @@ internal static class PhysicsWorld
         c.joinOrder = ++s_joinCounter;
         c.hasPrevious = false;
         colliders.Add(c);
+        version++;
     }
 
     internal static void Remove(Collider c)
@@ -51,6 +62,7 @@ internal static class PhysicsWorld
         if (!c.registered) return;
         c.registered = false;
         colliders.Remove(c);
+        version++;
     }
 
     internal static void AddBody(Rigidbody rb)
@@ -107,15 +119,40 @@ internal static class PhysicsWorld
         var d = VectorHelpers.NormalizeSafe(direction);
         if (d == Vector3.Zero) return;
         var reach = MathF.Min(maxDistance, 1e7f);
-        var inv = new Vector3(1f / d.X, 1f / d.Y, 1f / d.Z);
+        // A huge finite inverse instead of infinity keeps the slab test free of NaN for axis-parallel rays.
+        var ix = MathF.Abs(d.X) > 1e-20f ? 1f / d.X : 1e30f;
+        var iy = MathF.Abs(d.Y) > 1e-20f ? 1f / d.Y : 1e30f;
+        var iz = MathF.Abs(d.Z) > 1e-20f ? 1f / d.Z : 1e30f;
+        float ox = origin.X, oy = origin.Y, oz = origin.Z;
         var best = float.MaxValue;
-        var list = colliders;
-        for (var i = 0; i < list.Count; i++)
+        Snapshot();
+        var boxes = s_snapBoxes;
+        for (var i = 0; i < s_snapCount; i++)
         {
-            var c = list[i];
+            var k = i * 6;
+            var enter = 0f;
+            var exit = nearestOnly && best < reach ? best : reach;
+            var t1 = (boxes[k] - radius - ox) * ix;
+            var t2 = (boxes[k + 3] + radius - ox) * ix;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) enter = t1;
+            if (t2 < exit) exit = t2;
+            if (enter > exit) continue;
+            t1 = (boxes[k + 1] - radius - oy) * iy;
+            t2 = (boxes[k + 4] + radius - oy) * iy;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) enter = t1;
+            if (t2 < exit) exit = t2;
+            if (enter > exit) continue;
+            t1 = (boxes[k + 2] - radius - oz) * iz;
+            t2 = (boxes[k + 5] + radius - oz) * iz;
+            if (t1 > t2) (t1, t2) = (t2, t1);
+            if (t1 > enter) enter = t1;
+            if (t2 < exit) exit = t2;
+            if (enter > exit) continue;
+            var c = s_snapColliders[i];
             if (!Visible(c, layerMask, q)) continue;
             ref readonly var s = ref c.shape;
-            if (!RayHitsBox(origin, inv, s.min - new Vector3(radius), s.max + new Vector3(radius), nearestOnly ? MathF.Min(reach, best) : reach)) continue;
             float t;
             Vector3 n, p;
             if (radius <= 0f)
@@ -147,45 +184,47 @@ internal static class PhysicsWorld
         if (!IsFinite(center) || float.IsNaN(radius) || radius < 0f) return;
         var lo = center - new Vector3(radius);
         var hi = center + new Vector3(radius);
-        var list = colliders;
-        for (var i = 0; i < list.Count; i++)
+        Snapshot();
+        var boxes = s_snapBoxes;
+        for (var i = 0; i < s_snapCount; i++)
         {
-            var c = list[i];
-            if (!Visible(c, layerMask, q)) continue;
-            ref readonly var s = ref c.shape;
-            if (s.max.X < lo.X || s.min.X > hi.X || s.max.Y < lo.Y || s.min.Y > hi.Y || s.max.Z < lo.Z || s.min.Z > hi.Z) continue;
-            if (ShapeMath.OverlapSphere(s, center, radius)) results.Add(c);
+            var k = i * 6;
+            if (boxes[k + 3] < lo.X || boxes[k] > hi.X || boxes[k + 4] < lo.Y || boxes[k + 1] > hi.Y || boxes[k + 5] < lo.Z || boxes[k + 2] > hi.Z) continue;
+            var c = s_snapColliders[i];
+            if (Visible(c, layerMask, q) && ShapeMath.OverlapSphere(c.shape, center, radius)) results.Add(c);
         }
     }
 
-    private static bool RayHitsBox(Vector3 o, Vector3 inv, Vector3 lo, Vector3 hi, float reach)
+    /// <summary>
+    /// Brings the query boxes up to date. Working out a shape leaves its transform clean, so any later move of a
+    /// collider (or of anything above it) changes <see cref="Transform.anyChangeStamp"/>.
+    /// </summary>
+    private static void Snapshot()
     {
-        var t1 = (lo - o) * inv;
-        var t2 = (hi - o) * inv;
-        var tNear = Vector3.Min(t1, t2);
-        var tFar = Vector3.Max(t1, t2);
-        // A zero direction component gives NaN for a slab the origin lies on; such a slab does not limit the ray.
-        var enter = MathF.Max(0f, MaxIgnoringNaN(tNear));
-        var exit = MathF.Min(reach, MinIgnoringNaN(tFar));
-        return enter <= exit;
-    }
-
-    private static float MaxIgnoringNaN(Vector3 v)
-    {
-        var m = float.NegativeInfinity;
-        if (v.X > m) m = v.X;
-        if (v.Y > m) m = v.Y;
-        if (v.Z > m) m = v.Z;
-        return m;
-    }
-
-    private static float MinIgnoringNaN(Vector3 v)
-    {
-        var m = float.PositiveInfinity;
-        if (v.X < m) m = v.X;
-        if (v.Y < m) m = v.Y;
-        if (v.Z < m) m = v.Z;
-        return m;
+        if (s_snapVersion == version && s_snapStamp == Transform.anyChangeStamp) return;
+        var list = colliders;
+        if (s_snapColliders.Length < list.Count)
+        {
+            s_snapColliders = new Collider[list.Count * 2];
+            s_snapBoxes = new float[list.Count * 12];
+        }
+        for (var i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            ref readonly var s = ref c.shape;
+            s_snapColliders[i] = c;
+            var k = i * 6;
+            s_snapBoxes[k] = s.min.X;
+            s_snapBoxes[k + 1] = s.min.Y;
+            s_snapBoxes[k + 2] = s.min.Z;
+            s_snapBoxes[k + 3] = s.max.X;
+            s_snapBoxes[k + 4] = s.max.Y;
+            s_snapBoxes[k + 5] = s.max.Z;
+        }
+        for (var i = list.Count; i < s_snapCount; i++) s_snapColliders[i] = null!;
+        s_snapCount = list.Count;
+        s_snapVersion = version;
+        s_snapStamp = Transform.anyChangeStamp;
     }
 
     private static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
@@ -570,5 +609,8 @@ internal static class PhysicsWorld
         gravity = new Vector3(0f, -9.81f, 0f);
         queriesHitTriggers = true;
         maxSweepDistance = 50f;
+        version++;
+        Array.Clear(s_snapColliders);
+        s_snapCount = 0;
     }
 }
