@@ -14,6 +14,7 @@ public sealed class GUIText : GUIItem
     public float m_LineSpacing;
     public float m_TabSize;
     public Font? m_Font;
+    public Material? m_Material;
     public int m_FontSize;
     public FontStyle m_FontStyle = FontStyle.Normal;
     public Color m_Color = new(1f, 1f, 1f, 1f);
@@ -36,6 +37,7 @@ public sealed class GUIText : GUIItem
     public float lineSpacing { get => m_LineSpacing; set => m_LineSpacing = value; }
     public float tabSize { get => m_TabSize; set => m_TabSize = value; }
     public Font? font { get => m_Font; set => m_Font = value; }
+    public Material? material { get => m_Material; set => m_Material = value; }
     public int fontSize { get => m_FontSize; set => m_FontSize = value; }
     public FontStyle fontStyle { get => m_FontStyle; set => m_FontStyle = value; }
     public Color color { get => m_Color; set => m_Color = value; }
@@ -75,6 +77,7 @@ public sealed class GUIText : GUIItem
         if (!isActiveAndEnabled || m_Font is null || string.IsNullOrEmpty(m_Text)) return;
         var rect = GetDrawRect(W, H, out var anchorPoint);
         var textColor = m_Color;
+        if (m_Material is not null) textColor *= m_Material.color;
         if (m_PixelCorrect || m_Font.dynamic)
         {
             DrawLabel(rect, textColor);

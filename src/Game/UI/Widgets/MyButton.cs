@@ -370,6 +370,9 @@ public class MyButton : UIWidget
             case ButtonActivedType.ChangeTexture:
                 tex.texture = activatedTexture;
                 break;
+            case ButtonActivedType.Animated:
+                GetComponent<Animation>()?.Play();
+                return;
             default:
                 return;
         }
@@ -379,6 +382,7 @@ public class MyButton : UIWidget
     private void setNormal()
     {
         if (activedType == ButtonActivedType.None) return;
+        if (activedType == ButtonActivedType.Animated) GetComponent<Animation>()?.Stop();
         var tex = guiTexture;
         if (tex is null) return;
         tex.texture = normalTexture;
