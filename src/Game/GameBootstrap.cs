@@ -1,6 +1,7 @@
 using Quarrion.Ads;
 using Quarrion.Content.Menus;
 using Quarrion.Content.Scenes;
+using Quarrion.Content.Sounds;
 
 namespace Quarrion;
 
@@ -20,6 +21,7 @@ public static class GameBootstrap
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
         }
+        SoundLibrary.register();
         MenuLayouts.register();
         Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
         {
