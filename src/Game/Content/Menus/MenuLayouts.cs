@@ -76,7 +76,7 @@ public static class MenuLayouts
         var go = root<UIHeadGetter>("UIHeadGetter", out var g, slides: false);
         var t = go.transform;
         image(t, "imgBar", UIKit.topBar, new Rect(0, 436, 800, 44), 0f);
-        image(t, "imgCoinFrame", UIKit.barBack, new Rect(612, 446, 172, 26), 0.5f);
+        image(t, "imgCoinFrame", UIKit.barBack, new Rect(612, 446, 172, 26), 0.5f, 6);
         g.imgCoin = image(t, "imgCoin", UIKit.coin, new Rect(606, 443, 32, 32), 1f);
         g.txtMoney = text(t, "txtMoney", "0", new Vector2(772, 459), TextAnchor.MiddleRight, 18, UIKit.Amber, 1f);
         return go;

@@ -16,9 +16,9 @@ public static class LoadingScene
         var group1 = new GameObject("group_imgBackground1");
         picture(group1.transform, "imgBackground", UIKit.loadingBackground, new Rect(0, 0, 800, 480), 0f, 0);
         var group2 = new GameObject("group_imgBackground2");
-        picture(group2.transform, "imgTipPanel", UIKit.panel, new Rect(40, 26, 720, 64), 1f, UIKit.PANEL_BORDER);
-        picture(group2.transform, "imgBarBack", UIKit.barBack, new Rect(250, 200, 300, 18), 1f, 6);
-        picture(group2.transform, "imgBarFill", UIKit.barFill(UIKit.Amber), new Rect(252, 202, 200, 14), 2f, 4);
+        // The background canvas stretches its pictures without slicing, so these are painted at their own size.
+        picture(group2.transform, "imgTipPanel", UIKit.panelSized(720, 64), new Rect(40, 26, 720, 64), 1f, 0);
+        picture(group2.transform, "imgBar", UIKit.barSized(300, 18, UIKit.Amber), new Rect(250, 200, 300, 18), 1f, 0);
 
         UILayout.text(new GameObject("texts").transform, "txtLoading", "LOADING", new Vector2(400, 250), TextAnchor.MiddleCenter, 36, UIKit.Amber, 3f);
         var tip = UILayout.text(new GameObject("tips").transform, "txtTip", "", new Vector2(400, 58), TextAnchor.MiddleCenter, 16, UIKit.Text, 3f);

@@ -38,6 +38,20 @@ public static class UIKit
 
     public static Texture2D button(ButtonKind kind, ButtonFace face) => get("ui_button_" + kind + "_" + face, () => paintButton(kind, face));
 
+    /// <summary>A panel painted at its own size, for places that stretch it without slicing (the background canvas).</summary>
+    public static Texture2D panelSized(int w, int h) => get("ui_panel_" + w + "x" + h, () => paintPanel(w, h, Steel0, Steel1, 0.92f));
+
+    /// <summary>A bar painted at its own size, for places that stretch it without slicing.</summary>
+    public static Texture2D barSized(int w, int h, Color fill) => get("ui_bar_" + w + "x" + h + "_" + (Color32)fill, () =>
+    {
+        var p = TexturePainter.Create(w, h);
+        var r = new Rect(0, 0, w, h);
+        p.FillRoundedRect(r, h / 2f, Shadow).StrokeRoundedRect(r, h / 2f, 2f, Bevel);
+        var inner = new Rect(3, 3, (w - 6) * 0.7f, h - 6);
+        p.FillRoundedRectGradient(inner, (h - 6) / 2f, fill * 0.75f, fill).FillRect(new Rect(6, h - 6, inner.width - 6, 1.5f), new Color(1f, 1f, 1f, 0.3f));
+        return p.Apply();
+    });
+
     public static Texture2D barBack => get("ui_bar_back", () =>
     {
         var p = TexturePainter.Create(64, 16, "ui_bar_back");
