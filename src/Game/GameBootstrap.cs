@@ -1,3 +1,5 @@
+using Quarrion.Ads;
+using Quarrion.Content.Menus;
 using Quarrion.Content.Scenes;
 using Quarrion.Content.Sounds;
 
@@ -11,11 +13,21 @@ public static class GameBootstrap
 
     public static void Register()
     {
+        SceneManager.Register(GameController.SCENE_MENU, PlaceholderScene.NameOf(GameController.SCENE_MENU), MenuScene.build);
+        SceneManager.Register(GameController.SCENE_LOADING, PlaceholderScene.NameOf(GameController.SCENE_LOADING), LoadingScene.build);
         for (var index = 0; index < SceneCount; index++)
         {
+            if (index is GameController.SCENE_MENU or GameController.SCENE_LOADING) continue;
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
         }
         SoundLibrary.register();
+        MenuLayouts.register();
+        Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
+        {
+            var go = new GameObject(nameof(AdsBootstrap));
+            go.AddComponent<AdsBootstrap>();
+            return go;
+        }));
     }
 }

@@ -14,6 +14,8 @@ public class SceneRegistrationTests
         GameBootstrap.Register();
         for (var index = 0; index < GameBootstrap.SceneCount; index++)
         {
+            // The loading scene moves on at once unless a play scene is next; with one it holds long enough to look at.
+            Quarrion.Core.GameController.nextLevel = 4;
             host.LoadScene(index);
             Assert.Equal(index, SceneManager.GetActiveScene().buildIndex);
         }

@@ -153,7 +153,8 @@ public class GameControllerTests
     public void Without_the_screen_stack_a_scene_change_still_passes_the_loading_scene()
     {
         using var host = HeadlessHost.Start();
-        GameBootstrap.Register();
+        // Bare scenes: neither a screen stack nor a loading controller that moves on by itself.
+        for (var index = 0; index < GameBootstrap.SceneCount; index++) SceneManager.Register(index, "bare" + index, static () => { });
         host.LoadScene(GameController.SCENE_MENU);
         GameController.loadMenuScene();
         host.Step(2);

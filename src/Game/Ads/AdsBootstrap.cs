@@ -1,0 +1,54 @@
+namespace Quarrion.Ads;
+
+/// <summary>The ad start-up object; the menu scene makes sure one exists before anything shows an ad.</summary>
+public sealed class AdsBootstrap : Behaviour
+{
+    public const string RESOURCE_PATH = "RUDAd/AdsBootstrap";
+
+    public static AdsBootstrap? instance { get; private set; }
+
+    /// <summary>Keeps the existing instance, else adopts one in the loaded scenes, else makes one from its resource.</summary>
+    public static void Ensure()
+    {
+        if (instance != null) return;
+        var found = FindObjectOfType<AdsBootstrap>(true);
+        if (found is not null)
+        {
+            instance = found;
+            return;
+        }
+        var prefab = Resources.Load<Prefab>(RESOURCE_PATH);
+        if (prefab is null)
+        {
+            Debug.LogWarning("[AdsBootstrap] resource " + RESOURCE_PATH + " is missing; ads stay off");
+            return;
+        }
+        var go = Instantiate(prefab);
+        go.name = "AdsBootstrap";
+        instance = go.GetComponent<AdsBootstrap>();
+    }
+
+    protected override void Awake()
+    {
+        if (instance != null && !ReferenceEquals(instance, this)) return;
+        instance = this;
+        DontDestroyOnLoad(gameObject);
+        Quarrion.UI.DeviceUtil.Init();
+        Quarrion.UI.UIScreen.onScreenResize += Quarrion.UI.DeviceUtil.updateByScreenResize;
+        ServiceHooks.closeAllForAdFree = RUDOverlayAds.CloseAllForAdFree;
+        ServiceHooks.suppressNextResumeInterstitial = RUDOverlayAds.SuppressNextResumeInterstitial;
+    }
+
+    protected override void Update() => RUDOverlayAds.Tick();
+
+    protected override void OnDestroy()
+    {
+        if (!ReferenceEquals(instance, this)) return;
+        instance = null;
+        Quarrion.UI.UIScreen.onScreenResize -= Quarrion.UI.DeviceUtil.updateByScreenResize;
+        ServiceHooks.closeAllForAdFree = null;
+        ServiceHooks.suppressNextResumeInterstitial = null;
+    }
+
+    internal static void resetStatics() => instance = null;
+}

@@ -1,0 +1,8 @@
+namespace Quarrion.Content.UI;
+
+public enum ButtonFace
+{
+    Normal,
+    Pressed,
+    Disabled,
+}

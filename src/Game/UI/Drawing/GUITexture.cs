@@ -1,0 +1,142 @@
+namespace Quarrion.UI;
+
+/// <summary>
+/// A textured rectangle: the anchor from the object's position (viewport fractions), the rectangle from the pixel
+/// inset plus the object's scale times the group size. The colour is drawn doubled, so 0.5 grey shows the texture as
+/// it is; non-zero borders slice the texture so its edges keep their pixel size.
+/// </summary>
+public sealed class GUITexture : GUIItem, IJoyStickImage
+{
+    public Texture? m_texture;
+    public Color m_Color = new(1f, 1f, 1f, 1f);
+    public Rect m_PixelInset;
+    private RectOffset? m_Border;
+
+    public Texture? texture
+    {
+        get => m_texture;
+        set => m_texture = value;
+    }
+
+    public Color color
+    {
+        get => m_Color;
+        set => m_Color = value;
+    }
+
+    public Rect pixelInset
+    {
+        get => m_PixelInset;
+        set => m_PixelInset = value;
+    }
+
+    public RectOffset border
+    {
+        get => m_Border ??= new RectOffset();
+        set
+        {
+            var b = border;
+            b.left = value.left;
+            b.right = value.right;
+            b.top = value.top;
+            b.bottom = value.bottom;
+        }
+    }
+
+    /// <summary>The rectangle in the drawing group's coordinates (top left origin, y down).</summary>
+    public Rect GetDrawRect(float W, float H)
+    {
+        var p = transform.position;
+        var s = transform.lossyScale;
+        var inset = m_PixelInset;
+        return new Rect(
+            inset.x + p.X * W - s.X * W * 0.5f,
+            H - (inset.y + p.Y * H) - inset.height - s.Y * H * 0.5f,
+            inset.width + s.X * W,
+            inset.height + s.Y * H);
+    }
+
+    public override void Draw(float W, float H)
+    {
+        if (!isActiveAndEnabled || m_texture is null) return;
+        var r = GetDrawRect(W, H);
+        var c = m_Color * 2f;
+        var b = m_Border;
+        var remembered = GUI.color;
+        GUI.color = c;
+        if (b is null || (b.left == 0 && b.right == 0 && b.top == 0 && b.bottom == 0))
+            DrawWhole(r);
+        else
+            DrawSlices(r, b);
+        GUI.color = remembered;
+    }
+
+    /// <summary>Draws the part of the texture <paramref name="u"/> from the left and <paramref name="v"/> from the top, <paramref name="uw"/> x <paramref name="vh"/> of it, into the rectangle.</summary>
+    public void DrawSegment(float x, float y, float w, float h, float u, float v, float uw, float vh)
+    {
+        GUI.DrawTextureWithTexCoords(new Rect(x, y, w, h), m_texture, new Rect(u, 1f - v - vh, uw, vh), true);
+    }
+
+    /// <summary>The rectangle in screen pixels from the lower left.</summary>
+    public Rect GetScreenRect() => ScreenRect(Screen.width, Screen.height);
+
+    /// <summary>The rectangle in the camera's pixels, relative to its own corner; the screen form without a camera.</summary>
+    public Rect GetScreenRect(Camera? cam) => cam is null ? GetScreenRect() : ScreenRect(cam.rect.width * Screen.width, cam.rect.height * Screen.height);
+
+    private Rect ScreenRect(float W, float H)
+    {
+        var p = transform.position;
+        var s = transform.lossyScale;
+        var inset = m_PixelInset;
+        return new Rect(inset.x + p.X * W - s.X * W * 0.5f, inset.y + p.Y * H - s.Y * H * 0.5f, inset.width + s.X * W, inset.height + s.Y * H);
+    }
+
+    private void DrawWhole(Rect r)
+    {
+        // Negative sizes mirror the picture rather than dropping it.
+        var uv = new Rect(0f, 0f, 1f, 1f);
+        if (r.width < 0f)
+        {
+            r = new Rect(r.x + r.width, r.y, -r.width, r.height);
+            uv = new Rect(1f, uv.y, -1f, uv.height);
+        }
+        if (r.height < 0f)
+        {
+            r = new Rect(r.x, r.y + r.height, r.width, -r.height);
+            uv = new Rect(uv.x, 1f, uv.width, -1f);
+        }
+        GUI.DrawTextureWithTexCoords(r, m_texture, uv, true);
+    }
+
+    private void DrawSlices(Rect r, RectOffset b)
+    {
+        float tw = m_texture!.width, th = m_texture.height;
+        float L = b.left, R = b.right, T = b.top, B = b.bottom;
+        float x = r.x, y = r.y, width = r.width, height = r.height;
+        if ((L > 0 || R > 0) && T == 0 && B == 0)
+        {
+            DrawSegment(x, y, L, height, 0f, 0f, L / tw, 1f);
+            DrawSegment(x + L, y, width - L - R, height, L / tw, 0f, (tw - L - R) / tw, 1f);
+            DrawSegment(x + width - R, y, R, height, (tw - R) / tw, 0f, R / tw, 1f);
+            return;
+        }
+        if ((T > 0 || B > 0) && L == 0 && R == 0)
+        {
+            DrawSegment(x, y, width, T, 0f, 0f, 1f, T / th);
+            DrawSegment(x, y + T, width, height - T - B, 0f, T / th, 1f, (th - T - B) / th);
+            DrawSegment(x, y + height - B, width, B, 0f, (th - B) / th, 1f, B / th);
+            return;
+        }
+        float[] xs = [x, x + L, x + width - R];
+        float[] ws = [L, width - L - R, R];
+        float[] us = [0f, L / tw, (tw - R) / tw];
+        float[] uws = [L / tw, (tw - L - R) / tw, R / tw];
+        float[] ys = [y, y + T, y + height - B];
+        float[] hs = [T, height - T - B, B];
+        float[] vs = [0f, T / th, (th - B) / th];
+        float[] vhs = [T / th, (th - T - B) / th, B / th];
+        for (var row = 2; row >= 0; row--)
+            for (var col = 0; col < 3; col++)
+                DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quarrion.UI;
+
+public enum ShowHideAnimState
+{
+    NULL = 0,
+    SHOWING = 1,
+    HIDING = 2,
+}

@@ -1,0 +1,67 @@
+using Quarrion.Ads;
+
+namespace Quarrion.UI;
+
+/// <summary>
+/// Base of every widget: the input gate all widgets consult, the hook through which clips drive a widget's values,
+/// and the scaling of layouts authored at 800 x 480 to the real screen.
+/// </summary>
+public class UIWidget : Behaviour
+{
+    /// <summary>Every widget ignores input while this is set: the screen stack holds it through every switch.</summary>
+    public static bool isAllIgnoreInput;
+
+    public bool isIgnoreInput;
+    public bool isExtraIgnoreInput;
+    public bool isAniming;
+    public int mWidth;
+    public int mHeight;
+
+    public virtual bool ignoreInput() =>
+        ImmersiveInterstitialPanelVessik.IsShowing || isAllIgnoreInput || isIgnoreInput || isExtraIgnoreInput;
+
+    public virtual void onStartAnim() => isAniming = true;
+
+    public virtual void onEndAnim() => isAniming = false;
+
+    public virtual void updateAnim() { }
+
+    public virtual void init()
+    {
+        mWidth = Screen.width;
+        mHeight = Screen.height;
+    }
+
+    public virtual void forceInit() => MyScreen.forceInit();
+
+    public virtual void postInit() { }
+
+    public virtual void onHide() { }
+
+    public virtual Vector3 getCenterPos() => transform.position;
+
+    protected override void Update()
+    {
+        if (isAniming) updateAnim();
+    }
+
+    /// <summary>The centre of the texture's rectangle in viewport units, with the item's z.</summary>
+    public Vector3 getGUITextureCenterPos(GUITexture gui)
+    {
+        var inset = gui.pixelInset;
+        var p = gui.transform.position;
+        return new Vector3(
+            (inset.x + inset.width * 0.5f) / Screen.width + p.X,
+            (inset.y + inset.height * 0.5f) / Screen.height + p.Y,
+            p.Z);
+    }
+
+    /// <summary>Scales an inset authored at 800 x 480 to the screen, x and width by the width ratio, y and height by the height ratio.</summary>
+    public void textureAdaptScale(GUITexture guiTex)
+    {
+        MyScreen.init();
+        var s = MyScreen.screenScale;
+        var r = guiTex.pixelInset;
+        guiTex.pixelInset = new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y);
+    }
+}
