@@ -51,7 +51,7 @@ public class StateMachineTests
     {
         var m = new StateMachine<Owner>(new Owner());
         m.update(0.25f);
-        m.handleButtonDown(new object());
+        m.handleButtonDown(null!);
         m.handleMessage(new Telegram());
         m.handleHomePress();
         Assert.Equal(0.25f, m.timeInState);

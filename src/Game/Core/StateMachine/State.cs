@@ -2,8 +2,7 @@ namespace Quarrion.Core;
 
 /// <summary>
 /// One state of an owner's <see cref="StateMachine{T}"/>. Each state class has one shared instance (its
-/// <c>getInstance()</c>), so the owner comes with every call. Buttons are passed as the widget that was pressed;
-/// they are typed loosely until the widget layer exists.
+/// <c>getInstance()</c>), so the owner comes with every call. Buttons are passed as the widget that was pressed.
 /// </summary>
 public abstract class State<T>
 {
@@ -15,11 +14,11 @@ public abstract class State<T>
 
     public virtual void onMessage(T owner, Telegram telegram) { }
 
-    public virtual void onButtonDown(T owner, object bt) { }
+    public virtual void onButtonDown(T owner, Quarrion.UI.MyButton bt) { }
 
-    public virtual void onButtonUp(T owner, object bt) { }
+    public virtual void onButtonUp(T owner, Quarrion.UI.MyButton bt) { }
 
-    public virtual void onButtonClick(T owner, object bt) { }
+    public virtual void onButtonClick(T owner, Quarrion.UI.MyButton bt) { }
 
     /// <summary>True lets the screen stack go back one screen; a state returns false to keep Back for itself.</summary>
     public virtual bool onBackPress(T owner) => true;

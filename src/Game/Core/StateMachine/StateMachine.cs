@@ -65,11 +65,11 @@ public class StateMachine<T>
 
     public void handleMessage(Telegram telegram) => currentState?.onMessage(owner, telegram);
 
-    public void handleButtonDown(object bt) => currentState?.onButtonDown(owner, bt);
+    public void handleButtonDown(Quarrion.UI.MyButton bt) => currentState?.onButtonDown(owner, bt);
 
-    public void handleButtonUp(object bt) => currentState?.onButtonUp(owner, bt);
+    public void handleButtonUp(Quarrion.UI.MyButton bt) => currentState?.onButtonUp(owner, bt);
 
-    public void handleButtonClick(object bt) => currentState?.onButtonClick(owner, bt);
+    public void handleButtonClick(Quarrion.UI.MyButton bt) => currentState?.onButtonClick(owner, bt);
 
     public bool handleBackPress() => currentState?.onBackPress(owner) ?? true;
 
