@@ -1,3 +1,4 @@
+using Quarrion.Content.Models;
 using Quarrion.Content.Scenes;
 using Quarrion.Content.Sounds;
 
@@ -17,5 +18,6 @@ public static class GameBootstrap
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
         }
         SoundLibrary.register();
+        ModelLibrary.register();
     }
 }
