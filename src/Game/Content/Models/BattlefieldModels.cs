@@ -83,8 +83,7 @@ public static class BattlefieldModels
         {
             var at = i < 3 ? new Vector3(R(-5f, 5f), 0f, (i - 1) * 45f + R(-8f, 8f) + 30f) : new Vector3(R(-40f, 40f), 0f, R(-40f, 40f));
             if (at.Length() < 9f) at += Vector3.Normalize(at + Vector3.UnitX) * 10f;
-            b.At(at, yaw(), Vector3.One);
-            RoadBlockModels.wreck(b);
+            RoadBlockModels.wreck(b, Matrix4x4.CreateFromQuaternion(yaw()) * Matrix4x4.CreateTranslation(at));
         }
         // Stacked crates and sandbag walls.
         for (var i = 0; i < 14; i++)

@@ -13,7 +13,7 @@ public static class RoadBlockModels
         switch (type)
         {
             case 0: piece(root, "block", "barricade", barricade, new Vector3(3.2f, 1.2f, 0.6f)); break;
-            case 1: piece(root, "block", "wreck car", wreck, new Vector3(2.0f, 1.4f, 4.0f)); break;
+            case 1: piece(root, "block", "wreck car", b => wreck(b, Matrix4x4.Identity), new Vector3(2.0f, 1.4f, 4.0f)); break;
             case 2: piece(root, "block", "concrete row", concrete, new Vector3(4.8f, 0.9f, 0.7f)); break;
             case 3: piece(root, "block", "tyre pile", tyres, new Vector3(2.2f, 1.0f, 2.2f)); break;
             default:
@@ -50,17 +50,22 @@ public static class RoadBlockModels
         b.WithColor(ModelPalette.AMBER).Sphere(new Vector3(-1.3f, 1.08f, 0f), 0.08f, 6, 4);
     }
 
-    public static void wreck(MeshBuilder b)
+    /// <summary>A car burnt to its shell, drawn where <paramref name="place"/> puts it.</summary>
+    public static void wreck(MeshBuilder b, Matrix4x4 place)
     {
-        // A car burnt to its shell and pushed across the lane.
+        void at(Vector3 position, Quaternion rotation) => b.WithMatrix(Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position) * place);
+        at(Vector3.Zero, Quaternion.Identity);
         b.WithColor(ModelPalette.RUST).BevelledBox(new Vector3(0f, 0.45f, 0f), new Vector3(1.8f, 0.55f, 3.8f), 0.08f);
         b.WithColor(ModelPalette.shade(ModelPalette.RUST, 0.7f)).BevelledBox(new Vector3(0f, 0.95f, -0.2f), new Vector3(1.6f, 0.5f, 1.8f), 0.1f);
         b.WithColor(ModelPalette.CLOTH_DARK).Box(new Vector3(0f, 0.95f, -0.2f), new Vector3(1.62f, 0.3f, 1.4f));
+        b.WithColor(ModelPalette.CLOTH_DARK).Box(new Vector3(0.3f, 0.74f, 1.3f), new Vector3(0.6f, 0.04f, 0.8f));
         foreach (var z in new[] { 1.2f, -1.2f })
             foreach (var x in new[] { -0.85f, 0.85f })
-                b.WithColor(ModelPalette.TYRE).At(new Vector3(x, 0.25f, z), ModelNodes.ALONG_X, Vector3.One).Cylinder(Vector3.Zero, 0.3f, 0.2f, 8);
-        b.At(Vector3.Zero, Quaternion.Identity, Vector3.One);
-        b.WithColor(ModelPalette.CLOTH_DARK).Box(new Vector3(0.3f, 0.74f, 1.3f), new Vector3(0.6f, 0.04f, 0.8f));
+            {
+                at(new Vector3(x, 0.25f, z), ModelNodes.ALONG_X);
+                b.WithColor(ModelPalette.TYRE).Cylinder(Vector3.Zero, 0.3f, 0.2f, 8);
+            }
+        b.WithMatrix(Matrix4x4.Identity);
     }
 
     private static void concrete(MeshBuilder b)

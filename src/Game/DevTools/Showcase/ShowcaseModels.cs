@@ -19,14 +19,7 @@ public static class ShowcaseModels
         {
             place(root, BattlefieldModels.pathOf(int.Parse(focus) - 1), Vector3.Zero);
             // The turret's own view: from the vehicle's gun height at the middle of the field.
-            var orbit = Object.FindObjectOfType<ShowcaseOrbit>();
-            if (orbit is not null) orbit.enabled = false;
-            if (Camera.main is { } camera)
-            {
-                camera.transform.position = new Vector3(0f, 2.5f, 0f);
-                camera.transform.eulerAngles = new Vector3(6f, 20f, 0f);
-                camera.farClipPlane = 300f;
-            }
+            aim(Vector3.Zero, 0f, 2.5f);
             return;
         }
         zombies(root);
@@ -75,6 +68,18 @@ public static class ShowcaseModels
         {
             var orbit = Object.FindObjectOfType<ShowcaseOrbit>();
             if (orbit is null) return;
+            if (radius <= 0f)
+            {
+                orbit.enabled = false;
+                orbit.transform.position = new Vector3(0f, height, 0f);
+                orbit.transform.eulerAngles = new Vector3(6f, 20f, 0f);
+                if (orbit.GetComponent<Camera>() is { } camera) camera.farClipPlane = 300f;
+                // The showcase's own ground would cover the field; the fog is pushed out to show the horizon.
+                GameObject.Find("Scenery")?.SetActive(false);
+                RenderSettings.fogStartDistance = 40f;
+                RenderSettings.fogEndDistance = 220f;
+                return;
+            }
             orbit.target = target;
             orbit.radius = radius;
             orbit.height = height;
