@@ -1,5 +1,6 @@
 using Quarrion.Ads;
 using Quarrion.Content.Menus;
+using Quarrion.Content.Models;
 using Quarrion.Content.Scenes;
 using Quarrion.Content.Sounds;
 
@@ -29,5 +30,6 @@ public static class GameBootstrap
             go.AddComponent<AdsBootstrap>();
             return go;
         }));
+        ModelLibrary.register();
     }
 }

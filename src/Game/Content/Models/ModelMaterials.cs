@@ -1,0 +1,53 @@
+using System.Runtime.CompilerServices;
+
+namespace Quarrion.Content.Models;
+
+/// <summary>
+/// The few materials every model shares. Colour lives in the vertices, so one lit material serves all solid
+/// models and they batch together; zombies get their own so their tint can change without touching the scenery.
+/// Made per engine host, because a host's teardown takes its objects with it.
+/// </summary>
+public static class ModelMaterials
+{
+    private static Material? s_solid;
+    private static Material? s_zombie;
+    private static Material? s_glow;
+    private static Material? s_shadow;
+    private static Material? s_ground;
+
+#pragma warning disable CA2255 // The cache must be dropped by every host's reset, including the first.
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterReset() => EngineSystems.RegisterReset(resetStatics);
+
+    public static void resetStatics()
+    {
+        s_solid = s_zombie = s_glow = s_shadow = s_ground = null;
+        ModelMeshes.resetStatics();
+        ZombieClips.resetStatics();
+    }
+
+    /// <summary>Vehicles, weapons, props and road pieces.</summary>
+    public static Material solid => s_solid ??= Make("Models Solid", "Lit");
+
+    /// <summary>Every zombie template: the shooting mode tints this shared material.</summary>
+    public static Material zombie => s_zombie ??= Make("Models Zombie", "Lit");
+
+    /// <summary>Muzzle flashes, coils and lenses: added light, unlit.</summary>
+    public static Material glow => s_glow ??= Make("Models Glow", "Additive");
+
+    /// <summary>Flat shadows under zombies, crates and blocks.</summary>
+    public static Material shadow => s_shadow ??= MakeShadow();
+
+    /// <summary>Battlefield ground and hills, batched once per scene.</summary>
+    public static Material ground => s_ground ??= Make("Models Ground", "Lit");
+
+    private static Material Make(string name, string shader) => new(Shader.Find(shader)) { name = name };
+
+    private static Material MakeShadow()
+    {
+        var m = Make("Models Shadow", "Transparent");
+        m.color = new Color(0f, 0f, 0f, 0.45f);
+        return m;
+    }
+}
