@@ -42,6 +42,9 @@ public static class AppAnalyticsCollector
     public static bool IsTestData;
     public static bool LogEventsToConsole;
 
+    /// <summary>The POST under way, so a test on the fixed clock can wait for its worker to answer.</summary>
+    internal static WebRequest? inFlight { get; private set; }
+
     public static string Url
     {
         get => s_url ??= ReadUrlSetting();
@@ -210,7 +213,9 @@ public static class AppAnalyticsCollector
         }
         using (request)
         {
+            inFlight = request;
             yield return request.SendWebRequest();
+            inFlight = null;
             if (request.result == WebRequestResult.Success)
             {
                 AckBatch(batch.Count);
@@ -324,6 +329,7 @@ public static class AppAnalyticsCollector
         _retryAfterFailure = false;
         _flushRoutine = null;
         _flushRunner = null;
+        inFlight = null;
         IsTestData = false;
         LogEventsToConsole = false;
     }
