@@ -123,3 +123,21 @@ public class FacadeTests
         Assert.Contains(log.lines, l => l.type == LogType.Error && l.text == "[FernwickAds.Sdk] MobileAds initStatus is null");
     }
 }
+
+public class BootstrapTests
+{
+    [Theory]
+    [InlineData(22, false)]
+    [InlineData(23, true)]
+    public void The_bootstrap_starts_the_library_only_from_api_level_23(int level, bool starts)
+    {
+        using var host = Engine.Testing.HeadlessHost.Start();
+        using var log = new LogCapture();
+        Quarrion.Ads.AndroidRuntime.sdkInt = () => level;
+        new Engine.GameObject("AdsBootstrap").AddComponent<Quarrion.Ads.AdsBootstrap>();
+        host.Step(4);
+        Assert.Equal(starts, FernwickAds.IsReady);
+        Assert.Equal(1, log.Count("AdsBootstrap AndroidSdkVersion=" + level));
+        Assert.Equal(starts ? 0 : 1, log.Count("AdsBootstrap skip init, AndroidSdkVersion < 23"));
+    }
+}
