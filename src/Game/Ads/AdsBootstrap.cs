@@ -1,3 +1,6 @@
+using Fernwick.Ads;
+using Fernwick.Ads.Sdk;
+
 namespace Quarrion.Ads;
 
 /// <summary>The ad start-up object; the menu scene makes sure one exists before anything shows an ad.</summary>
@@ -37,6 +40,29 @@ public sealed class AdsBootstrap : Behaviour
         Quarrion.UI.UIScreen.onScreenResize += Quarrion.UI.DeviceUtil.updateByScreenResize;
         ServiceHooks.closeAllForAdFree = RUDOverlayAds.CloseAllForAdFree;
         ServiceHooks.suppressNextResumeInterstitial = RUDOverlayAds.SuppressNextResumeInterstitial;
+    }
+
+    /// <summary>Starts the ad library on phones new enough for immersive ads; an ad-free player gets it started but switched off.</summary>
+    protected override void Start()
+    {
+        int level;
+        try
+        {
+            level = AndroidRuntime.getSdkInt();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning("AdsBootstrap AndroidSdkVersion read failed: " + e.Message);
+            return;
+        }
+        Debug.Log(string.Format(System.Globalization.CultureInfo.InvariantCulture, "AdsBootstrap AndroidSdkVersion={0}", level));
+        if (level < 23) Debug.Log("AdsBootstrap skip init, AndroidSdkVersion < 23");
+        else
+        {
+            MobileAdsSdkBackend.EnsureRegistered();
+            FernwickAds.OnCreate();
+        }
+        if (Platform.getAdFree()) FernwickAds.SetAdsEnabled(false);
     }
 
     protected override void Update() => RUDOverlayAds.Tick();

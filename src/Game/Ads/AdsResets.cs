@@ -12,6 +12,10 @@ internal static class AdsResets
     {
         EngineSystems.RegisterReset(RUDOverlayAds.resetStatics);
         EngineSystems.RegisterReset(AdsBootstrap.resetStatics);
+        EngineSystems.RegisterReset(AndroidRuntime.resetStatics);
+        EngineSystems.RegisterReset(AppAnalyticsCollector.resetStatics);
+        EngineSystems.RegisterReset(AppAnalyticsCollectorRunner.resetStatics);
+        EngineSystems.RegisterReset(static () => ImmersiveAdAnalyticsCustom.IsTestData = false);
         EngineSystems.RegisterReset(static () => ImmersiveInterstitialPanelVessik.IsShowing = false);
     }
 }

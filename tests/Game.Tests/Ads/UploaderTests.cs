@@ -1,0 +1,197 @@
+using System.IO;
+using System.Linq;
+using System.Text;
+using System.Text.Json.Nodes;
+using Engine;
+using Engine.Testing;
+using Fernwick.Ads.Immersive;
+using MobileAdsSdk;
+using Quarrion.Ads;
+using Xunit;
+
+namespace Game.Tests.Ads;
+
+public class UploaderTests
+{
+    private static string PendingPath => Path.Combine(Application.persistentDataPath, AppAnalyticsCollector.PendingFileName);
+
+    private static ScriptedTransport Endpoint()
+    {
+        var transport = new ScriptedTransport();
+        WebRequest.transport = transport;
+        AppAnalyticsCollector.Url = "https://analytics.example.test/";
+        return transport;
+    }
+
+    private static void Collect(int count)
+    {
+        for (var i = 0; i < count; i++) AppAnalyticsCollector.Track("immersive_ad_click", r => r["n"] = i);
+    }
+
+    /// <summary>Steps the fixed clock, letting each POST's worker answer before the next frame.</summary>
+    private static void Run(HeadlessHost host, float seconds)
+    {
+        for (var frames = (int)System.MathF.Round(seconds * 60f); frames > 0; frames--)
+        {
+            host.Step();
+            if (AppAnalyticsCollector.inFlight is { } request) System.Threading.SpinWait.SpinUntil(() => request.isDone, System.TimeSpan.FromSeconds(5));
+        }
+    }
+
+    private static int EventsIn(string body) => JsonNode.Parse(body)!["events"]!.AsArray().Count;
+
+    [Fact]
+    public void The_1025th_record_drops_the_oldest_and_the_file_keeps_1024_lines()
+    {
+        using var host = HeadlessHost.Start();
+        Collect(1025);
+        Assert.Equal(1024, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal(1, JsonNode.Parse(AppAnalyticsCollector.Pending[0])!["n"]!.GetValue<int>());
+        var bytes = File.ReadAllBytes(PendingPath);
+        Assert.Equal(Encoding.UTF8.GetPreamble(), bytes.Take(3).ToArray());
+        Assert.Equal(1024, File.ReadAllLines(PendingPath).Length);
+    }
+
+    [Fact]
+    public void Loading_keeps_the_newest_1024_non_blank_trimmed_lines_and_rewrites_the_file()
+    {
+        using var host = HeadlessHost.Start();
+        var lines = Enumerable.Range(0, 1030).Select(i => "  {\"n\":" + i + "}  ").Prepend("   ").Append("");
+        File.WriteAllText(PendingPath, string.Join("\n", lines));
+        AppAnalyticsCollector.Initialize();
+        Assert.Equal(1024, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal("{\"n\":6}", AppAnalyticsCollector.Pending[0]);
+        Assert.Equal(1024, File.ReadAllLines(PendingPath).Length);
+    }
+
+    [Theory]
+    [InlineData(3, 4.4f, 5.2f)]
+    [InlineData(10, 0f, 0.6f)]
+    public void Small_batches_wait_five_seconds_and_full_ones_go_at_once(int count, float notYet, float by)
+    {
+        using var host = HeadlessHost.Start();
+        var endpoint = Endpoint();
+        Collect(count);
+        Run(host, notYet);
+        if (notYet > 0f) Assert.Empty(endpoint.bodies);
+        Run(host, by - notYet);
+        Assert.Single(endpoint.bodies);
+        Assert.Equal(count, EventsIn(endpoint.bodies[0]));
+    }
+
+    [Theory]
+    [InlineData(14, new[] { 10, 4 })]
+    [InlineData(22, new[] { 10, 10, 2 })]
+    public void After_a_good_post_the_rest_follows_without_waiting(int count, int[] batches)
+    {
+        using var host = HeadlessHost.Start();
+        var endpoint = Endpoint();
+        Collect(count);
+        Run(host, 0.8f);
+        Assert.Equal(batches, endpoint.bodies.Select(EventsIn).ToArray());
+        Assert.Empty(AppAnalyticsCollector.Pending);
+        Assert.False(File.Exists(PendingPath));
+    }
+
+    [Fact]
+    public void After_a_failed_post_even_a_full_batch_waits_five_seconds()
+    {
+        using var host = HeadlessHost.Start();
+        var endpoint = Endpoint();
+        endpoint.statuses.Enqueue(503);
+        Collect(12);
+        Run(host, 0.6f);
+        Assert.Single(endpoint.bodies);
+        Assert.Equal(12, AppAnalyticsCollector.Pending.Count);
+        Run(host, 4.5f);
+        Assert.Single(endpoint.bodies);
+        Run(host, 1f);
+        Assert.Equal([10, 10, 2], endpoint.bodies.Select(EventsIn).ToArray());
+    }
+
+    [Fact]
+    public void The_body_carries_the_records_in_stored_order()
+    {
+        using var host = HeadlessHost.Start();
+        var body = AppAnalyticsCollector.BuildBatchBody(["{\"a\":1}", "{\"b\":2}"]);
+        Assert.Equal("{\"events\":[{\"a\":1},{\"b\":2}]}", body);
+    }
+
+    [Fact]
+    public void A_record_that_no_longer_parses_keeps_its_batch_pending()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        File.WriteAllText(PendingPath, "{broken\n");
+        var endpoint = Endpoint();
+        AppAnalyticsCollector.RequestFlush();
+        Run(host, 6f);
+        Assert.Empty(endpoint.bodies);
+        Assert.Single(AppAnalyticsCollector.Pending);
+        Assert.Contains(log.With("[AppAnalyticsCollector] batch POST setup failed: "), l => l.EndsWith(" count=1 retryAfter=5s"));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("not a url")]
+    [InlineData("ftp://analytics.example.test/")]
+    public void Without_a_usable_endpoint_nothing_is_posted(string url)
+    {
+        using var host = HeadlessHost.Start();
+        var endpoint = Endpoint();
+        AppAnalyticsCollector.Url = url;
+        Collect(12);
+        Run(host, 10f);
+        Assert.Empty(endpoint.bodies);
+        Assert.Equal(12, File.ReadAllLines(PendingPath).Length);
+    }
+
+    [Fact]
+    public void The_endpoint_comes_from_the_preference_store_when_no_environment_value_is_set()
+    {
+        using var host = HeadlessHost.Start();
+        if (!string.IsNullOrEmpty(System.Environment.GetEnvironmentVariable(AppAnalyticsCollector.UrlEnvironmentVariable))) return;
+        PlayerPrefs.SetString(AppAnalyticsCollector.UrlPrefsKey, " https://prefs.example.test/ ");
+        Assert.Equal("https://prefs.example.test/", AppAnalyticsCollector.Url);
+    }
+
+    [Fact]
+    public void The_user_id_survives_restarts_and_is_made_anew_when_deleted()
+    {
+        using var host = HeadlessHost.Start();
+        var first = AppAnalyticsCollector.GetUserId();
+        Assert.Matches("^[0-9a-f]{32}$", first);
+        AppAnalyticsCollector.resetStatics();
+        Assert.Equal(first, AppAnalyticsCollector.GetUserId());
+        PlayerPrefs.DeleteKey(AppAnalyticsCollector.UserIdPrefsKey);
+        AppAnalyticsCollector.resetStatics();
+        Assert.NotEqual(first, AppAnalyticsCollector.GetUserId());
+    }
+
+    [Fact]
+    public void Ad_events_become_records_with_common_fields()
+    {
+        using var host = HeadlessHost.Start();
+        AdsFixture.sdk.scriptedResults.Enqueue(new LoadAdError(1, new string('x', 600)));
+        new GameObject("Analytics").AddComponent<ImmersiveAdAnalyticsCustom>();
+        var inventory = AdsFixture.Start(host, null, AdsFixture.Config("world", aspects: [ImmersiveAdAspectRatioPreset.Ratio16x5, ImmersiveAdAspectRatioPreset.Ratio1x1]));
+        Run(host, 6f);
+        var ad = inventory.Take("world", null)!;
+        ad.SimulatePaid(new AdValue("USD", 1500, AdPrecision.Estimated));
+        ad.SimulateClick();
+        var records = AppAnalyticsCollector.Pending.Select(l => JsonNode.Parse(l)!.AsObject()).ToList();
+        var names = records.Select(r => r["event_name"]!.GetValue<string>()).ToList();
+        Assert.Equal(["immersive_ad_load_fail", "immersive_ad_load_request", "immersive_ad_load_success", "immersive_ad_load_request", "immersive_ad_paid", "immersive_ad_click"],
+            names.Skip(names.IndexOf("immersive_ad_load_fail")).ToList());
+        var fail = records.First(r => r["event_name"]!.GetValue<string>() == "immersive_ad_load_fail");
+        Assert.Equal(512, fail["error_message"]!.GetValue<string>().Length);
+        Assert.Equal(("16:5", "batch", "invalid_request"), (fail["aspect"]!.GetValue<string>(), fail["attempt"]!.GetValue<string>(), fail["error_type"]!.GetValue<string>()));
+        var paid = records.First(r => r["event_name"]!.GetValue<string>() == "immersive_ad_paid");
+        Assert.Equal(1500L, paid["value_micros"]!.GetValue<long>());
+        var click = records.Last();
+        Assert.False(click.ContainsKey("currency"));
+        Assert.Equal(["event_name", "ad_unit_id", "ad_name", "aspect", "event_id", "user_id", "timestamp", "app_id", "app_version", "api_level", "country", "is_test"],
+            click.Select(p => p.Key).ToArray());
+        Assert.Equal(("0", "XX"), (click["api_level"]!.GetValue<string>(), click["country"]!.GetValue<string>()));
+    }
+}
