@@ -24,6 +24,7 @@ public static class Showcase
         ("Physics", ShowcasePhysics.Build),
         ("Gui", () => ShowcaseGui.Create()),
         ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
+        ("Diagnostics", ShowcaseDiagnostics.Build),
     ];
 
     /// <summary>Names of the sections to build; empty builds them all ("World" always comes, it holds the camera).</summary>
