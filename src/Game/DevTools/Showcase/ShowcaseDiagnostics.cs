@@ -10,10 +10,16 @@ public static class ShowcaseDiagnostics
 {
     public static void Build()
     {
-        // The diagnostics' texts are 2D items, which only a camera with a 2D layer draws.
-        var camera = Camera.main;
-        if (camera is not null && camera.GetComponent<GUILayer>() is null) camera.gameObject.AddComponent<GUILayer>();
+        // The diagnostics' texts are 2D items, which only a camera with a 2D layer draws. The scene's cameras are
+        // not switched on while it is being built, so the main one is looked up by its tag.
+        foreach (var camera in Object.FindObjectsOfType<Camera>(true))
+            if (camera.CompareTag("MainCamera") && camera.GetComponent<GUILayer>() is null) camera.gameObject.AddComponent<GUILayer>();
 
+        // Textures of a few sizes and formats, so the panel has rows to list from its first frame on.
+        _ = GUI.skin;
+        Swatch("diag_amber", 128, 128, TextureFormat.RGBA32, false, Color.Hex("#F2A900"));
+        Swatch("diag_steel", 256, 128, TextureFormat.DXT5, true, Color.Hex("#2E353C"));
+        Swatch("diag_toxic", 64, 64, TextureFormat.RGB565, false, Color.Hex("#7CB518"));
         new GameObject("UtilAssetsInfo").AddComponent<UtilAssetsInfo>().isShow = true;
 
         var info = Text("UtilSystemInfo", new Vector3(0.98f, 0.78f, 0f), TextAnchor.UpperRight, 14);
@@ -34,6 +40,13 @@ public static class ShowcaseDiagnostics
         meshObject.AddComponent<UtilMeshData>();
 
         new GameObject("TouchTest").AddComponent<TouchTest>();
+    }
+
+    private static void Swatch(string name, int width, int height, TextureFormat format, bool mipChain, Color colour)
+    {
+        var t = new Texture2D(width, height, format, mipChain) { name = name };
+        t.Fill(colour);
+        t.Apply();
     }
 
     private static GUIText Text(string name, Vector3 position, TextAnchor anchor, int size)
