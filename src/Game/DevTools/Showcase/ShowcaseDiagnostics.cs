@@ -22,7 +22,7 @@ public static class ShowcaseDiagnostics
         Swatch("diag_toxic", 64, 64, TextureFormat.RGB565, false, Color.Hex("#7CB518"));
         new GameObject("UtilAssetsInfo").AddComponent<UtilAssetsInfo>().isShow = true;
 
-        var info = Text("UtilSystemInfo", new Vector3(0.98f, 0.78f, 0f), TextAnchor.UpperRight, 14);
+        var info = Text("UtilSystemInfo", new Vector3(0.98f, 0.7f, 0f), TextAnchor.UpperRight, 14);
         info.gameObject.AddComponent<UtilSystemInfo>();
 
         var fps = Text("FPS", new Vector3(0.98f, 0.98f, 0f), TextAnchor.UpperRight, 18);
