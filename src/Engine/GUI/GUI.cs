@@ -10,7 +10,7 @@ namespace Engine;
 /// <see cref="GuiDrawList"/> during the Repaint event only; the other events just run the controls' input.
 /// Colour, matrix, depth and enabled start afresh for every behaviour's OnGUI.
 /// </summary>
-public static class GUI
+public static partial class GUI
 {
     private readonly record struct Group(Vector2 offset, Rect clip);
 
@@ -164,7 +164,7 @@ public static class GUI
     {
         var id = GUIUtility.GetControlID(FocusType.Passive);
         var e = Event.current;
-        var inside = position.Contains(e.mousePosition);
+        var inside = MouseOver(position);
         switch (e.type)
         {
             case EventType.MouseDown:
@@ -207,6 +207,16 @@ public static class GUI
 
     internal static Vector2 groupOffset => s_offset;
 
+    /// <summary>
+    /// Whether the mouse is over <paramref name="position"/> where it is visible: a control scrolled or cut out of
+    /// its group must not take clicks meant for what is drawn there instead.
+    /// </summary>
+    internal static bool MouseOver(Rect position)
+    {
+        var mouse = Event.current.mousePosition;
+        return position.Contains(mouse) && s_clip.Contains(mouse + s_offset);
+    }
+
     // ---- the pass
 
     /// <summary>Starts one drawer's turn: fresh colours, matrix and depth, drawing cut to <paramref name="clip"/>.</summary>
@@ -222,6 +232,7 @@ public static class GUI
         enabled = true;
         changed = false;
         depth = 0;
+        GUILayoutUtility.BeginDrawer();
     }
 
     /// <summary>Ends a drawer's turn; closes groups it left open, saying so, so the next drawer starts clean.</summary>
@@ -232,6 +243,8 @@ public static class GUI
             Debug.LogError($"GUI: {owner?.name ?? "a drawer"} began {s_groups.Count} more group(s) than it ended; they were closed.");
             s_groups.Clear();
         }
+        GUILayoutUtility.EndDrawer(owner);
+        s_scrollViews = 0;
         s_offset = Vector2.Zero;
         s_target = null;
     }
@@ -247,6 +260,10 @@ public static class GUI
         enabled = true;
         changed = false;
         depth = 0;
+        s_scrollViews = 0;
+        s_scrollDrag = default;
+        s_toggleStyle = null;
+        GUILayoutUtility.Reset();
         Event.current = new Event();
     }
 

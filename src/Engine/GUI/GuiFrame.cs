@@ -10,7 +10,8 @@ namespace Engine;
 /// camera's overlays in camera depth order (cut to its viewport), the OnGUI behaviours, then the other canvases.
 /// The overlays and OnGUI behaviours are ordered by <see cref="GUI.depth"/>, higher depth first, so lower depth
 /// draws on top; equal depths keep cameras' then behaviours' order. The OnGUI pass runs once for each input event
-/// of the frame (top-most behaviour first, so it can take the event) and once more to repaint.
+/// of the frame (top-most behaviour first, so it can take the event) and once more to repaint; each of
+/// those runs is preceded by a Layout run for automatic layout.
 /// </summary>
 public static class GuiFrame
 {
@@ -148,6 +149,17 @@ public static class GuiFrame
     }
 
     private static int Call(Behaviour b, int index, GuiDrawList? target, Rect screen)
+    {
+        // Automatic layout measures in a run of its own right before the run it places controls in, so a
+        // change made by the previous event is measured before anything is drawn or clicked.
+        var e = Event.current;
+        Event.current = new Event { type = EventType.Layout, screenMousePosition = e.screenMousePosition };
+        Run(b, index, null, screen);
+        Event.current = e;
+        return Run(b, index, target, screen);
+    }
+
+    private static int Run(Behaviour b, int index, GuiDrawList? target, Rect screen)
     {
         GUI.BeginDrawer(target, screen);
         GUIUtility.BeginDrawer(index);

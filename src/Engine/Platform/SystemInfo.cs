@@ -28,6 +28,12 @@ public static class SystemInfo
     public static bool supportsComputeShaders { get; internal set; }
     public static int graphicsMemorySize { get; internal set; } = 512;
     public static int maxTextureSize { get; internal set; } = 4096;
+    /// <summary>The shader model the renderer can count on, as conventionally numbered (30 for GL 3 class devices).</summary>
+    public static int graphicsShaderLevel { get; internal set; } = 30;
+    public static bool supportsShadows { get; internal set; }
+    public static bool supportsRenderTextures { get; internal set; } = true;
+    public static bool supportsImageEffects { get; internal set; } = true;
+    public static int supportedRenderTargetCount { get; internal set; } = 1;
 
     public static string deviceModel => "Desktop";
     public static string deviceName => Environment.MachineName;
@@ -42,5 +48,10 @@ public static class SystemInfo
         graphicsDeviceName = "Headless";
         graphicsDeviceVersion = "Headless 1.0";
         supportsComputeShaders = false;
+        graphicsShaderLevel = 30;
+        supportsShadows = false;
+        supportsRenderTextures = true;
+        supportsImageEffects = true;
+        supportedRenderTargetCount = 1;
     }
 }
