@@ -54,6 +54,9 @@ public static class ShowcaseBenchmark
         {
             using var host = new EngineHost(new Backends(window, window, graphics, new NullAudio()));
             Quarrion.GameBootstrap.Register();
+            // The measured load is the lit field and the 2D items; the other showcase sections would change it.
+            Showcase.only.Clear();
+            Showcase.only.UnionWith(["Field", "Transparency", "Line", "Particles", "Gui"]);
             Showcase.Register();
             host.LoadFirstScene(Showcase.SceneIndex);
             var hud = new GameObject("Bench HUD").AddComponent<Hud>();
