@@ -1,0 +1,54 @@
+using Quarrion.UI;
+
+namespace Quarrion.Menus;
+
+/// <summary>The shared yes/no dialog. It never closes itself: whoever opened it gets both buttons and decides.</summary>
+public sealed class UISureDialog : UIDialogBase
+{
+    public const string NO_CASH = "No cash, want more?";
+
+    public static UISureDialog? instance;
+
+    public UISureDialogGetter? uiGetter;
+    public MyButton.ButtonEvent? btEvent;
+
+    protected override void Awake()
+    {
+        isDialog = true;
+        claimInstance(ref instance);
+    }
+
+    protected override void OnDestroy() => releaseInstance(ref instance);
+
+    public override Component? internalGetUIGetter() => uiGetter;
+
+    public override void internalSetUIGetterNull() => uiGetter = null;
+
+    public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UISureDialogGetter>();
+
+    public void showSureDialog(string strDescribe, MyButton.ButtonEvent? e, bool isDialog)
+    {
+        this.isDialog = isDialog;
+        UISwitcher.instance?.changeUI(this);
+        MenuView.setText(uiGetter?.txtDescribe, strDescribe);
+        btEvent = e;
+    }
+
+    public override void onButtonClick(MyButton bt)
+    {
+        base.onButtonClick(bt);
+        btEvent?.Invoke(bt);
+    }
+
+    public static bool isOk(MyButton bt) => instance?.uiGetter is { } g && bt == g.btOk;
+
+    public static bool isCancel(MyButton bt) => instance?.uiGetter is { } g && bt == g.btCancel;
+
+    /// <summary>Asks for more coins; OK leads to the store in the dialog's place, so closing the store returns to the caller.</summary>
+    public static void showNoCash(MyButton.ButtonEvent handler)
+    {
+        if (instance is null) return;
+        instance.isAddToUIStack = false;
+        instance.showSureDialog(NO_CASH, handler, true);
+    }
+}
