@@ -15,7 +15,7 @@ namespace Game.Tests.Startup;
 public class StartupTests
 {
     // Button centres in screen pixels from the lower left at 800 x 480, from the menu layouts.
-    private const float PlayX = 400, PlayY = 274;
+    private const float PlayX = 190, PlayY = 278;
     private const float StartX = 140, StartY = 284;
 
     private static HeadlessHost StartMenu(ScriptedAndroidSide? side = null)

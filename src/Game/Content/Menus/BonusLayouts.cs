@@ -34,13 +34,13 @@ public static class BonusLayouts
         {
             var c = MenuLayouts.group(t, "bonusContainer" + i);
             g.bonusContainerList[i] = c;
-            g.imgDayList[i] = image(c.transform, "imgDay", MenuArt.dayUnclaimed, new Rect(-48, -56, 96, 112), 0f);
-            g.txtDaylList[i] = text(c.transform, "txtDay", "Day" + (i + 2), new Vector2(0, -74), TextAnchor.MiddleCenter, 18, UIKit.Text, 0.5f);
+            g.imgDayList[i] = image(c.transform, "imgDay", MenuArt.dayUnclaimed, new Rect(-48, -56, 96, 112), 3f);
+            g.txtDaylList[i] = text(c.transform, "txtDay", "Day" + (i + 2), new Vector2(0, -74), TextAnchor.MiddleCenter, 18, UIKit.Text, 3.5f);
         }
         var today = MenuLayouts.group(t, "currentBonusContainer");
         g.currentBonusContainer = today;
-        image(today.transform, "imgToday", MenuArt.dayToday, new Rect(-56, -64, 112, 128), 0f);
-        g.txtCurrentDay = text(today.transform, "txtCurrentDay", "Day1", new Vector2(0, -80), TextAnchor.MiddleCenter, 22, UIKit.Amber, 0.5f);
+        image(today.transform, "imgToday", MenuArt.dayToday, new Rect(-56, -64, 112, 128), 3f);
+        g.txtCurrentDay = text(today.transform, "txtCurrentDay", "Day1", new Vector2(0, -82), TextAnchor.MiddleCenter, 22, UIKit.Amber, 3.5f);
         image(t, "imgMoneyCoin", UIKit.coin, new Rect(316, 118, 36, 36), 2f);
         g.txtCurrentMoneyAdd = text(t, "txtCurrentMoneyAdd", "3000", new Vector2(360, 136), TextAnchor.MiddleLeft, 30, UIKit.Amber, 2f);
         g.btClaim = button(t, "btClaim", ButtonKind.Primary, new Rect(300, 48, 200, 56), 3f, "CLAIM", 24, KeyCode.Return);
@@ -53,8 +53,8 @@ public static class BonusLayouts
         var t = go.transform;
         MenuLayouts.dialogFrame(t, new Rect(90, 30, 620, 400), "LIMITED OFFER", 0f);
         g.txtTime = text(t, "txtTime", "24:00:00", new Vector2(400, 350), TextAnchor.MiddleCenter, 22, UIKit.Danger, 2f);
-        image(t, "imgMoneyCoin", UIKit.coin, new Rect(540, 384, 28, 28), 2f);
-        g.txtMoney = text(t, "txtMoney", "0", new Vector2(690, 398), TextAnchor.MiddleRight, 18, UIKit.Amber, 2f);
+        image(t, "imgMoneyCoin", UIKit.coin, new Rect(560, 384, 28, 28), 2f);
+        g.txtMoney = text(t, "txtMoney", "0", new Vector2(594, 398), TextAnchor.MiddleLeft, 18, UIKit.Amber, 2f);
         Texture[] icons = [MenuArt.repairPack, MenuArt.grenade, MenuArt.mine];
         string[] names = ["REPAIR KITS", "GRENADES", "LAND MINES"];
         g.btBuyList = new MyButton[3];

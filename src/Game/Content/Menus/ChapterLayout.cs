@@ -26,8 +26,8 @@ public static class ChapterLayout
         g.txtChapter = text(t, "txtChapter", "LEVEL 1", new Vector2(400, 402), TextAnchor.MiddleCenter, 32, UIKit.Amber, 3f);
         image(t, "imgStarTotal", UIKit.star, new Rect(648, 388, 28, 28), 3f);
         g.txtStarCount = text(t, "txtStarCount", "0", new Vector2(682, 402), TextAnchor.MiddleLeft, 22, UIKit.Text, 3f);
-        g.btLastChapter = button(t, "btLastChapter", ButtonKind.Secondary, new Rect(12, 186, 44, 96), 3f, "<", 28, KeyCode.LeftArrow);
-        g.btNextChapter = button(t, "btNextChapter", ButtonKind.Secondary, new Rect(744, 186, 44, 96), 3f, ">", 28, KeyCode.RightArrow);
+        g.btLastChapter = button(t, "btLastChapter", ButtonKind.Secondary, new Rect(12, 186, 44, 96), 3f, "<", 28, KeyCode.Q);
+        g.btNextChapter = button(t, "btNextChapter", ButtonKind.Secondary, new Rect(744, 186, 44, 96), 3f, ">", 28, KeyCode.E);
         g.btBack = button(t, "btBack", ButtonKind.Secondary, new Rect(12, 16, 120, 44), 3f, "BACK", 18);
 
         var strip = MenuLayouts.group(t, "chapterList");

@@ -21,10 +21,10 @@ public static class StoreLayouts
         // The store's own header with balance and back, for scenes that have no top bar over it.
         var head = MenuLayouts.group(t, "ojHead");
         g.ojHead = head;
-        image(head.transform, "imgHeadBar", UIKit.topBar, new Rect(0, 436, 800, 44), 0f);
-        image(head.transform, "imgHeadCoin", UIKit.coin, new Rect(580, 443, 32, 32), 1f);
-        g.txtMoney = text(head.transform, "txtMoney", "0", new Vector2(780, 459), TextAnchor.MiddleRight, 18, UIKit.Amber, 1f);
-        g.btBack = button(head.transform, "btBack", ButtonKind.Secondary, new Rect(8, 441, 104, 34), 1f, "BACK", 18);
+        image(head.transform, "imgHeadBar", UIKit.topBar, new Rect(0, 436, 800, 44), 2f);
+        image(head.transform, "imgHeadCoin", UIKit.coin, new Rect(580, 443, 32, 32), 3f);
+        g.txtMoney = text(head.transform, "txtMoney", "0", new Vector2(780, 459), TextAnchor.MiddleRight, 18, UIKit.Amber, 3f);
+        g.btBack = button(head.transform, "btBack", ButtonKind.Secondary, new Rect(8, 441, 104, 34), 3f, "BACK", 18);
         g.btBuyList = new MyButton[Platform.COINS_ADD.Length];
         g.txtMoneyAddList = new MyText[Platform.COINS_ADD.Length];
         for (var i = 0; i < g.btBuyList.Length; i++)

@@ -45,6 +45,7 @@ public static class MenuScene
         // Above every other dialog: the store and the offer open it over themselves.
         screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30);
 
+        new GameObject("MenuScreenPreview").AddComponent<MenuScreenPreview>();
         new GameObject("GameMenuController").AddComponent<Quarrion.Core.GameMenuController>();
     }
 
