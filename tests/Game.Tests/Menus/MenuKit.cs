@@ -9,9 +9,15 @@ namespace Game.Tests.Menus;
 /// <summary>Starts the real menu scene and drives its screens the way the player's clicks do.</summary>
 internal static class MenuKit
 {
-    public static HeadlessHost StartMenu()
+    public static HeadlessHost StartMenu(Game.Tests.Core.Platform.ScriptedAndroidSide? side = null)
     {
         var host = HeadlessHost.Start();
+        if (side is not null)
+        {
+            // No launch cover left to wait for, so the menu opens at once.
+            side.answers["internalGetLeftTime"] = 5000f;
+            Quarrion.Core.Platform.jc = () => side;
+        }
         GameBootstrap.Register();
         host.LoadScene(GameController.SCENE_MENU);
         host.StepSeconds(1f);
