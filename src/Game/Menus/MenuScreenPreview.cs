@@ -18,9 +18,19 @@ public sealed class MenuScreenPreview : Behaviour
     {
         if (string.IsNullOrEmpty(screenName) || UIMainMenu.instance is not { } menu || !menu.isReadyAcceptBackButton()) return;
         if (UISwitcher.instance is not { isUIChanging: false } switcher || switcher.getCurrentUI(true) != menu) return;
-        var target = GameObject.Find(screenName)?.GetComponent<UIBase>();
+        var target = GameObject.Find(screenName)?.GetComponent<UIBase>() ?? createForPreview(screenName);
         if (target is null) Debug.LogWarning("no menu screen named " + screenName);
         else switcher.changeUI(target);
         screenName = null;
+    }
+
+    /// <summary>The lottery belongs to the play scenes; for a look it is made here, with the backdrop out of the wheel's way.</summary>
+    private static UIBase? createForPreview(string name)
+    {
+        if (name != "UILottery") return null;
+        if (GameObject.Find("imgMenuBackground")?.GetComponent<GUITexture>() is { } backdrop) backdrop.enabled = false;
+        var lottery = new GameObject(name).AddComponent<UILottery>();
+        lottery.uiDepth = 0;
+        return lottery;
     }
 }

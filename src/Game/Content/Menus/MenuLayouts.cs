@@ -26,6 +26,7 @@ public static class MenuLayouts
         add("UIRateDialog", BonusLayouts.buildRateDialog);
         add("UIDailyBonus", BonusLayouts.buildDailyBonus);
         add("UILimitedTimeOfferDialog", BonusLayouts.buildOfferDialog);
+        add("UILottery", LotteryLayout.build);
     }
 
     private static void add(string screen, Func<GameObject> build) =>
