@@ -33,7 +33,7 @@ public static class LotteryLayout
     {
         var go = MenuLayouts.root<UILotteryGetter>("UILotteryGetter", out var g);
         var t = go.transform;
-        text(t, "txtTitle", "LUCKY WHEEL", new Vector2(400, 410), TextAnchor.MiddleCenter, 30, UIKit.Amber, 2f);
+        text(t, "txtTitle", "LUCKY WHEEL", new Vector2(104, 366), TextAnchor.MiddleCenter, 24, UIKit.Amber, 2f);
         buildLegend(t, g);
         buildControls(t, g);
         buildResults(t, g);
@@ -93,7 +93,8 @@ public static class LotteryLayout
         }
     }
 
-    private static Material unlit(string name, Color c) => new(Shader.Find("Unlit")) { name = name, color = c };
+    /// <summary>Colours live in the vertices, so the screen's dimming can tint the materials from white to dark.</summary>
+    private static Material unlit(string name) => new(Shader.Find("Unlit")) { name = name, color = Color.white };
 
     private static MeshRenderer part(Transform parent, string name, Mesh mesh, Material mat)
     {
@@ -127,22 +128,24 @@ public static class LotteryLayout
             var low = ranges[i].X - 180f;
             var high = ranges[i].Y - 180f;
             if (high < low) high += 360f;
-            var mesh = new MeshBuilder().Polygon(fan(low, high, WHEEL_RADIUS), Vector3.UnitY).ToMesh("lottery_sector" + i);
-            g.rotateTablePlaneList[i] = part(holder.transform, "plate" + i, mesh, unlit("lottery_plate" + i, SECTOR_COLOURS[i]));
+            var plate = fan(low, high, WHEEL_RADIUS);
+            var mesh = new MeshBuilder().WithColor(SECTOR_COLOURS[i]).Polygon(plate, Vector3.UnitY).Polygon(plate, -Vector3.UnitY).ToMesh("lottery_sector" + i);
+            g.rotateTablePlaneList[i] = part(holder.transform, "plate" + i, mesh, unlit("lottery_plate" + i));
             var mid = (low + high) * 0.5f * MathF.PI / 180f;
-            var icon = new MeshBuilder().Box(new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid)) * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.01f, 0f), new Vector3(0.05f, 0.01f, 0.05f)).ToMesh("lottery_icon" + i);
-            g.itemIconRenders[i] = part(holder.transform, "icon" + i, icon, unlit("lottery_icon" + i, UIKit.Text));
+            var icon = new MeshBuilder().WithColor(UIKit.Text).Box(new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid)) * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.01f, 0f), new Vector3(0.05f, 0.01f, 0.05f)).ToMesh("lottery_icon" + i);
+            g.itemIconRenders[i] = part(holder.transform, "icon" + i, icon, unlit("lottery_icon" + i));
         }
-        var rim = part(holder.transform, "rim", new MeshBuilder().Annulus(new Vector3(0f, 0.005f, 0f), WHEEL_RADIUS, WHEEL_RADIUS * 1.08f, 48).ToMesh("lottery_rim"), unlit("lottery_rim", UIKit.Bevel));
-        var hub = part(holder.transform, "hub", new MeshBuilder().Cylinder(new Vector3(0f, 0.01f, 0f), WHEEL_RADIUS * 0.14f, 0.02f, 24).ToMesh("lottery_hub"), unlit("lottery_hub", UIKit.Steel1));
+        var rim = part(holder.transform, "rim", new MeshBuilder().WithColor(UIKit.Bevel).Annulus(new Vector3(0f, 0.005f, 0f), WHEEL_RADIUS, WHEEL_RADIUS * 1.08f, 48).ToMesh("lottery_rim"), unlit("lottery_rim"));
+        var hub = part(holder.transform, "hub", new MeshBuilder().WithColor(UIKit.Steel1).Cylinder(new Vector3(0f, 0.01f, 0f), WHEEL_RADIUS * 0.14f, 0.02f, 24).ToMesh("lottery_hub"), unlit("lottery_hub"));
         g.otherRenders = [rim, hub];
         var glowMat = new Material(Shader.Find("Additive")) { name = "lottery_glow", color = Color.white };
-        g.rotateTableLight = part(root.transform, "glow", new MeshBuilder().Annulus(Vector3.Zero, WHEEL_RADIUS * 1.08f, WHEEL_RADIUS * 1.2f, 48).ToMesh("lottery_glow"), glowMat);
-        g.matRotateTablePlaneClone = unlit("lottery_plate_highlight", Color.white);
+        g.rotateTableLight = part(root.transform, "glow", new MeshBuilder().WithColor(new Color(0.55f, 0.37f, 0f, 1f)).Annulus(Vector3.Zero, WHEEL_RADIUS * 1.08f, WHEEL_RADIUS * 1.2f, 48).ToMesh("lottery_glow"), glowMat);
+        g.matRotateTablePlaneClone = unlit("lottery_plate_highlight");
         var point = new GameObject("point");
         point.transform.SetParent(root.transform, false);
         point.transform.localPosition = new Vector3(0f, 0.03f, -WHEEL_RADIUS * 1.1f);
-        part(point.transform, "flap", new MeshBuilder().Polygon([new Vector3(-0.03f, 0f, -0.03f), new Vector3(0f, 0f, 0.06f), new Vector3(0.03f, 0f, -0.03f)], Vector3.UnitY).ToMesh("lottery_flap"), unlit("lottery_flap", UIKit.Amber));
+        Vector3[] flap = [new(-0.03f, 0f, -0.03f), new(0f, 0f, 0.06f), new(0.03f, 0f, -0.03f)];
+        part(point.transform, "flap", new MeshBuilder().WithColor(UIKit.Amber).Polygon(flap, Vector3.UnitY).Polygon(flap, -Vector3.UnitY).ToMesh("lottery_flap"), unlit("lottery_flap"));
         table.point = point;
         return table;
     }
