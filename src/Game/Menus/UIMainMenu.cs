@@ -54,7 +54,8 @@ public sealed class UIMainMenu : UIBase
         else
         {
             isLimitedTimeOffer = true;
-            if (uiGetter?.ojSetting_Rate is { } group) group.transform.position = Vector3.Zero;
+            // Local, not world: the show slide moves the holder, and the group must land where the layout put it.
+            if (uiGetter?.ojSetting_Rate is { } group) group.transform.localPosition = Vector3.Zero;
             MenuView.setText(uiGetter?.txtTimeRemain, UILimitedTimeOfferDialog.getRemainTimeStr(Platform.getRemainLimitedTime()));
         }
         remainTimeFlag = -1;

@@ -52,6 +52,8 @@ public static class MenuLayouts
     internal static void dialogFrame(Transform t, Rect panel, string title, float z)
     {
         image(t, "imgDim", UIKit.dimmer, new Rect(0, 0, 800, 480), z);
+        // A second shade under the panel so the screen below does not read through the panel's slight transparency.
+        image(t, "imgPanelShade", UIKit.dimmer, new Rect(panel.x + 4, panel.y + 4, panel.width - 8, panel.height - 8), z + 0.5f);
         image(t, "imgPanel", UIKit.panel, panel, z + 1f, UIKit.PANEL_BORDER);
         if (title.Length > 0) text(t, "txtTitle", title, new Vector2(panel.center.X, panel.yMax - 34), TextAnchor.MiddleCenter, 28, UIKit.Amber, z + 2f);
     }
