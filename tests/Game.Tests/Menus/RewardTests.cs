@@ -11,6 +11,7 @@ public class RewardTests
 {
     [Theory]
     [InlineData(1, 0, "Day1", 3000)]
+    [InlineData(0, 0, "Day0", 3000)]
     [InlineData(3, 2, "Day3", 9000)]
     [InlineData(5, 4, "Day5", 15000)]
     [InlineData(9, 4, "Day9", 15000)]
