@@ -22,6 +22,7 @@ public static class GameBootstrap
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
         }
+        SceneManager.Register(GameController.SCENE_CARPORT, PlaceholderScene.NameOf(GameController.SCENE_CARPORT), GarageScene.build);
         SoundLibrary.register();
         MenuLayouts.register();
         Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
