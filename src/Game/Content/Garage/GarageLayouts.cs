@@ -77,8 +77,8 @@ public static class GarageLayouts
         g.ojName = name;
         g.txtName = text(name.transform, "txtName", "", new Vector2(400, 404), TextAnchor.MiddleCenter, 26, UIKit.Amber, 1f);
 
-        g.btLast = button(t, "btLast", ButtonKind.Secondary, new Rect(16, 196, 56, 84), 2f, "<", 30, KeyCode.LeftArrow);
-        g.btNext = button(t, "btNext", ButtonKind.Secondary, new Rect(728, 196, 56, 84), 2f, ">", 30, KeyCode.RightArrow);
+        g.btLast = button(t, "btLast", ButtonKind.Secondary, new Rect(16, 196, 56, 84), 2f, "<", 30, KeyCode.Q);
+        g.btNext = button(t, "btNext", ButtonKind.Secondary, new Rect(728, 196, 56, 84), 2f, ">", 30, KeyCode.E);
 
         var bar = group(t, "ojPropertyBar");
         g.ojPropertyBar = bar;

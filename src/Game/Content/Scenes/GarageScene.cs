@@ -25,6 +25,9 @@ public static class GarageScene
     /// <summary>The mask sits just past the near plane and fills the view there.</summary>
     public const float MASK_DEPTH = 0.45f;
 
+    /// <summary>Close-up distance in weapon sizes.</summary>
+    public const float FEATURE_DISTANCE = 2.6f;
+
     private static readonly Color Floor = Color.Hex("#2E353C");
     private static readonly Color FloorLine = Color.Hex("#F2A900");
     private static readonly Color Wall = Color.Hex("#242A30");
@@ -172,6 +175,8 @@ public static class GarageScene
         var sw = new GameObject(name).AddComponent<P_WeaponSwitcher>();
         sw.isGun = isGun;
         sw.parentHolder = holder;
+        // The weapons are small beside the vehicles; a longer close-up keeps the whole weapon clear of the panels.
+        sw.featureDistanceFactor = FEATURE_DISTANCE;
         sw.prefabList = park(sw.transform, WeaponModels.COUNT, pathOf);
         return sw;
     }
