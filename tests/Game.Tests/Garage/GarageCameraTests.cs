@@ -142,4 +142,18 @@ public class GarageCameraTests
         // 60 frames of 1000 x (1/60)^2 degrees: about 16.7 degrees in one second.
         Assert.Equal(1000f / 60f, Cam.wantedEulerY - before, 1);
     }
+
+    [Theory]
+    [InlineData(false, P_TransformCamera.STATE_TO_NORMAL)]
+    [InlineData(true, P_TransformCamera.STATE_FEATURE)]
+    public void Leaving_a_weapon_for_the_main_screen_ends_the_close_up_and_for_the_store_keeps_it(bool toStore, int state)
+    {
+        using var host = GarageFixture.Start();
+        GarageFixture.Open(host, P_UIUpgrade.UIUpgradeType.GUN);
+        Assert.Equal(P_TransformCamera.STATE_FEATURE, Cam.state);
+        if (toStore) P_GameStateController.instance!.onButtonClick(GarageFixture.headStore!);
+        else host.Input.Press(KeyCode.Escape);
+        host.StepSeconds(0.3f);
+        Assert.Equal(state, Cam.state);
+    }
 }
