@@ -37,6 +37,7 @@ public static class GarageScene
 
     public static void build()
     {
+        // The garage's templates come with its scene; registering again only replaces them with equal ones.
         GarageLayouts.register();
         lighting();
         buildCamera();
