@@ -19,6 +19,7 @@ public sealed class DesktopOptions
     public int? showcaseMeshes;
     public string[] showcaseOnly = [];
     public bool multisample = true;
+    public bool fixedStep;
     public string? exportSounds;
 
     public const string Usage = """
@@ -37,6 +38,8 @@ public sealed class DesktopOptions
                              Physics, Gui, Sounds)
           --export-sounds DIR  write every game sound as a WAV file into DIR and quit
           --no-msaa          draw without multisampled edges (faster on a software renderer)
+          --fixed-step       advance every frame by 1/60 s of game time whatever the clock says, so two
+                             screenshots of the same frame match
           --size WxH         window size in pixels; default 800x480
           --help             show this text
         """;
@@ -78,6 +81,7 @@ public sealed class DesktopOptions
                         break;
                     case "--showcase": o.showcase = true; break;
                     case "--no-msaa": o.multisample = false; break;
+                    case "--fixed-step": o.fixedStep = true; break;
                     case "--showcase-meshes": o.showcaseMeshes = NextInt(); o.showcase = true; break;
                     case "--showcase-only": o.showcaseOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); o.showcase = true; break;
                     case "--export-sounds": o.exportSounds = Next(); break;
