@@ -35,7 +35,7 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisample: options.multisample);
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
         var graphics = new RaylibGraphics();
         var audio = RaylibAudio.Create();
         var backends = new Backends(window, window, graphics, audio);

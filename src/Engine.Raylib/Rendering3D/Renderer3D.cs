@@ -59,6 +59,9 @@ public sealed unsafe class Renderer3D : IDisposable
                 if (Execute(list, cmd)) calls++;
         }
         Restore(fbWidth, fbHeight);
+        // A software rasteriser starts filling pixels only once its commands are flushed: handing the 3D pass
+        // over now lets its threads work while this one builds and draws the 2D pass, instead of after it.
+        GlDriver.Flush();
         if (_frame % 60 == 0) Evict();
         return calls;
     }
