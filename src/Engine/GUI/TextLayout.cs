@@ -155,7 +155,13 @@ internal static class TextLayout
                 unchanged = false;
                 continue;
             }
-            var rune = Rune.GetRuneAt(text, i);
+            // A lone surrogate (a string cut in the middle of a pair) stands as one unknown character.
+            var broken = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out _) != System.Buffers.OperationStatus.Done;
+            if (broken)
+            {
+                rune = Rune.ReplacementChar;
+                unchanged = false;
+            }
             var cp = rune.Value;
             if (cp == '\r')
             {
@@ -163,8 +169,9 @@ internal static class TextLayout
                 unchanged = false;
                 continue;
             }
-            plain?.Append(text, i, rune.Utf16SequenceLength);
-            i += rune.Utf16SequenceLength;
+            if (broken) plain?.Append('\uFFFD');
+            else plain?.Append(text, i, rune.Utf16SequenceLength);
+            i += broken ? 1 : rune.Utf16SequenceLength;
             if (cp == '\t') cp = ' ';
             if (cp == '\n')
             {
