@@ -16,6 +16,7 @@ public static class PlayLayouts
         add("UIPrepare", buildPrepare);
         add("UIPause", buildPause);
         add("UICarIn", buildCarIn);
+        ResultLayouts.register();
     }
 
     internal static void add(string screen, Func<GameObject> build) =>
