@@ -8,12 +8,12 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class PlayClips
 {
-    public const string SCREEN_BLOOD_FLASH = "ui_screen_blood_flash";
-    public const string SCREEN_BLOOD_SHOW = "ui_screen_blood_show";
-    public const string SCREEN_BLOOD_HIDE = "ui_screen_blood_hide";
-    public const string ITEM_BUY_HINT = "ui_item_buy_hint";
+    public const string SCREEN_BLOOD_FLASH = PlayClipNames.SCREEN_BLOOD_FLASH;
+    public const string SCREEN_BLOOD_SHOW = PlayClipNames.SCREEN_BLOOD_SHOW;
+    public const string SCREEN_BLOOD_HIDE = PlayClipNames.SCREEN_BLOOD_HIDE;
+    public const string ITEM_BUY_HINT = PlayClipNames.ITEM_BUY_HINT;
     public const string BONUS_ADD = "ui_bonus_add";
-    public const string BONUS_ADD_ALPHA = "ui_bonus_add_alpha";
+    public const string BONUS_ADD_ALPHA = PlayClipNames.BONUS_ADD_ALPHA;
     public const string RESULT_ROW_IN = "ui_result_row_in";
     public const string TASK_ROW_IN = "ui_task_row_in";
     public const string STAR_IN = "ui_star_in";

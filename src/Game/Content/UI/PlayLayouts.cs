@@ -17,6 +17,7 @@ public static class PlayLayouts
         add("UIPause", buildPause);
         add("UICarIn", buildCarIn);
         ResultLayouts.register();
+        HudLayouts.register();
     }
 
     internal static void add(string screen, Func<GameObject> build) =>
