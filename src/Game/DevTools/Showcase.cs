@@ -25,6 +25,7 @@ public static class Showcase
         ("Gui", () => ShowcaseGui.Create()),
         ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
         ("Models", ShowcaseModels.Build),
+        ("Screens", ShowcaseScreens.Build),
     ];
 
     /// <summary>Names of the sections to build; empty builds them all ("World" always comes, it holds the camera).</summary>

@@ -40,12 +40,12 @@ public static class HudLayouts
         g.imgAmmo2Progress = tex(image(t, "imgAmmo2Progress", UIKit.barFill(UIKit.Toxic), new Rect(45, 407, 188, 8), 2f, 3));
 
         // Waves and kills, top centre.
-        image(t, "imgCounterBack", UIKit.panel, new Rect(300, 428, 200, 46), 0f, UIKit.PANEL_BORDER);
-        g.txtWaves = text(t, "txtWaves", "WAVES:0", new Vector2(318, 451), TextAnchor.MiddleLeft, 18, UIKit.Text, 1f).GetComponent<GUIText>();
-        g.imgKillNumBlood = tex(image(t, "imgKillNumBlood", PlayIcons.bloodSplash, new Rect(420, 434, 72, 34), 1f));
+        image(t, "imgCounterBack", UIKit.panel, new Rect(270, 428, 260, 46), 0f, UIKit.PANEL_BORDER);
+        g.txtWaves = text(t, "txtWaves", "WAVES:0", new Vector2(288, 451), TextAnchor.MiddleLeft, 18, UIKit.Text, 1f).GetComponent<GUIText>();
+        g.imgKillNumBlood = tex(image(t, "imgKillNumBlood", PlayIcons.bloodSplash, new Rect(440, 434, 80, 34), 1f));
         PlayClips.holder(g.imgKillNumBlood.gameObject, PlayClips.splash(0.6f));
-        image(t, "imgKillIcon", PlayIcons.skull, new Rect(430, 440, 22, 22), 2f);
-        var killAt = new Vector2(474, 451);
+        image(t, "imgKillIcon", PlayIcons.skull, new Rect(446, 440, 22, 22), 2f);
+        var killAt = new Vector2(494, 451);
         var killGroup = group(t, "killCounter", new Vector3(killAt.X / 800f, killAt.Y / 480f, 2f));
         var killed = text(killGroup.transform, "txtKilled", "0", Vector2.Zero, TextAnchor.MiddleCenter, 22, UIKit.Amber, 0f);
         g.txtKilled = killed.GetComponent<GUIText>();
@@ -64,7 +64,7 @@ public static class HudLayouts
         g.transTaskHint = hint.transform;
         image(hint.transform, "imgTaskHintBack", UIKit.panel, new Rect(0, 350, 420, 40), 4f, UIKit.PANEL_BORDER);
         image(hint.transform, "imgTaskHintStar", UIKit.star, new Rect(388, 356, 28, 28), 5f);
-        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, 370), TextAnchor.MiddleRight, 18, UIKit.Text, 5f).GetComponent<GUIText>();
+        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, 370), TextAnchor.MiddleRight, 16, UIKit.Text, 5f).GetComponent<GUIText>();
 
         // Fire and weapons, bottom right.
         g.btFire = button(t, "btFire", ButtonKind.Danger, new Rect(668, 16, 120, 120), 2f, "", 22, KeyCode.Space);
@@ -75,7 +75,7 @@ public static class HudLayouts
         image(t, "imgGunIcon", PlayIcons.bullet, new Rect(680, 162, 32, 32), 3f);
         g.btRocket = button(t, "btRocket", ButtonKind.Secondary, new Rect(732, 150, 56, 56), 2f, "", 22, KeyCode.Alpha2);
         image(t, "imgRocketIcon", PlayIcons.rocket, new Rect(744, 162, 32, 32), 3f);
-        g.imgRocketLock = tex(image(t, "imgRocketLock", UIKit.lockIcon, new Rect(750, 152, 24, 24), 4f));
+        g.imgRocketLock = tex(image(t, "imgRocketLock", UIKit.lockIcon, new Rect(764, 150, 22, 22), 4f));
 
         // Items, bottom left.
         var pack = group(t, "ojItemPack");

@@ -121,11 +121,11 @@ public static class ResultLayouts
         for (var i = 0; i < taskRows; i++)
         {
             var y = 292 - i * 30;
-            var row = group(t, "taskRow" + i, new Vector3(rowX, y / 480f, 1f));
-            g.imgTaskStars[i] = image(row.transform, "imgTaskStar", i == 0 ? PlayIcons.skull : PlayIcons.starOff, new Rect(0, -12, 24, 24), 0f).GetComponent<GUITexture>();
-            var name = text(row.transform, "txtTaskName", i == 0 ? "TASKS" : "", new Vector2(nameX * 800f, 0f), TextAnchor.MiddleLeft, i == 0 ? 16 : 18, i == 0 ? UIKit.Amber : UIKit.Text, 0f);
+            var row = group(t, "taskRow" + i, new Vector3(rowX, y / 480f, 0f));
+            g.imgTaskStars[i] = image(row.transform, "imgTaskStar", i == 0 ? PlayIcons.skull : PlayIcons.starOff, new Rect(0, -12, 24, 24), 2f).GetComponent<GUITexture>();
+            var name = text(row.transform, "txtTaskName", i == 0 ? "TASKS" : "", new Vector2(nameX * 800f, 0f), TextAnchor.MiddleLeft, i == 0 ? 16 : 18, i == 0 ? UIKit.Amber : UIKit.Text, 2f);
             g.txtTaskNames[i] = name;
-            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar"));
+            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar", 2f));
         }
         g.texStarEnable = UIKit.star;
         g.texStarDisable = PlayIcons.starOff;
@@ -151,7 +151,7 @@ public static class ResultLayouts
         g.btLottery = button(t, "btLottery", ButtonKind.Secondary, new Rect(500, 28, 160, 54), 2f, "     LOTTERY", 18, KeyCode.L);
         PlayClips.holder(g.btLottery.gameObject, PlayClips.pulse());
         image(t, "imgLotteryWheel", PlayIcons.wheel, new Rect(512, 41, 28, 28), 3f);
-        var countPos = new Vector2(646, 88);
+        var countPos = new Vector2(526, 92);
         var count = text(t, "txtLotteryCount", "0", countPos, TextAnchor.MiddleCenter, 18, UIKit.Amber, 4f);
         g.txtLotteryCount = count.GetComponent<GUIText>();
         // The free-spin badge rings the count; it sits under the count text, which carries the clip that fades it in.
