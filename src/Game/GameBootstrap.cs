@@ -24,6 +24,7 @@ public static class GameBootstrap
         }
         SoundLibrary.register();
         MenuLayouts.register();
+        Quarrion.Content.UI.PlayLayouts.register();
         Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
         {
             var go = new GameObject(nameof(AdsBootstrap));
