@@ -142,6 +142,8 @@ public sealed class RUDOverlayAds : Behaviour
 
     protected override void Update()
     {
+        // A rejected second start-up object takes its front along when it goes; the survivor carries on as the front.
+        if (instance == null) instance = this;
         HookClicks();
         if (externalLeavePending && Time.realtimeSinceStartup - externalLeaveMarkedAt > ExternalLeaveWindow) externalLeavePending = false;
         if (mainAdWanted && !mainAdShown && Time.unscaledTime >= mainAdRetryAt) TryMainAd();

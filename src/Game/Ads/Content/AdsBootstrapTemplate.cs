@@ -14,12 +14,12 @@ public static class AdsBootstrapTemplate
     public const int INTERSTITIAL_CANVAS_ORDER = 21;
 
     /// <summary>The main menu's ad sits in the free band right of the menu buttons (design pixels).</summary>
-    public static readonly Rect MAIN_HOST = new(520f, 150f, 250f, 210f);
+    public static readonly Rect MAIN_HOST = new(565f, 170f, 210f, 180f);
 
     /// <summary>The loading screen's ad sits above the "LOADING" line, centred.</summary>
     public static readonly Rect LOADING_HOST = new(250f, 270f, 300f, 200f);
 
-    public const float MAIN_AD_SCALE = 0.8f;
+    public const float MAIN_AD_SCALE = 0.7f;
     public const float LOADING_AD_SCALE = 0.62f;
     public const float CLOSE_BUTTON_SIZE = 44f;
 
