@@ -25,12 +25,7 @@ public static class GameBootstrap
         SoundLibrary.register();
         MenuLayouts.register();
         Quarrion.Content.UI.PlayLayouts.register();
-        Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
-        {
-            var go = new GameObject(nameof(AdsBootstrap));
-            go.AddComponent<AdsBootstrap>();
-            return go;
-        }));
+        Resources.Register(AdsBootstrap.ResourcePath, new Prefab(nameof(AdsBootstrap), AdsBootstrapTemplate.build));
         ModelLibrary.register();
     }
 }
