@@ -68,6 +68,8 @@ public class Zombie : CollideObject
     {
         if (zombieRender != null) normalMaterial = zombieRender.sharedMaterial;
         updateProperty();
+        // The pool has set the kind by now, which decides the boss's clips.
+        zombieAnim?.prepare();
         stateMachine = new StateMachine<Zombie>(this);
     }
 
