@@ -20,7 +20,7 @@ public static class GameBootstrap
         {
             if (index is GameController.SCENE_MENU or GameController.SCENE_LOADING) continue;
             var sceneIndex = index;
-            SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), () => PlaceholderScene.Build(sceneIndex));
+            SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), sceneIndex >= GameController.SCENE_GUNNER_START ? () => GunnerScene.build(sceneIndex) : () => PlaceholderScene.Build(sceneIndex));
         }
         SoundLibrary.register();
         MenuLayouts.register();
