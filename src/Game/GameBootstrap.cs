@@ -22,6 +22,7 @@ public static class GameBootstrap
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), sceneIndex >= GameController.SCENE_GUNNER_START ? () => GunnerScene.build(sceneIndex) : () => PlaceholderScene.Build(sceneIndex));
         }
+        SceneManager.Register(GameController.SCENE_CARPORT, PlaceholderScene.NameOf(GameController.SCENE_CARPORT), GarageScene.build);
         SoundLibrary.register();
         MenuLayouts.register();
         Quarrion.Content.UI.PlayLayouts.register();
