@@ -17,11 +17,12 @@ namespace Bench;
 public static class ShowcaseBenchmark
 {
     private const int MESHES = 2_000;
-    private const int ITEMS_2D = 300;
+    internal const int ITEMS_2D = 300;
     private const int WARM_UP = 60;
     private const int FRAMES = 600;
 
-    private sealed class Hud : Behaviour
+    /// <summary>The 2D items drawn over the field, shared with the allocation benchmark.</summary>
+    internal sealed class Hud : Behaviour
     {
         public Texture2D texture = null!;
 
