@@ -38,8 +38,8 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        // The next scene's controller may already have installed its own handler.
-        if (ReferenceEquals(GameController.onBuyMoney?.Target, this)) GameController.onBuyMoney = null;
+        // Coins bought after the garage is gone must not reach its handler.
+        GameController.onBuyMoney = null;
     }
 
     public void setSwitchType(int type)
