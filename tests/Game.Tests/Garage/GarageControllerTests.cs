@@ -126,4 +126,13 @@ public class GarageControllerTests
         var name = c.curerntSwitcher is P_CarSwitcher ? "P_CarSwitcher" : c.curerntSwitcher!.gameObject.name;
         Assert.Equal(expected, name);
     }
+
+    [Fact]
+    public void Leaving_the_garage_hands_coin_purchases_to_the_next_scene()
+    {
+        using var host = GarageFixture.Start();
+        host.LoadScene(GameController.SCENE_MENU);
+        host.StepSeconds(0.5f);
+        Assert.IsType<GameMenuController>(GameController.onBuyMoney!.Target);
+    }
 }
