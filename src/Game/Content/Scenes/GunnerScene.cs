@@ -1,0 +1,199 @@
+using Quarrion.Content.Models;
+using Quarrion.Content.Sounds;
+using Quarrion.Gunner;
+using Quarrion.UI;
+
+namespace Quarrion.Content.Scenes;
+
+/// <summary>
+/// Scenes 4 to 7, the shooting battlefields: the field, the camera at the vehicle's turret looking out, the pools,
+/// two spawners on each side of the vehicle sharing that side's slot keeper, the wave runner and the machine gun.
+/// </summary>
+public static class GunnerScene
+{
+    /// <summary>Eye height of the turret above the vehicle's spot.</summary>
+    public const float TURRET_HEIGHT = 2.6f;
+    /// <summary>Where the zombies of a side are born, out from the vehicle and off to either side of the view.</summary>
+    public const float BIRTH_DISTANCE = 58f, BIRTH_OFFSET = 30f, BIRTH_WIDTH = 12f, BIRTH_SPREAD = 8f;
+    /// <summary>The corner where the two routes of a side turn toward the vehicle.</summary>
+    public const float CORNER_DISTANCE = 22f, CORNER_OFFSET = 7f, CORNER_WIDTH = 8f;
+    /// <summary>The end of a route: just in front of the vehicle, its lanes spread over the vehicle's width.</summary>
+    public const float END_DISTANCE = 3.6f, END_WIDTH = 5f;
+    public const int BULLET_SPEED = 140;
+    public static readonly Color SKY = Color.Hex("#8E9AA6");
+
+    public static void build(int sceneIndex)
+    {
+        var field = Math.Clamp(sceneIndex - GameController.SCENE_GUNNER_START, 0, BattlefieldModels.COUNT - 1);
+        var camera = buildCamera();
+        buildLight();
+        var battlefield = Resources.Load<Prefab>(BattlefieldModels.pathOf(field));
+        if (battlefield != null) Object.Instantiate(battlefield);
+        SoundLibrary.buildAudioController();
+        new GameObject("TouchHelper").AddComponent<TouchHelper>();
+        new GameObject("EventManager").AddComponent<EventManager>();
+
+        var pools = new GameObject("FactoryController").AddComponent<FactoryController>();
+        var zombiePools = new[]
+        {
+            group(pools, ObjectType.ZOMBIE_L1, ZombieTemplates.of(ZombieTemplates.L1)),
+            group(pools, ObjectType.ZOMBIE_L2, ZombieTemplates.of(ZombieTemplates.L2)),
+            group(pools, ObjectType.ZOMBIE_L3, ZombieTemplates.of(ZombieTemplates.L3)),
+        };
+        var bonusPool = group(pools, ObjectType.BONUS_ZOMBIE, ZombieTemplates.of(ZombieTemplates.BONUS, isBonus: true));
+        single(pools, ObjectType.BULLET, bulletTemplate());
+        single(pools, ObjectType.PARTICLE_BLOOD_LITTLE, EffectTemplates.particle("BloodLittle", ObjectType.PARTICLE_BLOOD_LITTLE, EffectTemplates.BLOOD_LITTLE));
+        single(pools, ObjectType.PARTICLE_BLOOD_BIG, EffectTemplates.particle("BloodBig", ObjectType.PARTICLE_BLOOD_BIG, EffectTemplates.BLOOD_BIG));
+        single(pools, ObjectType.ZOMBIE_SMASH, EffectTemplates.particle("ZombieSmash", ObjectType.ZOMBIE_SMASH, EffectTemplates.SMASH, lit: true));
+        single(pools, ObjectType.PARTICLE_BLOOD_DECAL, EffectTemplates.particle("BloodDecal", ObjectType.PARTICLE_BLOOD_DECAL, EffectTemplates.DECAL));
+        single(pools, ObjectType.PARTICLE_BLOOD_SCREEN, EffectTemplates.screenBlood());
+
+        var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
+        registry.zombieFactoryList = zombiePools;
+        registry.bonusZombieFactory = bonusPool;
+
+        var creators = new List<ZombieCreator>();
+        for (var side = CarDirection.FORWARD; side <= CarDirection.LEFT; side++) creators.AddRange(buildSide(side));
+        var wave = new GameObject("ZombieWave").AddComponent<ZombieWave>();
+        wave.creatorList = creators.ToArray();
+
+        startCareerLevel();
+        var level = new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
+        level.startLevel();
+
+        var gunObject = new GameObject("GunEmitter");
+        gunObject.transform.SetParent(camera.transform, false);
+        var muzzle = new GameObject("gunEmitPos");
+        muzzle.transform.SetParent(gunObject.transform, false);
+        muzzle.transform.localPosition = new Vector3(0.35f, -0.45f, 0.8f);
+        var gun = gunObject.AddComponent<GunEmitter>();
+        gun.gunEmitPos = muzzle.transform;
+        camera.gameObject.AddComponent<ClickAim>().gun = gun;
+    }
+
+    /// <summary>
+    /// What the mode controller will decide when it exists: the career level of the current mission, watched from
+    /// the front, with the turret limited to the sides the level opens.
+    /// </summary>
+    private static void startCareerLevel()
+    {
+        var data = ZombieData.getLevelData(GameController.getGunnerLevelIndex());
+        GunnerMode.levelData = data;
+        var count = data.canLookDirectionCount;
+        GunnerMode.isClampCameraAngle = count is >= 1 and <= 3;
+        if (!GunnerMode.isClampCameraAngle) return;
+        var first = count == 3 ? CarDirection.LEFT : CarDirection.FORWARD;
+        var sides = new CarDirection[count];
+        for (var i = 0; i < count; i++) sides[i] = (CarDirection)(((int)first + i) % 4);
+        GunnerMode.canLookDirections = sides;
+    }
+
+    private static Camera buildCamera()
+    {
+        var go = new GameObject("Main Camera") { tag = "MainCamera" };
+        var cam = go.AddComponent<Camera>();
+        cam.backgroundColor = SKY;
+        cam.fieldOfView = 55f;
+        cam.nearClipPlane = 0.3f;
+        cam.farClipPlane = 220f;
+        go.AddComponent<AudioListener>();
+        go.AddComponent<GUILayer>();
+        go.transform.position = new Vector3(0f, TURRET_HEIGHT, 0f);
+        go.transform.eulerAngles = new Vector3(6f, 0f, 0f);
+        return cam;
+    }
+
+    private static void buildLight()
+    {
+        var sun = new GameObject("Sun").AddComponent<Light>();
+        sun.type = LightType.Directional;
+        sun.color = Color.Hex("#FFE3B8");
+        sun.intensity = 1.05f;
+        sun.transform.eulerAngles = new Vector3(42f, -30f, 0f);
+        RenderSettings.ambientLight = Color.Hex("#56657A");
+        RenderSettings.fog = true;
+        RenderSettings.fogColor = SKY;
+        RenderSettings.fogStartDistance = 30f;
+        RenderSettings.fogEndDistance = 150f;
+    }
+
+    private static FactoryZombie group(FactoryController pools, ObjectType type, Prefab?[] templates)
+    {
+        var pool = new GameObject("Factory_" + type).AddComponent<FactoryZombie>();
+        pool.objectType = type;
+        pool.prefabList = templates;
+        pool.factoryCtrl = pools;
+        pools.registerFacory(pool);
+        return pool;
+    }
+
+    private static FactoryBase single(FactoryController pools, ObjectType type, Prefab template)
+    {
+        var pool = new GameObject("Factory_" + type).AddComponent<FactoryBase>();
+        pool.objectType = type;
+        pool.prefab = template;
+        pool.factoryCtrl = pools;
+        pools.registerFacory(pool);
+        return pool;
+    }
+
+    private static Prefab bulletTemplate() => new("Bullet", () =>
+    {
+        var model = Resources.Load<Prefab>(PropModels.BULLET);
+        var go = model != null ? Object.Instantiate(model) : new GameObject("Bullet");
+        var body = go.AddComponent<Rigidbody>();
+        body.useGravity = false;
+        var bullet = go.AddComponent<Bullet>();
+        bullet.speed = BULLET_SPEED;
+        bullet.distanceToAlive = 160f;
+        bullet.timeToAlive = 1.5f;
+        bullet.collisionDetection = go.AddComponent<CollisionDetection>();
+        return go;
+    });
+
+    /// <summary>
+    /// Two routes per side, one coming in from the left of the view and one from the right, that turn at a corner
+    /// and end in front of the vehicle. A node's forward axis is the route's width, its z scale the width itself.
+    /// </summary>
+    private static ZombieCreator[] buildSide(CarDirection side)
+    {
+        var yaw = 90f * (int)side;
+        var root = new GameObject("Side_" + side);
+        root.transform.eulerAngles = new Vector3(0f, yaw, 0f);
+        var keeper = root.AddComponent<ZombieInCarPosHelper>();
+        keeper.carDirection = side;
+        var result = new ZombieCreator[2];
+        for (var i = 0; i < 2; i++)
+        {
+            var across = i == 0 ? -1f : 1f;
+            var spawner = new GameObject("ZombieCreator_" + side + "_" + i);
+            spawner.transform.SetParent(root.transform, false);
+            var path = spawner.AddComponent<ZombiePath>();
+            path.path =
+            [
+                node(spawner, "birth", new Vector3(across * BIRTH_OFFSET, 0f, BIRTH_DISTANCE), new Vector3(BIRTH_SPREAD, 1f, BIRTH_WIDTH)),
+                node(spawner, "corner", new Vector3(across * CORNER_OFFSET, 0f, CORNER_DISTANCE), new Vector3(1f, 1f, CORNER_WIDTH)),
+                node(spawner, "end", new Vector3(0f, 0f, END_DISTANCE), new Vector3(1f, 1f, END_WIDTH)),
+            ];
+            spawner.SetActive(false);
+            var creator = spawner.AddComponent<ZombieCreator>();
+            creator.toCarDirection = side;
+            creator.inCarPosHelper = keeper;
+            creator.path = path;
+            spawner.SetActive(true);
+            result[i] = creator;
+        }
+        return result;
+    }
+
+    /// <summary>A route node in the side's frame, turned so its forward runs across the route.</summary>
+    private static Transform node(GameObject parent, string name, Vector3 localPosition, Vector3 scale)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = localPosition;
+        go.transform.localEulerAngles = new Vector3(0f, 90f, 0f);
+        go.transform.localScale = scale;
+        return go.transform;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quarrion.Gunner;
+
+/// <summary>
+/// The turret camera as the world uses it: where it looks (which side of the vehicle a zombie is drawn on) and its
+/// shakes. Without a turret the scene's main camera's forward counts.
+/// </summary>
+public static class GunnerCamera
+{
+    public static Func<Vector3>? forward;
+    public static Action? shake;
+    public static Action? shakeDamaged;
+    /// <summary>True is the little shake of a small blast, false the big one.</summary>
+    public static Action<bool>? shakeExplode;
+
+    static GunnerCamera()
+    {
+        EngineSystems.RegisterReset(reset);
+    }
+
+    public static Vector3 getForward()
+    {
+        if (forward is not null) return forward();
+        var cam = Camera.main;
+        return cam != null ? cam.transform.forward : Vector3.UnitZ;
+    }
+
+    public static void reset()
+    {
+        forward = null;
+        shake = null;
+        shakeDamaged = null;
+        shakeExplode = null;
+    }
+}

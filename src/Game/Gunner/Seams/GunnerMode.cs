@@ -1,0 +1,48 @@
+using Quarrion.Core;
+
+namespace Quarrion.Gunner;
+
+/// <summary>
+/// What the world of the shooting mode reads from and tells its mode controller. The controller fills these when it
+/// runs; until then the world plays a plain career level with nothing paused.
+/// </summary>
+public static class GunnerMode
+{
+    public static bool isPauseCreateZombie;
+    public static bool hasOver;
+    public static bool isNightMode;
+    public static bool isEndless;
+    public static int endlessStage;
+    public static bool isClampCameraAngle;
+    public static CarDirection[] canLookDirections = [];
+    public static ZombieLevelData? levelData;
+
+    /// <summary>A bonus drop at a point, with the weights and count ranges of the drop kinds.</summary>
+    public static Action<Vector3, float[]?, Vector2[]?>? onBonus;
+    /// <summary>One bullet reported: a hit or a miss, for the run's hit rate.</summary>
+    public static Action<bool>? onShoot;
+    /// <summary>The mission ended: true is a victory.</summary>
+    public static Action<bool>? onGameOver;
+    public static Action? startNewStage;
+
+    static GunnerMode()
+    {
+        EngineSystems.RegisterReset(reset);
+    }
+
+    public static void reset()
+    {
+        isPauseCreateZombie = false;
+        hasOver = false;
+        isNightMode = false;
+        isEndless = false;
+        endlessStage = 0;
+        isClampCameraAngle = false;
+        canLookDirections = [];
+        levelData = null;
+        onBonus = null;
+        onShoot = null;
+        onGameOver = null;
+        startNewStage = null;
+    }
+}

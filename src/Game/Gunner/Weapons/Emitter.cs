@@ -1,0 +1,53 @@
+namespace Quarrion.Gunner;
+
+/// <summary>
+/// Base of the vehicle's weapons: the fire-button state, the reload clock and the input gate that a reload closes.
+/// Only the current weapon is enabled, so only it advances.
+/// </summary>
+public abstract class Emitter : Behaviour
+{
+    public EmitterState state = EmitterState.NULL;
+    public float loadingTime = 2f;
+    public float timeFlag;
+    public bool isInputEnabled = true;
+
+    /// <summary>Fire button down.</summary>
+    public virtual void onStartPersistEmit() => state = EmitterState.EMITING;
+
+    /// <summary>Fire button up.</summary>
+    public virtual void onEndPersistEmit()
+    {
+        if (state == EmitterState.EMITING) state = EmitterState.NULL;
+    }
+
+    public virtual void reload() { }
+
+    public virtual void reset()
+    {
+        state = EmitterState.NULL;
+        timeFlag = 0f;
+        isInputEnabled = true;
+    }
+
+    public void disableInput() => isInputEnabled = false;
+
+    public void enableInput() => isInputEnabled = true;
+
+    protected override void Update()
+    {
+        if (state == EmitterState.LOADING)
+        {
+            timeFlag += Time.deltaTime;
+            if (timeFlag > loadingTime) onReloadOver();
+        }
+        else if (state == EmitterState.EMITING) onEmiting(Time.deltaTime);
+    }
+
+    protected virtual void onEmiting(float deltaTime) { }
+
+    protected virtual void onReloadOver()
+    {
+        enableInput();
+        state = EmitterState.NULL;
+    }
+}
