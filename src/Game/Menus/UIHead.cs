@@ -13,12 +13,21 @@ public sealed class UIHead : UIBase
     public UIHeadGetter? uiGetter;
     public int coins;
 
+    /// <summary>The balance under the name the garage's code knows it by.</summary>
+    public int money
+    {
+        get => coins;
+        set => coins = value;
+    }
+
     protected override void Awake()
     {
         if (!claimInstance(ref instance)) return;
         ServiceHooks.isHeadShown = static () => instance?.uiGetter is { } g && g.gameObject.activeSelf;
         ServiceHooks.resetCorvaneAdsBtn = ResetCorvaneAdsBtn;
         ServiceHooks.showVideoCheckDialog = showVideoCheckDialog;
+        GarageHooks.isHeadBack = static bt => instance?.uiGetter is { } g && bt == g.btBack;
+        GarageHooks.isHeadStore = static bt => instance?.uiGetter is { } g && bt == g.btStore;
         if (uiGetter is not null) ResetCorvaneAdsBtn(GameController.isCorvaneAdsFetchCompleted);
     }
 
@@ -29,6 +38,7 @@ public sealed class UIHead : UIBase
             ServiceHooks.isHeadShown = null;
             ServiceHooks.resetCorvaneAdsBtn = null;
             ServiceHooks.showVideoCheckDialog = null;
+            GarageHooks.isHeadBack = GarageHooks.isHeadStore = null;
         }
         releaseInstance(ref instance);
     }
@@ -84,11 +94,17 @@ public sealed class UIHead : UIBase
         }
         if (bt == uiGetter.btBack) switcher?.backToLastUI();
         if (bt == uiGetter.corvaneAdsEnableBtn) Platform.ShowCorvaneAds();
+        // The reward dialog reports its OK here; closing it is what pays the reward.
+        if (P_UIVideoCheckDialog.instance?.uiGetter is { } video && bt == video.btOk) switcher?.backToLastUI();
     }
 
     public static void showVideoCheckDialog()
     {
-        // The video reward dialog lives in the garage screens, which this scene does not build yet.
-        Debug.Log("showVideoCheckDialog: no reward dialog in this scene");
+        if (P_UIVideoCheckDialog.instance is not { } dialog || instance is null)
+        {
+            Debug.Log("showVideoCheckDialog: no reward dialog in this scene");
+            return;
+        }
+        dialog.showDialog(instance.onButtonClick);
     }
 }

@@ -15,10 +15,26 @@ public sealed class UISureDialog : UIDialogBase
     protected override void Awake()
     {
         isDialog = true;
-        claimInstance(ref instance);
+        if (!claimInstance(ref instance)) return;
+        GarageHooks.showSureDialog = static (text, e) =>
+        {
+            if (instance is null) return;
+            instance.isAddToUIStack = false;
+            instance.showSureDialog(text, e, true);
+        };
+        GarageHooks.isSureOk = isOk;
+        GarageHooks.isSureCancel = isCancel;
     }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            GarageHooks.showSureDialog = null;
+            GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
+        }
+        releaseInstance(ref instance);
+    }
 
     public override Component? internalGetUIGetter() => uiGetter;
 

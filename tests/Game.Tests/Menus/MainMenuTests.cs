@@ -106,4 +106,20 @@ public class MainMenuTests
         Assert.Equal((before + 130000).ToString(), UIStore.instance.uiGetter.txtMoney!.text);
         Assert.Equal("3500000", UIStore.instance.uiGetter.txtMoneyAddList[5].text);
     }
+
+    [Fact]
+    public void A_watched_video_opens_the_reward_dialog_whose_OK_pays_through_the_top_bar()
+    {
+        using var host = StartMenu();
+        Open(host, UIChapter.instance);
+        var money = GameData.money;
+        UIHead.showVideoCheckDialog();
+        host.StepSeconds(1f);
+        Assert.Equal(["UIMainMenu", "UIChapter", "P_UIVideoCheckDialog"], Stack());
+        var dialog = P_UIVideoCheckDialog.instance!;
+        Click(host, dialog, dialog.uiGetter!.btOk);
+        Assert.Equal(["UIMainMenu", "UIChapter"], Stack());
+        Assert.Equal(money + P_UIVideoCheckDialog.VIDEO_REWARD, GameData.money);
+        Assert.Equal(GameData.money.ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+    }
 }

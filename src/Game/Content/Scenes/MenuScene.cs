@@ -40,6 +40,11 @@ public static class MenuScene
         screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
         screen<UIExitGameDialog>("UIExitGameDialog", DIALOG_DEPTH);
         screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH);
+        // The rewarded video can be watched from the menu's top bar too, so its reward dialog is here as in the garage.
+        var video = screen<P_UIVideoCheckDialog>("P_UIVideoCheckDialog", DIALOG_DEPTH);
+        video.isDialog = true;
+        video.uiGetter = Quarrion.Content.Garage.GarageLayouts.buildVideoCheck(video.transform);
+        UIHideOutSide.SetActiveRecursively(video.uiGetter.gameObject, false);
         // The store opens over the offer as well as on its own, so it sits above the dialogs.
         screen<UIStore>("UIStore", DIALOG_DEPTH + 10);
         // Above every other dialog: the store and the offer open it over themselves.
