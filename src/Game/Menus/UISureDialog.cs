@@ -3,7 +3,7 @@ using Quarrion.UI;
 namespace Quarrion.Menus;
 
 /// <summary>The shared yes/no dialog. It never closes itself: whoever opened it gets both buttons and decides.</summary>
-public sealed class UISureDialog : UIDialogBase
+public sealed class UISureDialog : UIDialogBase, ISureDialog
 {
     public const string NO_CASH = "No cash, want more?";
 
@@ -22,6 +22,7 @@ public sealed class UISureDialog : UIDialogBase
             instance.isAddToUIStack = false;
             instance.showSureDialog(text, e, true);
         };
+        InPlayHooks.sureDialog = this;
         GarageHooks.isSureOk = isOk;
         GarageHooks.isSureCancel = isCancel;
     }
@@ -30,6 +31,7 @@ public sealed class UISureDialog : UIDialogBase
     {
         if (ReferenceEquals(instance, this))
         {
+            InPlayHooks.sureDialog = null;
             GarageHooks.showSureDialog = null;
             GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
         }
@@ -55,6 +57,18 @@ public sealed class UISureDialog : UIDialogBase
         base.onButtonClick(bt);
         btEvent?.Invoke(bt);
     }
+
+    bool ISureDialog.isAddToUIStack
+    {
+        get => isAddToUIStack;
+        set => isAddToUIStack = value;
+    }
+
+    MyButton? ISureDialog.btOk => uiGetter?.btOk;
+
+    MyButton? ISureDialog.btCancel => uiGetter?.btCancel;
+
+    void ISureDialog.showSureDialog(string strDescribe, MyButton.ButtonEvent e, bool isDialog) => showSureDialog(strDescribe, e, isDialog);
 
     public static bool isOk(MyButton bt) => instance?.uiGetter is { } g && bt == g.btOk;
 

@@ -131,4 +131,23 @@ public class DialogTests
         Click(host, exit, g.btCancel);
         Assert.Equal(["UIMainMenu"], Stack());
     }
+
+    [Fact]
+    public void The_shared_dialog_and_top_bar_answer_the_play_screens_and_the_garage()
+    {
+        using var host = StartMenu();
+        var sure = UISureDialog.instance!;
+        Assert.Same(sure, InPlayHooks.sureDialog);
+        Open(host, UIChapter.instance);
+        GarageHooks.showSureDialog!("Sure to Buy?", _ => { });
+        host.StepSeconds(1f);
+        Assert.Equal(["UIMainMenu", "UIChapter", "UISureDialog"], Stack());
+        Assert.False(sure.isAddToUIStack);
+        Assert.True(GarageHooks.isSureOk!(sure.uiGetter!.btOk!));
+        Assert.True(GarageHooks.isSureCancel!(sure.uiGetter.btCancel!));
+        var head = UIHead.instance!.uiGetter!;
+        Assert.True(GarageHooks.isHeadStore!(head.btStore!));
+        Assert.True(GarageHooks.isHeadBack!(head.btBack!));
+        Assert.False(GarageHooks.isHeadBack!(head.btStore!));
+    }
 }

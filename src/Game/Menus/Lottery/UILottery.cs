@@ -23,15 +23,6 @@ public sealed class UILottery : UIBase
         NEED_CLAIM = 3,
     }
 
-    /// <summary>The prize kinds of the wheel's sectors.</summary>
-    public enum BonusType
-    {
-        MONEY = 0,
-        HEALTH_BAG = 1,
-        HAND_GRENADE = 2,
-        LAND_MINE = 3,
-    }
-
     public static readonly Vector3 TILTED_GRAVITY = new(0f, -9.81f, -4f);
     public static readonly Vector3 NORMAL_GRAVITY = new(0f, -9.81f, 0f);
 
