@@ -24,7 +24,7 @@ public sealed class UIGameMode : UIBase
         base.show();
         Platform.showFeatureView();
         MenuView.setText(uiGetter?.txtRecordGunner, "Best: " + GameData.endless_G_max_waves + " waves");
-        MenuView.setText(uiGetter?.txtRecordHighway, "Best: " + distance2Str(GameData.endless_H_max_distance));
+        MenuView.setText(uiGetter?.txtRecordHighway, "Best: " + InPlayHooks.distance2Str(GameData.endless_H_max_distance));
         MenuTutorialHooks.onUIModeEnter?.Invoke();
     }
 
@@ -40,10 +40,6 @@ public sealed class UIGameMode : UIBase
         base.showImp();
         UIHead.instance?.showImp();
     }
-
-    /// <summary>Metres below a kilometre, else kilometres with the fraction cut to two digits, as the driving HUD writes them.</summary>
-    public static string distance2Str(int m) =>
-        m < 1000 ? m + "M" : m / 1000 + "." + m % 1000 / 100 + m % 100 / 10 + "KM";
 
     public override void onButtonClick(MyButton bt)
     {
