@@ -22,6 +22,9 @@ public sealed class DrivingSceneFixture : IDisposable
         GameData.hasPassHighwayTutorial = passedTutorial;
         H_Seams.hud = hud;
         host.LoadScene(3);
+        // The tests place what they need themselves; the road's own spawning would get in their way.
+        foreach (var ev in H_Taximeter.instance!.distanceEventOjList) ev.enabled = false;
+        H_Taximeter.instance.distanceCreateBonusBox = float.MaxValue;
         host.StepSeconds(driveSeconds);
     }
 
