@@ -228,8 +228,10 @@ public static class HighwayScene
     /// <summary>A flat stain on the road that scrolls away with it.</summary>
     private static GameObject decal(string name, ObjectType type, float size, Color color)
     {
-        var go = ModelNodes.shadow(new GameObject(name + "_holder"), name, new Vector2(size, size));
+        var holder = new GameObject(name + "_holder");
+        var go = ModelNodes.shadow(holder, name, new Vector2(size, size));
         go.transform.SetParent(null, true);
+        Object.Destroy(holder);
         var renderer = go.GetComponent<Renderer>();
         if (renderer?.sharedMaterial != null) renderer.material!.color = color;
         go.AddComponent<H_ParticleObject>().objectType = type;
