@@ -124,4 +124,28 @@ public class VehicleTests
         car.letHangZombiesShake(car.leftZombies);
         Assert.Equal(0f, car.shakePower);
     }
+
+    [Fact]
+    public void A_hit_block_fades_back_to_its_pool_and_returns_opaque_kinematic_and_collidable()
+    {
+        using var scene = new DrivingSceneFixture();
+        var block = scene.blockAhead(0, 4f);
+        var shared = block.blockRenders[0].sharedMaterial;
+        scene.host.Step(12);
+        Assert.True(block.hasCollided);
+        Assert.NotSame(shared, block.blockRenders[0].sharedMaterial);
+        Assert.False(block.GetComponent<Rigidbody>()!.isKinematic);
+        scene.host.StepSeconds(4f);
+        Assert.True(block.hasHide);
+        Assert.DoesNotContain(block, scene.blocks.usingList);
+        Assert.Contains(block, scene.blocks.typeCreators[0].storedList);
+
+        block.gameObject.SetActive(true);
+        block.reset();
+        Assert.False(block.hasCollided);
+        Assert.True(block.GetComponent<Rigidbody>()!.isKinematic);
+        Assert.True(block.GetComponent<Collider>()!.enabled);
+        Assert.Same(shared, block.blockRenders[0].sharedMaterial);
+        Assert.Equal(Quaternion.Identity, block.transform.rotation);
+    }
 }
