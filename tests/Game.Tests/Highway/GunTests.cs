@@ -71,4 +71,21 @@ public class GunTests
         Assert.True(bonus.hasDie);
         Assert.True(collector.progress < 1f);
     }
+
+    [Fact]
+    public void A_bullet_that_went_to_the_pool_with_its_zombie_does_not_hit_the_next_zombie_made_from_it()
+    {
+        using var scene = new DrivingSceneFixture(driveSeconds: 0.1f);
+        var zombie = scene.zombies.createBonusZombie(150f)!;
+        zombie.transform.position = new Vector3(0f, 0f, 60f);
+        H_Gun.instance!.shoot(zombie);
+        // The pool hands out its oldest zombie first; leave only this one in it.
+        scene.zombies.storedBonusZombieList.Clear();
+        scene.zombies.recycle(zombie);
+        var again = scene.zombies.createBonusZombie(150f)!;
+        Assert.Same(zombie, again);
+        Assert.Empty(again.GetComponentsInChildren<H_Bullet>(true));
+        scene.host.Step(30);
+        Assert.Equal(again.property_health, again.healthFlag);
+    }
 }
