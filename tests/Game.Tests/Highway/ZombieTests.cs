@@ -113,4 +113,20 @@ public class ZombieTests
         Assert.Equal(stored, scene.zombies.storedAttackZombieList.Count);
         Assert.Equal(0, scene.zombies.leftCreatedCount + scene.zombies.rihgtCreatedCount);
     }
+
+    [Fact]
+    public void A_zombie_shot_dead_on_its_way_to_the_vehicle_gives_back_its_hang_point()
+    {
+        using var scene = new DrivingSceneFixture();
+        var zombie = scene.attackZombie(60f);
+        for (var i = 0; i < 240 && !zombie.stateMachine.isInState(H_ZombieStateJumpFly.getInstance()); i++) scene.host.Step(1);
+        Assert.True(zombie.stateMachine.isInState(H_ZombieStateJumpFly.getInstance()));
+        Assert.Equal(1, scene.car.getHangedZombieCount());
+        zombie.onShoot(1000);
+        Assert.True(zombie.hasDie);
+        Assert.Equal(0, scene.car.getHangedZombieCount());
+        Assert.True(zombie.isMoving);
+        scene.host.StepSeconds(3f);
+        Assert.False(zombie.gameObject.activeSelf);
+    }
 }
