@@ -22,6 +22,7 @@ public static class HighwayScene
     ];
 
     public const float ZOMBIE_JUMP_SPEED = 12f;
+    public static readonly Color SKY = new(0.72f, 0.66f, 0.58f, 1f);
     public const float CAR_NORMAL_TURN_ANGLE = 14f;
     public const float CAR_MIN_TURN_ANGLE = 7f;
     public static readonly Vector3 GUN_MUZZLE = new(0f, 0.35f, 1.1f);
@@ -33,11 +34,7 @@ public static class HighwayScene
     public static void build()
     {
         H_Layers.define();
-        RenderSettings.ambientLight = new Color(0.45f, 0.5f, 0.6f, 1f);
-        RenderSettings.fog = true;
-        RenderSettings.fogColor = new Color(0.72f, 0.66f, 0.58f, 1f);
-        RenderSettings.fogStartDistance = 80f;
-        RenderSettings.fogEndDistance = 260f;
+        new GameObject("H_SceneLook").AddComponent<H_SceneLook>().fogColor = SKY;
 
         var sun = new GameObject("Directional Light").AddComponent<Light>();
         sun.color = new Color(1f, 0.93f, 0.8f, 1f);
@@ -109,7 +106,7 @@ public static class HighwayScene
         var cam = camGo.AddComponent<Camera>();
         cam.fieldOfView = 60f;
         cam.farClipPlane = 400f;
-        cam.backgroundColor = RenderSettings.fogColor;
+        cam.backgroundColor = SKY;
         camGo.AddComponent<Quarrion.UI.GUILayer>();
         camGo.AddComponent<AudioListener>();
         var clips = camGo.AddComponent<Animation>();
