@@ -160,6 +160,9 @@ public static class HighwayScene
         car.leftWheelSprings = Array.ConvertAll(model.leftWheelMounts, springOf);
         car.rightWheelSprings = Array.ConvertAll(model.rightWheelMounts, springOf);
         car.trailGasList = model.trailGasList;
+        // The road's exhaust is pale dust-grey smoke against the asphalt, not the model's dark ground shade.
+        var smoke = new Material(Shader.Find("Transparent")) { name = "H_TrailGas", color = Color.white };
+        foreach (var gas in model.trailGasList) gas.sharedMaterial = smoke;
         car.leftHangs = model.leftHangs;
         car.rightHangs = model.rightHangs;
         car.rectSizeForZombie = model.rectSizeForZombie;
