@@ -19,6 +19,7 @@ public static class GameBootstrap
         for (var index = 0; index < SceneCount; index++)
         {
             if (index is GameController.SCENE_MENU or GameController.SCENE_LOADING) continue;
+            if (index == 3) { SceneManager.Register(index, PlaceholderScene.NameOf(index), HighwayScene.build); continue; }
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), sceneIndex >= GameController.SCENE_GUNNER_START ? () => GunnerScene.build(sceneIndex) : () => PlaceholderScene.Build(sceneIndex));
         }

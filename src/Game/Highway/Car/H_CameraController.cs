@@ -75,7 +75,8 @@ public class H_CameraController : MonoInstance<H_CameraController>
         if (isCarDie)
         {
             speed -= dt * accelerate;
-            if (speed < 0f)
+            // A drift that starts at rest has nothing to slow down and ends at once.
+            if (speed <= 0f)
             {
                 speed = 0f;
                 isCarDie = false;

@@ -330,8 +330,6 @@ public class H_Car : MonoInstance<H_Car>
         if (H_CameraController.instance != null) H_CameraController.instance.deltaFactor = 0f;
     }
 
-    public void updateSpeed(bool isSpeedUp) => updateSpeed(isSpeedUp, Time.deltaTime);
-
     private void updateSpeed(bool isSpeedUp, float dt)
     {
         if (!hasSpeedUpToNormal && speed >= normalSpeed) hasSpeedUpToNormal = true;

@@ -8,8 +8,15 @@ public class H_CarSwitcher : Behaviour
     public GameObject? gunModel;
     public GameObject? rocketModel;
 
-    protected override void Awake()
+    private bool _hasLoaded;
+
+    protected override void Awake() => load();
+
+    /// <summary>Loads once; the scene builder calls it early so it can fit the driving parts to the loaded model.</summary>
+    public void load()
     {
+        if (_hasLoaded) return;
+        _hasLoaded = true;
         var car = Resources.Load<Prefab>("Highway/Car_" + (GameData.currentCarType + 1) + "_Root");
         if (car != null)
         {

@@ -6,8 +6,15 @@ public class H_SceneSelector : Behaviour
     public string[] roadNameList = ["Road01", "Road02", "Road03", "Road04"];
     public string[] otherNameList = ["H01_mountain", "H02_side_mountain", "H03_side_mountain", "H04_side_mountain"];
 
-    protected override void Awake()
+    private bool _hasLoaded;
+
+    protected override void Awake() => load();
+
+    /// <summary>Loads once; the scene builder calls it early so it can fit the strips with their movers.</summary>
+    public void load()
     {
+        if (_hasLoaded) return;
+        _hasLoaded = true;
         var index = GameController.H_SceneIndex;
         if (index < 0 || index >= roadNameList.Length || index >= otherNameList.Length)
         {

@@ -63,6 +63,12 @@ public class H_Zombie : H_MovableObject
 
     public void reset()
     {
+        // A bullet still flying when this zombie was retired went to the pool with it; it must not hit the next one.
+        foreach (var bullet in GetComponentsInChildren<H_Bullet>(true))
+        {
+            if (H_Gun.instance != null) H_Gun.instance.recycleBullet(bullet);
+            else bullet.gameObject.SetActive(false);
+        }
         if (GameController.isPropertyGetFromDataStore)
         {
             var mode = H_Seams.mode;

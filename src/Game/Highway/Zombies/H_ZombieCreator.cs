@@ -127,6 +127,8 @@ public class H_ZombieCreator : MonoInstance<H_ZombieCreator>
             if (GameController.isLogWarning) Debug.LogWarning("has stored this zombie");
             return;
         }
+        // A zombie that reserved a hang point and is retired before it landed must not keep the slot.
+        H_Car.instance?.detachZombieFromHang(zombie);
         zombie.gameObject.SetActive(false);
         (zombie.isBonusZombie ? usingBonusZombieList : usingAttackZombieList).Remove(zombie);
         stored.Add(zombie);

@@ -9,6 +9,11 @@ public class H_ZombieStateOnShootDie : State<H_Zombie>
     public override void enter(H_Zombie owner)
     {
         owner.animCtrl?.shootDie();
+        // Shot dead on its way to the vehicle or while hanging on: give back the hang point it holds and let the road
+        // carry the body off, or the slot and the body would stay on the vehicle for the rest of the run.
+        H_Car.instance?.detachZombieFromHang(owner);
+        owner.backToSpawner();
+        owner.isMoving = true;
         owner.hasDie = true;
         owner.onInternalKilled();
         owner.countKill(H_ZombieDieType.SHOOT);
