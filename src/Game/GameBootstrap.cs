@@ -14,16 +14,15 @@ public static class GameBootstrap
 
     public static void Register()
     {
-        SceneManager.Register(GameController.SCENE_MENU, PlaceholderScene.NameOf(GameController.SCENE_MENU), MenuScene.build);
-        SceneManager.Register(GameController.SCENE_LOADING, PlaceholderScene.NameOf(GameController.SCENE_LOADING), LoadingScene.build);
-        for (var index = 0; index < SceneCount; index++)
+        SceneManager.Register(GameController.SCENE_MENU, "Menu", MenuScene.build);
+        SceneManager.Register(GameController.SCENE_CARPORT, "Carport", GarageScene.build);
+        SceneManager.Register(GameController.SCENE_LOADING, "Loading", LoadingScene.build);
+        SceneManager.Register(GameController.SCENE_HIGH_WAY, "Highway", HighwayScene.build);
+        for (var i = 0; i < GameController.G_SCENE_AMOUNTS; i++)
         {
-            if (index is GameController.SCENE_MENU or GameController.SCENE_LOADING) continue;
-            if (index == 3) { SceneManager.Register(index, PlaceholderScene.NameOf(index), HighwayScene.build); continue; }
-            var sceneIndex = index;
-            SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), sceneIndex >= GameController.SCENE_GUNNER_START ? () => GunnerScene.build(sceneIndex) : () => PlaceholderScene.Build(sceneIndex));
+            var index = GameController.SCENE_GUNNER_START + i;
+            SceneManager.Register(index, "Gunner" + (i + 1), () => GunnerScene.build(index));
         }
-        SceneManager.Register(GameController.SCENE_CARPORT, PlaceholderScene.NameOf(GameController.SCENE_CARPORT), GarageScene.build);
         SoundLibrary.register();
         MenuLayouts.register();
         Quarrion.Content.UI.PlayLayouts.register();
