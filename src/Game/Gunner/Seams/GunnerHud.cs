@@ -16,6 +16,10 @@ public static class GunnerHud
     public static Action? showFinalWave;
     public static Action<int>? showWaveComing;
     public static Action? showStageEnd;
+    /// <summary>"No Ammo." for two seconds, when a heavy weapon's last charge is gone.</summary>
+    public static Action? showNoAmmo;
+    /// <summary>Whether the current heavy weapon's button can be pressed.</summary>
+    public static Action<bool>? setWeaponButtonEnabled;
     /// <summary>A heavy zombie's floating health bar: the zombie, its health and its full health.</summary>
     public static Action<Zombie, float, float>? zombieHealth;
     /// <summary>The bar of a zombie that died or left play goes back to its pool.</summary>
@@ -38,6 +42,8 @@ public static class GunnerHud
         showFinalWave = null;
         showWaveComing = null;
         showStageEnd = null;
+        showNoAmmo = null;
+        setWeaponButtonEnabled = null;
         zombieHealth = null;
         zombieHealthGone = null;
     }

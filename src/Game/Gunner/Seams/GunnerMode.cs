@@ -16,6 +16,8 @@ public static class GunnerMode
     public static bool isClampCameraAngle;
     public static CarDirection[] canLookDirections = [];
     public static ZombieLevelData? levelData;
+    /// <summary>Shapes a blast's falloff from the edge (0) to the centre (1).</summary>
+    public static AnimationCurve curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>A bonus drop at a point, with the weights and count ranges of the drop kinds.</summary>
     public static Action<Vector3, float[]?, Vector2[]?>? onBonus;
@@ -40,6 +42,7 @@ public static class GunnerMode
         isClampCameraAngle = false;
         canLookDirections = [];
         levelData = null;
+        curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         onBonus = null;
         onShoot = null;
         onGameOver = null;

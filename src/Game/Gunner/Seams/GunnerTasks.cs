@@ -6,6 +6,7 @@ public static class GunnerTasks
     /// <summary>A kill, its cause, and whether it was the bonus zombie.</summary>
     public static Action<ZombieDieType, bool>? onZombieDie;
     public static Action? onZombieSelfExplode;
+    public static Action? onUseGreatWeapon;
     public static Action<Zombie>? onGunnerZombieNear;
     public static Action<Zombie>? onGunnerZombieHit;
     public static Action<GameObject>? onGunnerBonusZombieDie;
@@ -19,6 +20,7 @@ public static class GunnerTasks
     {
         onZombieDie = null;
         onZombieSelfExplode = null;
+        onUseGreatWeapon = null;
         onGunnerZombieNear = null;
         onGunnerZombieHit = null;
         onGunnerBonusZombieDie = null;
