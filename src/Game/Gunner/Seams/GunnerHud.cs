@@ -18,6 +18,8 @@ public static class GunnerHud
     public static Action? showStageEnd;
     /// <summary>"No Ammo." for two seconds, when a heavy weapon's last charge is gone.</summary>
     public static Action? showNoAmmo;
+    /// <summary>"No Available Target" for one second.</summary>
+    public static Action? showNoTarget;
     /// <summary>Whether the current heavy weapon's button can be pressed.</summary>
     public static Action<bool>? setWeaponButtonEnabled;
     /// <summary>A heavy zombie's floating health bar: the zombie, its health and its full health.</summary>
@@ -43,6 +45,7 @@ public static class GunnerHud
         showWaveComing = null;
         showStageEnd = null;
         showNoAmmo = null;
+        showNoTarget = null;
         setWeaponButtonEnabled = null;
         zombieHealth = null;
         zombieHealthGone = null;
