@@ -32,22 +32,27 @@ public abstract class ChargeEmitter : Emitter
     public void onAddAmmo(int count)
     {
         remainAmounts = Math.Min(property_amounts, remainAmounts + count);
-        if (remainAmounts > 0) GunnerHud.setWeaponButtonEnabled?.Invoke(true);
+        // Enabled even during the pause between shots, so a pick-up lets the weapon fire again at once.
+        enableInput();
+        GunnerHud.setWeaponButtonEnabled?.Invoke(true);
+        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
     }
 
-    public bool canEmit => state != EmitterState.LOADING && remainAmounts > 0;
+    public bool canEmit => isInputEnabled && state != EmitterState.LOADING && remainAmounts > 0;
 
     /// <summary>One charge spent: a rest before the next, or "No Ammo." after the last.</summary>
     protected void spendCharge()
     {
         remainAmounts -= 1;
-        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+        disableInput();
+        GunnerHud.updateMagazine?.Invoke(Math.Max(remainAmounts, 0), property_amounts);
         if (remainAmounts > 0)
         {
             timeFlag = 0f;
             state = EmitterState.LOADING;
             return;
         }
+        remainAmounts = 0;
         state = EmitterState.NULL;
         GunnerHud.showNoAmmo?.Invoke();
         GunnerHud.setWeaponButtonEnabled?.Invoke(false);
