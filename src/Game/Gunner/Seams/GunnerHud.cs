@@ -1,3 +1,5 @@
+using Quarrion.Core;
+
 namespace Quarrion.Gunner;
 
 /// <summary>The shooting HUD and its hints as the world drives them; the screens install their handlers.</summary>
@@ -20,6 +22,10 @@ public static class GunnerHud
     public static Action? showNoAmmo;
     /// <summary>"No Available Target" for one second.</summary>
     public static Action? showNoTarget;
+    /// <summary>The item shop, opened when an item with no stock is touched.</summary>
+    public static Action<ItemType>? showItemDialog;
+    public static Action<int>? refreshHandGrenadeNum;
+    public static Action<int>? refreshLandmineNum;
     /// <summary>Whether the current heavy weapon's button can be pressed.</summary>
     public static Action<bool>? setWeaponButtonEnabled;
     /// <summary>A heavy zombie's floating health bar: the zombie, its health and its full health.</summary>
@@ -46,6 +52,9 @@ public static class GunnerHud
         showStageEnd = null;
         showNoAmmo = null;
         showNoTarget = null;
+        showItemDialog = null;
+        refreshHandGrenadeNum = null;
+        refreshLandmineNum = null;
         setWeaponButtonEnabled = null;
         zombieHealth = null;
         zombieHealthGone = null;

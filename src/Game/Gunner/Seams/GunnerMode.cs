@@ -26,6 +26,9 @@ public static class GunnerMode
     /// <summary>The mission ended: true is a victory.</summary>
     public static Action<bool>? onGameOver;
     public static Action? startNewStage;
+    /// <summary>Hand grenades and land mines picked up in this run; they reach the saved data when the run ends.</summary>
+    public static int handGrenadesAdd;
+    public static int landminesAdd;
 
     static GunnerMode()
     {
@@ -47,5 +50,7 @@ public static class GunnerMode
         onShoot = null;
         onGameOver = null;
         startNewStage = null;
+        handGrenadesAdd = 0;
+        landminesAdd = 0;
     }
 }
