@@ -68,14 +68,8 @@ public static class GunnerScene
         var level = new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
         level.startLevel();
 
-        var gunObject = new GameObject("GunEmitter");
-        gunObject.transform.SetParent(camera.transform, false);
-        var muzzle = new GameObject("gunEmitPos");
-        muzzle.transform.SetParent(gunObject.transform, false);
-        muzzle.transform.localPosition = new Vector3(0.35f, -0.45f, 0.8f);
-        var gun = gunObject.AddComponent<GunEmitter>();
-        gun.gunEmitPos = muzzle.transform;
-        camera.gameObject.AddComponent<ClickAim>().gun = gun;
+        var weapons = WeaponRig.build(camera);
+        camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
     }
 
     /// <summary>

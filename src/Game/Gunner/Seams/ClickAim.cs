@@ -1,25 +1,29 @@
 namespace Quarrion.Gunner;
 
 /// <summary>
-/// Stands in for the turret and its fire button until they exist: the left mouse button fires the machine gun at
-/// the point under the pointer, on a zombie when one is there, else on the ground.
+/// Stands in for the turret and its fire button until they exist: the left mouse button fires the current weapon
+/// (the machine gun to start with) at the point under the pointer, on a zombie when one is there, else on the ground.
 /// </summary>
 public class ClickAim : Behaviour
 {
-    public GunEmitter? gun;
+    public WeaponController? weapons;
     public float groundHeight;
     public float farDistance = 120f;
 
     protected override void Update()
     {
-        if (gun == null) return;
+        if (weapons == null) return;
         if (Input.GetMouseButtonDown(0))
         {
             aim();
-            gun.onStartPersistEmit();
+            weapons.onFireDown();
         }
         else if (Input.GetMouseButton(0)) aim();
-        if (Input.GetMouseButtonUp(0)) gun.onEndPersistEmit();
+        if (Input.GetMouseButtonUp(0))
+        {
+            weapons.onFireUp();
+            weapons.onFireClick();
+        }
     }
 
     private void aim()

@@ -60,4 +60,9 @@ public abstract class ChargeEmitter : Emitter
 
     /// <summary>The fire button was clicked.</summary>
     public abstract void onSingleEmit();
+
+    // Click weapons ignore the press and the release; only the click fires them.
+    public override void onStartPersistEmit() { }
+
+    public override void onEndPersistEmit() { }
 }

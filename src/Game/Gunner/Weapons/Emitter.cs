@@ -29,6 +29,27 @@ public abstract class Emitter : Behaviour
         isInputEnabled = true;
     }
 
+    /// <summary>Scaled game clock when the weapon was last put away; the time away counts towards its reload.</summary>
+    public float hideTime;
+
+    /// <summary>Becomes the current weapon.</summary>
+    public virtual void show()
+    {
+        enabled = true;
+        if (state != EmitterState.LOADING) return;
+        timeFlag += Time.time - hideTime;
+        if (timeFlag > loadingTime) onReloadOver();
+        else disableInput();
+    }
+
+    /// <summary>Put away for the other weapon; a held trigger is let go.</summary>
+    public virtual void hide()
+    {
+        if (state == EmitterState.EMITING) onEndPersistEmit();
+        enabled = false;
+        hideTime = Time.time;
+    }
+
     public void disableInput() => isInputEnabled = false;
 
     public void enableInput() => isInputEnabled = true;

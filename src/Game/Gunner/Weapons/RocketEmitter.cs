@@ -3,27 +3,20 @@ using Quarrion.Core;
 namespace Quarrion.Gunner;
 
 /// <summary>
-/// The rocket launcher: one rocket per click toward the centre of the view, then a pause of
-/// <see cref="property_rate"/>; after the last charge the button stays off until ammunition is picked up.
+/// The rocket launcher: one rocket per click toward the centre of the view; its pause between two launches is
+/// <see cref="property_rate"/>.
 /// </summary>
-public class RocketEmitter : Emitter
+public class RocketEmitter : ChargeEmitter
 {
     public float property_damageRadius = 5f;
     public float property_damage = 5f;
-    public int property_amounts = 100;
     public float property_rate = 1f;
-    public int remainAmounts;
     /// <summary>Launch point on the 800 x 480 design screen; scaled to the real screen once.</summary>
     public float x = 560f;
     public float y = 120f;
-    public bool isInit;
 
-    protected override void Start() => init();
-
-    public void init()
+    protected override void loadProperty()
     {
-        if (isInit) return;
-        isInit = true;
         if (GameController.isPropertyGetFromDataStore)
         {
             var p = GameController.getRocketProperty(GreatWeaponType.ROCKET);
@@ -32,42 +25,18 @@ public class RocketEmitter : Emitter
             property_damageRadius = p.damgeRadius;
             property_amounts = p.amounts;
         }
-        remainAmounts = property_amounts;
+        loadingTime = property_rate;
         x *= Screen.width / 800f;
         y *= Screen.height / 480f;
     }
 
-    public override void reset()
-    {
-        base.reset();
-        remainAmounts = property_amounts;
-        GunnerHud.setWeaponButtonEnabled?.Invoke(true);
-    }
-
-    public void onAddAmmo(int count)
-    {
-        remainAmounts = Math.Min(property_amounts, remainAmounts + count);
-        if (remainAmounts > 0) GunnerHud.setWeaponButtonEnabled?.Invoke(true);
-    }
-
-    /// <summary>The fire button was clicked.</summary>
-    public void onSingleEmit()
+    public override void onSingleEmit()
     {
         init();
-        if (state == EmitterState.LOADING || remainAmounts <= 0) return;
+        if (!canEmit) return;
+        GunnerCamera.shake?.Invoke();
         emit();
-        remainAmounts -= 1;
-        if (remainAmounts > 0)
-        {
-            timeFlag = 0f;
-            state = EmitterState.LOADING;
-            loadingTime = property_rate;
-        }
-        else
-        {
-            GunnerHud.showNoAmmo?.Invoke();
-            GunnerHud.setWeaponButtonEnabled?.Invoke(false);
-        }
+        spendCharge();
     }
 
     public void emit()
