@@ -111,4 +111,33 @@ public class WaveTests
         host.StepSeconds(3f);
         Assert.True(wave.hasCreatedAmounts > spawned);
     }
+
+    [Fact]
+    public void An_endless_stage_ends_with_stage_end_and_a_five_second_pause_other_waves_with_wave_clear_and_three()
+    {
+        var host = HeadlessHost.Start();
+        using (host)
+        {
+            GameBootstrap.Register();
+            GunnerMode.isEndless = true;
+            host.LoadScene(GameController.SCENE_GUNNER_START);
+            // Endless runs open every side of the vehicle.
+            GunnerMode.isClampCameraAngle = false;
+            var level = ZombieLevel.instance!;
+            var hints = new List<string>();
+            GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");
+            GunnerHud.showStageEnd = () => hints.Add("Stage End");
+            GunnerHud.showFinalWave = () => hints.Add("Final Wave");
+            var columns = ZombieData.endless_presetWaveList.GetLength(1);
+            for (var w = 0; w < columns; w++)
+            {
+                Assert.True(clearWave(host) >= 0);
+                var pause = w == columns - 1 ? 5f : 3f;
+                Assert.Equal(pause, level.endlessWaveDelayTime);
+                host.StepSeconds(pause + 0.2f);
+            }
+            Assert.Equal(1, GunnerMode.endlessStage);
+            Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), hints);
+        }
+    }
 }
