@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrion.Core;
 using Quarrion.Gunner;
+using Engine;
 using Xunit;
 
 namespace Game.Tests.Gunner;
@@ -93,6 +94,31 @@ public class CarSlotTests
             }
             Assert.Equal(11, seen.Count);
             Assert.Equal(0, keeper.createdIndex_L1);
+        }
+    }
+
+    [Fact]
+    public void A_fallen_zombie_near_the_vehicle_claims_no_slot_and_pushes_no_walker_out()
+    {
+        var (world, keeper) = setUp();
+        using (world)
+        {
+            var side = new GameObject("side").AddComponent<ZombieCreator>();
+            side.inCarPosHelper = keeper;
+            var walker = world.spawn(ObjectType.ZOMBIE_L1, new Vector3(0f, 0f, 3.5f), new Vector3(0f, 0f, 3f));
+            walker.inCarPosIndex = 2;
+            walker.creator = side;
+            var heavy = world.spawn(ObjectType.ZOMBIE_L2, new Vector3(1f, 0f, 12f), new Vector3(1f, 0f, 3f), health: 1);
+            heavy.inCarPosIndex = 1;
+            heavy.creator = side;
+            world.host.Step(5);
+            Assert.True(walker.isOccupyCarPos);
+            heavy.onShockWaveHit(10f, 0f);
+            heavy.zombieTmpPos = new Vector3(1f, 0f, 5f);
+            world.host.StepSeconds(1f);
+            Assert.True(walker.isOccupyCarPos);
+            Assert.False(walker.willSelfExplode);
+            Assert.Null(keeper.inCarZombieList[3]);
         }
     }
 }

@@ -142,7 +142,8 @@ public class Zombie : CollideObject
     {
         if (stateMachine is null) return;
         stateMachine.update(Time.deltaTime);
-        if (isBonusZombie) return;
+        // A zombie its state just sent back to the pool has nothing more to do this frame.
+        if (isBonusZombie || !gameObject.activeSelf) return;
         zombieTmpPos += direction * (speed * Time.deltaTime);
         if (isCanLook(zombieTmpPos)) transform.position = zombieTmpPos;
         var d2 = zombieTmpPos.LengthSquared();
@@ -155,7 +156,8 @@ public class Zombie : CollideObject
         {
             if (d2 < startCheckOccupyDistanceSqrt) hasStartCheckOccupy = true;
         }
-        else if (!isOccupyCarPos && !willSelfExplode && creator?.inCarPosHelper is { } keeper)
+        // A fallen zombie has already given its slot back; claiming one now would hold it for ever.
+        else if (!hasDead && !isOccupyCarPos && !willSelfExplode && creator?.inCarPosHelper is { } keeper)
         {
             isOccupyCarPos = keeper.canOccupyPos(this);
         }
