@@ -20,6 +20,8 @@ public static class GunnerHud
     public static Action? showStageEnd;
     /// <summary>"No Ammo." for two seconds, when a heavy weapon's last charge is gone.</summary>
     public static Action? showNoAmmo;
+    /// <summary>The spinning reload indicator: shown while a weapon reloads, and the crosshair hidden meanwhile.</summary>
+    public static Action<bool>? reloadView;
     /// <summary>"No Available Target" for one second.</summary>
     public static Action? showNoTarget;
     /// <summary>The item shop, opened when an item with no stock is touched.</summary>
@@ -51,6 +53,7 @@ public static class GunnerHud
         showWaveComing = null;
         showStageEnd = null;
         showNoAmmo = null;
+        reloadView = null;
         showNoTarget = null;
         showItemDialog = null;
         refreshHandGrenadeNum = null;

@@ -48,8 +48,7 @@ public abstract class ChargeEmitter : Emitter
         GunnerHud.updateMagazine?.Invoke(Math.Max(remainAmounts, 0), property_amounts);
         if (remainAmounts > 0)
         {
-            timeFlag = 0f;
-            state = EmitterState.LOADING;
+            startLoading();
             return;
         }
         remainAmounts = 0;

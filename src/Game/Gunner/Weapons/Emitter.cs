@@ -39,7 +39,11 @@ public abstract class Emitter : Behaviour
         if (state != EmitterState.LOADING) return;
         timeFlag += Time.time - hideTime;
         if (timeFlag > loadingTime) onReloadOver();
-        else disableInput();
+        else
+        {
+            disableInput();
+            GunnerHud.reloadView?.Invoke(true);
+        }
     }
 
     /// <summary>Put away for the other weapon; a held trigger is let go.</summary>
@@ -70,5 +74,15 @@ public abstract class Emitter : Behaviour
     {
         enableInput();
         state = EmitterState.NULL;
+        GunnerHud.reloadView?.Invoke(false);
+    }
+
+    /// <summary>Starts a reload or the pause between two shots.</summary>
+    protected void startLoading()
+    {
+        disableInput();
+        timeFlag = 0f;
+        state = EmitterState.LOADING;
+        GunnerHud.reloadView?.Invoke(true);
     }
 }

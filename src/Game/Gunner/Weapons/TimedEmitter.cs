@@ -60,8 +60,7 @@ public abstract class TimedEmitter : Emitter
             }
             else
             {
-                timeFlag = 0f;
-                state = EmitterState.LOADING;
+                startLoading();
                 remainAmounts -= 1;
             }
             endEffect();
@@ -81,9 +80,7 @@ public abstract class TimedEmitter : Emitter
         if (state == EmitterState.LOADING || remainAmounts <= 0 || MathF.Abs(remainMagazineSize - property_magazineSize) < 0.01f) return;
         if (state == EmitterState.EMITING) endEffect();
         remainAmounts -= 1;
-        disableInput();
-        timeFlag = 0f;
-        state = EmitterState.LOADING;
+        startLoading();
     }
 
     public void onAddAmmo(int count)
