@@ -9,18 +9,24 @@ public class ClickAim : Behaviour
     public WeaponController? weapons;
     public float groundHeight;
     public float farDistance = 120f;
+    public bool isFiring;
+
+    private static bool isClaimed() => TouchHelper.instance is { } touches && touches.isTouchLocked(0);
 
     protected override void Update()
     {
         if (weapons == null) return;
-        if (Input.GetMouseButtonDown(0))
+        // A press that a HUD button claimed is the button's, not a shot.
+        if (Input.GetMouseButtonDown(0) && !isClaimed())
         {
+            isFiring = true;
             aim();
             weapons.onFireDown();
         }
-        else if (Input.GetMouseButton(0)) aim();
-        if (Input.GetMouseButtonUp(0))
+        else if (isFiring && Input.GetMouseButton(0)) aim();
+        if (isFiring && Input.GetMouseButtonUp(0))
         {
+            isFiring = false;
             weapons.onFireUp();
             weapons.onFireClick();
         }
