@@ -81,4 +81,20 @@ public class GunnerSceneTests
         Assert.True(hits > 0);
         Assert.True(target.hasDead || target.healthFlag < health);
     }
+
+    [Fact]
+    public void A_press_that_a_hud_button_claimed_fires_nothing()
+    {
+        using var host = startBattlefield();
+        var shots = 0;
+        GunnerMode.onShoot = _ => shots++;
+        TouchHelper.instance!.lockTouch(0);
+        host.Input.MouseMove(400f, 240f);
+        host.Input.MouseDown(0);
+        host.StepSeconds(0.5f);
+        host.Input.MouseUp(0);
+        host.StepSeconds(2f);
+        Assert.Equal(0, shots);
+        Assert.Equal(EmitterState.NULL, WeaponController.instance!.gunEmitter!.state);
+    }
 }
