@@ -14,6 +14,7 @@ public static class Program
         ["physanim"] = PhysicsAnimationBenchmark.Run,
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
+        ["allocations"] = FrameAllocationBenchmark.Run,
     };
 
     // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.

@@ -11,16 +11,18 @@ namespace Bench;
 /// <summary>
 /// The showcase in a real raylib window (run it under Xvfb for the software renderer): 2,000 lit meshes in the
 /// field plus 300 2D items drawn from OnGUI, at 800 x 480, uncapped. Prints median and p99 frame time and the
-/// draw calls, with and without multisampling. The goal is a p99 under 16.7 ms with draw calls in the low hundreds.
+/// draw calls, as the game opens its window (no multisampling on a software renderer) and with 4x multisampling
+/// forced. The goal is a p99 under 16.7 ms with draw calls in the low hundreds.
 /// </summary>
 public static class ShowcaseBenchmark
 {
     private const int MESHES = 2_000;
-    private const int ITEMS_2D = 300;
+    internal const int ITEMS_2D = 300;
     private const int WARM_UP = 60;
     private const int FRAMES = 600;
 
-    private sealed class Hud : Behaviour
+    /// <summary>The 2D items drawn over the field, shared with the allocation benchmark.</summary>
+    internal sealed class Hud : Behaviour
     {
         public Texture2D texture = null!;
 
@@ -40,13 +42,13 @@ public static class ShowcaseBenchmark
 
     public static void Run()
     {
-        foreach (var multisample in new[] { false, true })
-            RunOnce(multisample);
+        foreach (var multisampling in new[] { Multisampling.Auto, Multisampling.On })
+            RunOnce(multisampling);
     }
 
-    private static void RunOnce(bool multisample)
+    private static void RunOnce(Multisampling multisampling)
     {
-        var window = new RaylibWindow(800, 480, "Quarrion bench", capFrameRate: false, multisample: multisample);
+        var window = new RaylibWindow(800, 480, "Quarrion bench", capFrameRate: false, multisampling: multisampling);
         var graphics = new RaylibGraphics();
         var saved = Showcase.fieldMeshCount;
         Showcase.fieldMeshCount = MESHES;
@@ -78,7 +80,7 @@ public static class ShowcaseBenchmark
             }
             var sorted = frameMs.OrderBy(x => x).ToArray();
             double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * (sorted.Length - 1) + 0.5))];
-            Console.WriteLine($"showcase {MESHES} meshes + {ITEMS_2D} 2D items, 800x480, {(multisample ? "4x MSAA" : "no MSAA")}: " +
+            Console.WriteLine($"showcase {MESHES} meshes + {ITEMS_2D} 2D items, 800x480, {(window.multisampled ? "4x MSAA" : "no MSAA")}{(multisampling == Multisampling.Auto ? " (default)" : " (forced)")}: " +
                 $"median {P(0.5):F2} ms, p99 {P(0.99):F2} ms, draw calls median {calls.OrderBy(c => c).ElementAt(calls.Count / 2)}, max {calls.Max()}");
         }
         finally

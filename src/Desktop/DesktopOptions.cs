@@ -1,5 +1,6 @@
 using System;
 using System.Globalization;
+using Engine.RaylibBackend;
 
 namespace Quarrion.Desktop;
 
@@ -18,7 +19,8 @@ public sealed class DesktopOptions
     public bool showcase;
     public int? showcaseMeshes;
     public string[] showcaseOnly = [];
-    public bool multisample = true;
+    public Multisampling multisampling = Multisampling.Auto;
+    public bool fixedStep;
     public string? exportSounds;
 
     public const string Usage = """
@@ -36,7 +38,10 @@ public sealed class DesktopOptions
           --showcase-only A,B  build only these showcase sections (World, Field, Transparency, Line, Particles,
                              Physics, Gui, Sounds)
           --export-sounds DIR  write every game sound as a WAV file into DIR and quit
-          --no-msaa          draw without multisampled edges (faster on a software renderer)
+          --no-msaa          draw without multisampled edges
+          --msaa             multisample edges even on a software renderer (off there by default: too slow)
+          --fixed-step       advance every frame by 1/60 s of game time whatever the clock says, so two
+                             screenshots of the same frame match
           --size WxH         window size in pixels; default 800x480
           --help             show this text
         """;
@@ -77,7 +82,9 @@ public sealed class DesktopOptions
                             throw new FormatException("--size takes WIDTHxHEIGHT, each at least 64");
                         break;
                     case "--showcase": o.showcase = true; break;
-                    case "--no-msaa": o.multisample = false; break;
+                    case "--no-msaa": o.multisampling = Multisampling.Off; break;
+                    case "--msaa": o.multisampling = Multisampling.On; break;
+                    case "--fixed-step": o.fixedStep = true; break;
                     case "--showcase-meshes": o.showcaseMeshes = NextInt(); o.showcase = true; break;
                     case "--showcase-only": o.showcaseOnly = Next().Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries); o.showcase = true; break;
                     case "--export-sounds": o.exportSounds = Next(); break;

@@ -35,7 +35,7 @@ public static class Program
             return 2;
         }
 
-        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisample: options.multisample);
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
         var graphics = new RaylibGraphics();
         var audio = RaylibAudio.Create();
         var backends = new Backends(window, window, graphics, audio);
@@ -60,7 +60,8 @@ public static class Program
             last = now;
             if (options.screenshot is { } shot && frameLimit is { } limit && frame == limit - 1) graphics.RequestScreenshot(shot);
             var start = clock.Elapsed.TotalMilliseconds;
-            host.RunFrame(frame == 0 ? 1f / 60f : dt, now);
+            if (options.fixedStep) host.RunFrame(1f / 60f, (frame + 1) / 60.0);
+            else host.RunFrame(frame == 0 ? 1f / 60f : dt, now);
             frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
             timings.Add(host.lastTimings);
         }

@@ -11,17 +11,43 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     private Vector2 _lastMouse = new(float.NaN);
 
     /// <param name="capFrameRate">Wait for 60 frames a second; benchmarks turn it off to see a frame's real cost.</param>
-    /// <param name="multisample">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
-    public RaylibWindow(int width, int height, string title, bool capFrameRate = true, bool multisample = true)
+    /// <param name="multisampling">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
+    public RaylibWindow(int width, int height, string title, bool capFrameRate = true, Multisampling multisampling = Multisampling.Auto)
     {
         var flags = ConfigFlags.ResizableWindow;
         if (capFrameRate) flags |= ConfigFlags.VSyncHint;
-        if (multisample) flags |= ConfigFlags.Msaa4xHint;
-        RL.SetConfigFlags(flags);
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
-        RL.InitWindow(width, height, title);
+        // The driver is known only once a window has a context, and multisampling is fixed when a window opens
+        // (raylib keeps every flag once set, so it can be added later but never taken back). So the window opens
+        // without it first and, on a GPU, opens once more with it.
+        Open(width, height, title, multisampling == Multisampling.On ? flags | ConfigFlags.Msaa4xHint : flags);
+        driver = GlDriver.RendererName();
+        multisampled = multisampling == Multisampling.On;
+        if (multisampling == Multisampling.Auto)
+        {
+            if (GlDriver.IsSoftware(driver))
+                Debug.Log($"Drawing: the GL driver draws in software ({driver}), so edges are not multisampled.");
+            else
+            {
+                RL.CloseWindow();
+                Open(width, height, title, flags | ConfigFlags.Msaa4xHint);
+                multisampled = true;
+            }
+        }
         RL.SetExitKey(KeyboardKey.Null);
         RL.SetTargetFPS(capFrameRate ? 60 : 0);
+    }
+
+    /// <summary>The GL driver's vendor and renderer, empty when it cannot be asked.</summary>
+    public string driver { get; }
+
+    /// <summary>Whether the window was opened with 4x multisampling.</summary>
+    public bool multisampled { get; }
+
+    private static void Open(int width, int height, string title, ConfigFlags flags)
+    {
+        RL.SetConfigFlags(flags);
+        RL.InitWindow(width, height, title);
     }
 
     public int width => RL.GetScreenWidth();

@@ -19,17 +19,15 @@ public static class GameBootstrap
         for (var index = 0; index < SceneCount; index++)
         {
             if (index is GameController.SCENE_MENU or GameController.SCENE_LOADING) continue;
+            if (index == 3) { SceneManager.Register(index, PlaceholderScene.NameOf(index), HighwayScene.build); continue; }
             var sceneIndex = index;
             SceneManager.Register(sceneIndex, PlaceholderScene.NameOf(sceneIndex), sceneIndex >= GameController.SCENE_GUNNER_START ? () => GunnerScene.build(sceneIndex) : () => PlaceholderScene.Build(sceneIndex));
         }
+        SceneManager.Register(GameController.SCENE_CARPORT, PlaceholderScene.NameOf(GameController.SCENE_CARPORT), GarageScene.build);
         SoundLibrary.register();
         MenuLayouts.register();
-        Resources.Register(AdsBootstrap.RESOURCE_PATH, new Prefab(nameof(AdsBootstrap), static () =>
-        {
-            var go = new GameObject(nameof(AdsBootstrap));
-            go.AddComponent<AdsBootstrap>();
-            return go;
-        }));
+        Quarrion.Content.UI.PlayLayouts.register();
+        Resources.Register(AdsBootstrap.ResourcePath, new Prefab(nameof(AdsBootstrap), AdsBootstrapTemplate.build));
         ModelLibrary.register();
     }
 }

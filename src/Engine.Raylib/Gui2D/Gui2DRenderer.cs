@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Numerics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
@@ -7,26 +8,39 @@ namespace Engine.RaylibBackend;
 
 /// <summary>
 /// Draws the 2D part of a frame over the 3D one: builds the engine's 2D draw list (canvases, each camera's 2D
-/// layer, the OnGUI pass) and draws it item by item through raylib's batch, as transformed quads, so rotation and
-/// scale need no matrix changes. Only a texture, blend or clip change breaks the batch.
+/// layer, the OnGUI pass), turns every item into transformed quads (so rotation and scale need no matrix changes),
+/// groups the quads by texture, blend and clip where no overlap forbids it, and draws each group through raylib's
+/// batch. Every texture switch costs a draw call, so grouping is what keeps a HUD of many small items cheap.
 /// </summary>
 public sealed class Gui2DRenderer
 {
     private const int GlBlendAdd = 0x8006;
+
+    private readonly record struct DrawState(uint texture, GuiBlend blend, bool additive, bool clipped, Rect scissor);
+
+    private struct Quad
+    {
+        public Vector2 a, b, c, d;
+        public float u0, v0, u1, v1;
+        public Raylib_cs.Color tint;
+    }
+
     private readonly RaylibFontCache _fonts = new();
-    private Rect _scissor;
-    private bool _scissorOn;
-    private GuiBlend _blend;
-    private bool _additive;
+    private readonly QuadBatcher _batcher = new();
+    private readonly Dictionary<DrawState, int> _keys = new();
+    private readonly List<DrawState> _states = new();
+    private Quad[] _quads = new Quad[256];
+    private bool _clipped;
+    private Rect _clip;
 
     public void Draw()
     {
         EngineHost.RunOnGUI();
         var list = GuiFrame.drawList;
         var screen = new Rect(0f, 0f, list.screenWidth, list.screenHeight);
-        _scissorOn = false;
-        _blend = GuiBlend.Alpha;
-        _additive = false;
+        _batcher.Clear();
+        _keys.Clear();
+        _states.Clear();
         foreach (var c in list.commands)
         {
             if (c.clip.width <= 0f || c.clip.height <= 0f) continue;
@@ -34,8 +48,7 @@ public sealed class Gui2DRenderer
             if (c.kind == GuiDrawKind.Quad) DrawQuad(c);
             else DrawText(c);
         }
-        SetBlend(GuiBlend.Alpha, false);
-        if (_scissorOn) RL.EndScissorMode();
+        Submit();
         RaylibTextureCache.Sweep();
     }
 
@@ -51,7 +64,7 @@ public sealed class Gui2DRenderer
         var u1 = c.uv.xMax;
         var v0 = 1f - c.uv.yMax;
         var v1 = 1f - c.uv.yMin;
-        EmitTinted(c.color, c.blend, id, c.transform, r.xMin, r.yMin, r.xMax, r.yMax, u0, v0, u1, v1);
+        EmitTinted(c.color, c.blend, id, c.transform, r.xMin, r.yMin, r.xMax, r.yMax, u0, v0, u1, v1, 0f);
     }
 
     private void DrawText(GuiDrawCommand c)
@@ -81,54 +94,110 @@ public sealed class Gui2DRenderer
             var y0 = g.pen.Y + (info.OffsetY - pad) * k;
             var x1 = x0 + (rec.Width + 2 * pad) * k;
             var y1 = y0 + (rec.Height + 2 * pad) * k;
+            // The padding round a glyph is clear, so only the inked part and the texel that filters into it count
+            // when the batcher asks what the glyph overlaps.
+            var clear = MathF.Max(0f, pad - 1) * k;
             EmitTinted(g.color, GuiBlend.Alpha, atlas.font.Texture.Id, m, x0, y0, x1, y1,
-                (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th);
+                (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, clear);
         }
     }
 
     // Channels above 1 brighten: the part up to 1 blends normally, the rest is added on top by the same alpha.
     private void EmitTinted(Color color, GuiBlend blend, uint texture, Matrix3x2 m, float x0, float y0, float x1, float y1,
-        float u0, float v0, float u1, float v1)
+        float u0, float v0, float u1, float v1, float clearEdge)
     {
-        SetBlend(blend, false);
-        Emit(texture, m, x0, y0, x1, y1, u0, v0, u1, v1, Clamp(color));
+        Emit(new DrawState(texture, blend, false, _clipped, _clip), m, x0, y0, x1, y1, u0, v0, u1, v1, Clamp(color), clearEdge);
         if (color.r <= 1f && color.g <= 1f && color.b <= 1f) return;
         var extra = new Color(MathF.Max(0f, color.r - 1f), MathF.Max(0f, color.g - 1f), MathF.Max(0f, color.b - 1f), color.a);
-        SetBlend(GuiBlend.Alpha, true);
-        Emit(texture, m, x0, y0, x1, y1, u0, v0, u1, v1, Clamp(extra));
+        Emit(new DrawState(texture, GuiBlend.Alpha, true, _clipped, _clip), m, x0, y0, x1, y1, u0, v0, u1, v1, Clamp(extra), clearEdge);
     }
 
-    private static void Emit(uint texture, Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1,
-        Raylib_cs.Color tint)
+    private void Emit(DrawState state, Matrix3x2 m, float x0, float y0, float x1, float y1, float u0, float v0, float u1, float v1,
+        Raylib_cs.Color tint, float clearEdge)
     {
         if (tint.A == 0) return;
-        var a = Vector2.Transform(new Vector2(x0, y0), m);
-        var b = Vector2.Transform(new Vector2(x0, y1), m);
-        var c = Vector2.Transform(new Vector2(x1, y1), m);
-        var d = Vector2.Transform(new Vector2(x1, y0), m);
-        Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Quads);
-        Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);
-        Rlgl.Normal3f(0f, 0f, 1f);
-        Rlgl.TexCoord2f(u0, v0);
-        Rlgl.Vertex2f(a.X, a.Y);
-        Rlgl.TexCoord2f(u0, v1);
-        Rlgl.Vertex2f(b.X, b.Y);
-        Rlgl.TexCoord2f(u1, v1);
-        Rlgl.Vertex2f(c.X, c.Y);
-        Rlgl.TexCoord2f(u1, v0);
-        Rlgl.Vertex2f(d.X, d.Y);
-        Rlgl.End();
-        Rlgl.SetTexture(0);
+        if (!_keys.TryGetValue(state, out var key))
+        {
+            key = _states.Count;
+            _states.Add(state);
+            _keys[state] = key;
+        }
+        var quad = new Quad
+        {
+            a = Vector2.Transform(new Vector2(x0, y0), m),
+            b = Vector2.Transform(new Vector2(x0, y1), m),
+            c = Vector2.Transform(new Vector2(x1, y1), m),
+            d = Vector2.Transform(new Vector2(x1, y0), m),
+            u0 = u0, v0 = v0, u1 = u1, v1 = v1,
+            tint = tint,
+        };
+        var ink = clearEdge > 0f
+            ? Rect.MinMaxRect(x0 + clearEdge, y0 + clearEdge, MathF.Max(x0 + clearEdge, x1 - clearEdge), MathF.Max(y0 + clearEdge, y1 - clearEdge))
+            : Rect.MinMaxRect(x0, y0, x1, y1);
+        var p = Vector2.Transform(new Vector2(ink.xMin, ink.yMin), m);
+        var q = Vector2.Transform(new Vector2(ink.xMin, ink.yMax), m);
+        var r = Vector2.Transform(new Vector2(ink.xMax, ink.yMax), m);
+        var s = Vector2.Transform(new Vector2(ink.xMax, ink.yMin), m);
+        var min = Vector2.Min(Vector2.Min(p, q), Vector2.Min(r, s));
+        var max = Vector2.Max(Vector2.Max(p, q), Vector2.Max(r, s));
+        var index = _batcher.Add(key, min, max);
+        if (index >= _quads.Length) Array.Resize(ref _quads, _quads.Length * 2);
+        _quads[index] = quad;
     }
 
-    private void SetBlend(GuiBlend blend, bool additive)
+    private void Submit()
     {
-        if (blend == _blend && additive == _additive) return;
-        _blend = blend;
-        _additive = additive;
-        RenderStats.drawCalls++;
+        var blend = GuiBlend.Alpha;
+        var additive = false;
+        var scissorOn = false;
+        var scissor = default(Rect);
+        for (var b = 0; b < _batcher.batchCount; b++)
+        {
+            ref readonly var batch = ref _batcher[b];
+            var state = _states[batch.key];
+            if (state.blend != blend || state.additive != additive)
+            {
+                blend = state.blend;
+                additive = state.additive;
+                SetBlend(blend, additive);
+            }
+            if (state.clipped != scissorOn || (state.clipped && state.scissor != scissor))
+            {
+                // Ending the scissor flushes raylib's batch, so it goes only when the clip really changes.
+                if (scissorOn && !state.clipped) RL.EndScissorMode();
+                else if (state.clipped)
+                    RL.BeginScissorMode((int)state.scissor.x, (int)state.scissor.y, (int)state.scissor.width, (int)state.scissor.height);
+                scissorOn = state.clipped;
+                scissor = state.scissor;
+            }
+            RenderStats.drawCalls++;
+            Rlgl.SetTexture(state.texture);
+            Rlgl.Begin(DrawMode.Quads);
+            Rlgl.Normal3f(0f, 0f, 1f);
+            for (var q = batch.first; q >= 0; q = _batcher.Next(q))
+            {
+                ref readonly var quad = ref _quads[q];
+                // A full raylib batch is drawn and refilled here; it keeps the texture and mode of the open draw.
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.Color4ub(quad.tint.R, quad.tint.G, quad.tint.B, quad.tint.A);
+                Rlgl.TexCoord2f(quad.u0, quad.v0);
+                Rlgl.Vertex2f(quad.a.X, quad.a.Y);
+                Rlgl.TexCoord2f(quad.u0, quad.v1);
+                Rlgl.Vertex2f(quad.b.X, quad.b.Y);
+                Rlgl.TexCoord2f(quad.u1, quad.v1);
+                Rlgl.Vertex2f(quad.c.X, quad.c.Y);
+                Rlgl.TexCoord2f(quad.u1, quad.v0);
+                Rlgl.Vertex2f(quad.d.X, quad.d.Y);
+            }
+            Rlgl.End();
+            Rlgl.SetTexture(0);
+        }
+        if (blend != GuiBlend.Alpha || additive) SetBlend(GuiBlend.Alpha, false);
+        if (scissorOn) RL.EndScissorMode();
+    }
+
+    private static void SetBlend(GuiBlend blend, bool additive)
+    {
         if (additive) RL.BeginBlendMode(Raylib_cs.BlendMode.Additive);
         else if (blend == GuiBlend.Opaque)
         {
@@ -140,21 +209,10 @@ public sealed class Gui2DRenderer
 
     private void SetClip(Rect clip, Rect screen)
     {
-        var whole = clip.xMin <= screen.xMin && clip.yMin <= screen.yMin && clip.xMax >= screen.xMax && clip.yMax >= screen.yMax;
-        if (whole)
-        {
-            if (!_scissorOn) return;
-            RL.EndScissorMode();
-            _scissorOn = false;
-            RenderStats.drawCalls++;
-            return;
-        }
-        var snapped = Rect.MinMaxRect(MathF.Floor(clip.xMin), MathF.Floor(clip.yMin), MathF.Ceiling(clip.xMax), MathF.Ceiling(clip.yMax));
-        if (_scissorOn && snapped == _scissor) return;
-        _scissor = snapped;
-        _scissorOn = true;
-        RenderStats.drawCalls++;
-        RL.BeginScissorMode((int)snapped.x, (int)snapped.y, (int)snapped.width, (int)snapped.height);
+        _clipped = !(clip.xMin <= screen.xMin && clip.yMin <= screen.yMin && clip.xMax >= screen.xMax && clip.yMax >= screen.yMax);
+        _clip = _clipped
+            ? Rect.MinMaxRect(MathF.Floor(clip.xMin), MathF.Floor(clip.yMin), MathF.Ceiling(clip.xMax), MathF.Ceiling(clip.yMax))
+            : default;
     }
 
     private static Raylib_cs.Color Clamp(Color c)

@@ -18,7 +18,8 @@ public sealed unsafe class Renderer3D : IDisposable
     // A GPU copy nobody drew for this many frames goes, so meshes dropped by the game do not pile up.
     private const int EvictAfterFrames = 300;
 
-    private ShaderProgram? _lit, _unlit, _additive, _dissolve;
+    // Lit, unlit, additive and dissolve, each untextured then textured (a dissolve always samples its mask).
+    private readonly ShaderProgram[] _programs = new ShaderProgram[8];
     private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
 
     private Raylib_cs.Material _material;
@@ -59,25 +60,28 @@ public sealed unsafe class Renderer3D : IDisposable
                 if (Execute(list, cmd)) calls++;
         }
         Restore(fbWidth, fbHeight);
+        // A software rasteriser starts filling pixels only once its commands are flushed: handing the 3D pass
+        // over now lets its threads work while this one builds and draws the 2D pass, instead of after it.
+        GlDriver.Flush();
         if (_frame % 60 == 0) Evict();
         return calls;
     }
 
     private IEnumerable<ShaderProgram> Programs()
     {
-        yield return _lit!;
-        yield return _unlit!;
-        yield return _additive!;
-        yield return _dissolve!;
+        for (var i = 0; i < _programs.Length; i++)
+            if (_programs[i] is { } p && (i == 0 || !ReferenceEquals(p, _programs[i - 1]))) yield return p;
     }
 
     private void Load()
     {
         _loaded = true;
-        _lit = new ShaderProgram("LIT");
-        _unlit = new ShaderProgram();
-        _additive = new ShaderProgram("ADDITIVE");
-        _dissolve = new ShaderProgram("LIT", "DISSOLVE");
+        string[][] kinds = [["LIT"], [], ["ADDITIVE"], ["LIT", "DISSOLVE"]];
+        for (var k = 0; k < kinds.Length; k++)
+        {
+            _programs[k * 2] = k == 3 ? new ShaderProgram([.. kinds[k], "TEXTURED"]) : new ShaderProgram(kinds[k]);
+            _programs[k * 2 + 1] = k == 3 ? _programs[k * 2] : new ShaderProgram([.. kinds[k], "TEXTURED"]);
+        }
         _material = RL.LoadMaterialDefault();
         // Untextured materials and dissolves without a mask sample white, so nothing dissolves by accident.
         _white = _material.Maps[0].Texture;
@@ -110,11 +114,10 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    private ShaderProgram ProgramFor(Engine.Shader shader)
+    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured)
     {
-        if (shader.dissolve) return _dissolve!;
-        if (shader.blend == Engine.BlendMode.Additive) return _additive!;
-        return shader.lit ? _lit! : _unlit!;
+        var kind = shader.dissolve ? 3 : shader.blend == Engine.BlendMode.Additive ? 2 : shader.lit ? 0 : 1;
+        return _programs[kind * 2 + (textured ? 1 : 0)];
     }
 
     private bool Execute(CameraRenderList list, DrawCommand cmd)
@@ -140,11 +143,12 @@ public sealed unsafe class Renderer3D : IDisposable
 
         var material = cmd.material;
         var shader = material.shader;
-        var program = ProgramFor(shader);
+        var main = material.mainTexture;
+        var program = ProgramFor(shader, main is not null);
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;
-        _material.Maps[0].Texture = material.mainTexture is { } main ? RaylibTextureCache.Get(main) : _white;
+        _material.Maps[0].Texture = main is not null ? RaylibTextureCache.Get(main) : _white;
         _material.Maps[1].Texture = shader.dissolve && material.GetTexture(s_maskTexId) is { } mask ? RaylibTextureCache.Get(mask) : _white;
         RL.DrawMesh(gpu.mesh, _material, Matrix4x4.Identity);
         return true;
@@ -242,6 +246,6 @@ public sealed unsafe class Renderer3D : IDisposable
             foreach (var gpu in gpus) gpu.Dispose();
         _gpu.Clear();
         _meshes.Clear();
-        foreach (var p in Programs()) p?.Dispose();
+        foreach (var p in Programs()) p.Dispose();
     }
 }

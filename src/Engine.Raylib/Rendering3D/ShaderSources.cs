@@ -3,7 +3,9 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The GLSL 330 source of every shader variant; #define lines pick the variant. Lighting is per vertex (the
 /// models are flat-shaded, so it looks the same and costs far less on a software rasteriser); fog is per pixel
-/// so a large ground plane fades correctly with distance.
+/// so a large ground plane fades correctly with distance. Only textured variants carry texture coordinates: a
+/// software rasteriser sets up every value passed to the pixels for every triangle, and untextured materials
+/// would only multiply by white.
 /// </summary>
 internal static class ShaderSources
 {
@@ -22,8 +24,12 @@ internal static class ShaderSources
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
 
+        #ifdef TEXTURED
         out vec2 fragUv;
+        #endif
+        #ifdef DISSOLVE
         out vec2 fragMaskUv;
+        #endif
         out vec4 fragColor;
         out vec3 fragWorld;
 
@@ -31,10 +37,14 @@ internal static class ShaderSources
         {
             vec4 world = uModel * vec4(vertexPosition, 1.0);
             fragWorld = world.xyz;
+        #ifdef TEXTURED
             // Engine v counts from the bottom row; uploaded textures start at the top one.
             vec2 uv = vertexTexCoord * uMainST.xy + uMainST.zw;
             fragUv = vec2(uv.x, 1.0 - uv.y);
+        #endif
+        #ifdef DISSOLVE
             fragMaskUv = vec2(vertexTexCoord.x, 1.0 - vertexTexCoord.y);
+        #endif
             vec4 c = vertexColor * uColor;
         #ifdef LIT
             vec3 n = normalize((uNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -47,8 +57,12 @@ internal static class ShaderSources
         """;
 
     public const string Fragment = """
+        #ifdef TEXTURED
         in vec2 fragUv;
+        #endif
+        #ifdef DISSOLVE
         in vec2 fragMaskUv;
+        #endif
         in vec4 fragColor;
         in vec3 fragWorld;
 
@@ -63,7 +77,11 @@ internal static class ShaderSources
 
         void main()
         {
+        #ifdef TEXTURED
             vec4 c = texture(texture0, fragUv) * fragColor;
+        #else
+            vec4 c = fragColor;
+        #endif
         #ifdef DISSOLVE
             if (texture(texture1, fragMaskUv).r < uCutoff) discard;
         #endif

@@ -57,6 +57,36 @@ internal static class CanvasDrawing
                 owner = image,
             });
         }
+        if (go.GetComponent<Text>() is { } label && label.isActiveAndEnabled && rt is not null && label.text.Length > 0 && label.color.a > 0f)
+            AddText(list, label, rt, order, screen);
         for (var i = 0; i < node.childCount; i++) DrawTree(list, node.GetChild(i), order, screen);
+    }
+
+    private static readonly List<GuiGlyph> s_glyphs = new();
+
+    private static void AddText(GuiDrawList list, Text label, RectTransform rt, int order, Rect screen)
+    {
+        var r = rt.rect;
+        var local = new Rect(r.x, -r.yMax, r.width, r.height);
+        var font = label.font ?? Font.defaultFont;
+        s_glyphs.Clear();
+        TextLayout.Layout(label.text, font, label.fontSize > 0 ? label.fontSize : 20, false, label.color,
+            label.horizontalOverflow == HorizontalWrapMode.Wrap, local, label.alignment, s_glyphs, out var plain);
+        if (s_glyphs.Count == 0) return;
+        // Glyph pens are laid out y down like the draw list, so only the rectangle's own placement applies.
+        var toTopLeft = new Matrix3x2(1f, 0f, 0f, -1f, 0f, list.screenHeight);
+        var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, 0f);
+        list.Add(new GuiDrawCommand
+        {
+            kind = GuiDrawKind.Text,
+            rect = local,
+            color = label.color,
+            glyphs = s_glyphs.ToArray(),
+            text = plain,
+            transform = flip * rt.localToScreen * toTopLeft,
+            clip = screen,
+            depth = order,
+            owner = label,
+        });
     }
 }

@@ -271,18 +271,17 @@ public static partial class GUI
     {
         if (s_target is null) return;
         if (!enabled) tint.a *= 0.5f;
-        s_target.Add(new GuiDrawCommand
-        {
-            kind = GuiDrawKind.Quad,
-            rect = rect,
-            uv = uv,
-            color = tint,
-            texture = texture,
-            blend = blend,
-            transform = CurrentTransform(),
-            clip = CurrentClip(),
-            depth = depth,
-        });
+        var command = s_target.Rent();
+        command.kind = GuiDrawKind.Quad;
+        command.rect = rect;
+        command.uv = uv;
+        command.color = tint;
+        command.texture = texture;
+        command.blend = blend;
+        command.transform = CurrentTransform();
+        command.clip = CurrentClip();
+        command.depth = depth;
+        s_target.Add(command);
     }
 
     internal static void AddText(Rect area, string text, GUIStyle style, Color tint)
@@ -295,17 +294,17 @@ public static partial class GUI
         if (s_glyphs.Count == 0) return;
         var clip = CurrentClip();
         if (style.clipping == TextClipping.Clip) clip = Intersect(clip, ScreenBounds(area));
-        s_target.Add(new GuiDrawCommand
-        {
-            kind = GuiDrawKind.Text,
-            rect = area,
-            color = tint,
-            glyphs = s_glyphs.ToArray(),
-            text = plain,
-            transform = CurrentTransform(),
-            clip = clip,
-            depth = depth,
-        });
+        var command = s_target.Rent();
+        command.kind = GuiDrawKind.Text;
+        command.rect = area;
+        command.color = tint;
+        if (command.glyphs.Length != s_glyphs.Count) command.glyphs = new GuiGlyph[s_glyphs.Count];
+        s_glyphs.CopyTo(command.glyphs);
+        command.text = plain;
+        command.transform = CurrentTransform();
+        command.clip = clip;
+        command.depth = depth;
+        s_target.Add(command);
     }
 
     /// <summary>Background (sliced by the style's border), then image and text, the way every control draws.</summary>
@@ -347,11 +346,12 @@ public static partial class GUI
             return;
         }
         float tw = t.width, th = t.height;
-        float[] xs = [r.x, r.x + border.left, r.xMax - border.right, r.xMax];
-        float[] ys = [r.y, r.y + border.top, r.yMax - border.bottom, r.yMax];
-        float[] us = [0f, border.left / tw, 1f - border.right / tw, 1f];
+        // On the stack: a sliced box is drawn every frame by every panel.
+        Span<float> xs = [r.x, r.x + border.left, r.xMax - border.right, r.xMax];
+        Span<float> ys = [r.y, r.y + border.top, r.yMax - border.bottom, r.yMax];
+        Span<float> us = [0f, border.left / tw, 1f - border.right / tw, 1f];
         // Texture rows count from the bottom, screen rows from the top.
-        float[] vs = [1f, 1f - border.top / th, border.bottom / th, 0f];
+        Span<float> vs = [1f, 1f - border.top / th, border.bottom / th, 0f];
         for (var row = 2; row >= 0; row--)
             for (var col = 0; col < 3; col++)
             {

@@ -27,6 +27,22 @@ public sealed class GuiDrawCommand
     /// <summary>The 2D depth the item was drawn at (its canvas's sort order for canvas items).</summary>
     public int depth;
 
+    /// <summary>Back to a fresh item's values; the glyph array stays, for the next text run of that length.</summary>
+    internal void Reset()
+    {
+        kind = default;
+        rect = default;
+        uv = new Rect(0f, 0f, 1f, 1f);
+        color = Color.white;
+        transform = Matrix3x2.Identity;
+        clip = default;
+        texture = null;
+        blend = GuiBlend.Alpha;
+        text = "";
+        owner = null;
+        depth = 0;
+    }
+
     /// <summary>The item's rectangle on the screen (the bounds of its corners, before clipping).</summary>
     public Rect screenRect
     {

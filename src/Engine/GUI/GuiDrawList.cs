@@ -5,6 +5,8 @@ namespace Engine;
 /// <summary>
 /// The 2D items of one frame in drawing order, first drawn first. Built by the engine each frame from the canvases,
 /// the cameras' 2D layers and the OnGUI pass; the desktop backend draws it and the headless one keeps it for tests.
+/// The items are the list's own and are refilled by the next frame, so a steady HUD makes no garbage: whoever
+/// wants an item past the frame copies what it needs.
 /// </summary>
 public sealed class GuiDrawList
 {
@@ -13,6 +15,8 @@ public sealed class GuiDrawList
     private readonly List<GuiDrawCommand> _commands = new();
     private readonly List<GuiDrawCommand> _recording = new();
     private readonly List<Segment> _segments = new();
+    private readonly List<GuiDrawCommand> _pool = new();
+    private int _pooled;
     private int _segmentStart = -1;
     private int _band;
     private Object? _owner;
@@ -33,6 +37,19 @@ public sealed class GuiDrawList
         _recording.Clear();
         _segments.Clear();
         _segmentStart = -1;
+        _pooled = 0;
+    }
+
+    /// <summary>
+    /// A blank item for this frame, taken from the ones the last frames used. Items come out in the same order each
+    /// frame, so a label usually gets back the item it had, with a glyph array of the length it needs.
+    /// </summary>
+    internal GuiDrawCommand Rent()
+    {
+        if (_pooled == _pool.Count) _pool.Add(new GuiDrawCommand());
+        var command = _pool[_pooled++];
+        command.Reset();
+        return command;
     }
 
     /// <summary>

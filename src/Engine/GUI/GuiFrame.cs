@@ -26,6 +26,11 @@ public static class GuiFrame
     private static readonly List<Camera> s_cameras = new();
     private static readonly List<ICameraOverlay> s_overlays = new();
     private static readonly List<Event> s_events = new();
+    private static readonly List<(Camera cam, int index)> s_ordered = new();
+    // The Layout and Repaint events every drawer gets, refilled for each one rather than made anew every frame.
+    private static readonly Event s_layout = new();
+    private static readonly Event s_repaint = new();
+    private static readonly Event s_idle = new();
 
     /// <summary>The 2D items of the last frame built, in drawing order.</summary>
     public static GuiDrawList drawList => s_list;
@@ -52,7 +57,20 @@ public static class GuiFrame
         RunOnGUI(screen);
         CanvasDrawing.Draw(s_list, BandFront);
         s_list.EndFrame();
-        Event.current = new Event { screenMousePosition = ScreenMouse() };
+        Event.current = Fresh(s_idle, EventType.Repaint, ScreenMouse());
+    }
+
+    private static Event Fresh(Event e, EventType type, Vector2 mouse)
+    {
+        e.type = type;
+        e.button = 0;
+        e.keyCode = KeyCode.None;
+        e.character = '\0';
+        e.clickCount = 0;
+        e.delta = Vector2.Zero;
+        e.screenMousePosition = mouse;
+        e.shift = e.control = e.alt = false;
+        return e;
     }
 
     /// <summary>A camera's viewport in screen pixels from the top left, its size rounded as the 2D layer expects.</summary>
@@ -71,7 +89,8 @@ public static class GuiFrame
         s_cameras.Clear();
         s_cameras.AddRange(Camera.enabledCameras);
         // A stable sort: cameras of equal depth keep the order they were enabled in.
-        var ordered = new List<(Camera cam, int index)>(s_cameras.Count);
+        var ordered = s_ordered;
+        ordered.Clear();
         for (var i = 0; i < s_cameras.Count; i++) ordered.Add((s_cameras[i], i));
         ordered.Sort(static (a, b) => a.cam.depth != b.cam.depth ? a.cam.depth.CompareTo(b.cam.depth) : a.index.CompareTo(b.index));
         var drawer = 0;
@@ -80,13 +99,14 @@ public static class GuiFrame
             if (!camera.isActiveAndEnabled) continue;
             var viewport = ViewportPixels(camera, width, height);
             s_overlays.Clear();
-            s_overlays.AddRange(camera.gameObject.GetComponents<ICameraOverlay>());
+            foreach (var c in camera.gameObject.components)
+                if (c is ICameraOverlay o && !c.destroyed) s_overlays.Add(o);
             foreach (var overlay in s_overlays)
             {
                 if (overlay is Behaviour b && !b.isActiveAndEnabled) continue;
                 var owner = overlay as Object ?? camera;
                 s_list.BeginSegment(owner, BandLayer);
-                Event.current = new Event { type = EventType.Repaint, screenMousePosition = ScreenMouse() };
+                Event.current = Fresh(s_repaint, EventType.Repaint, ScreenMouse());
                 GUI.BeginDrawer(s_list, viewport);
                 GUIUtility.BeginDrawer(0x4000 + drawer++);
                 try
@@ -139,7 +159,7 @@ public static class GuiFrame
         {
             var b = s_behaviours[i];
             if (!b.isActiveAndEnabled) continue;
-            Event.current = new Event { type = EventType.Repaint, screenMousePosition = ScreenMouse() };
+            Event.current = Fresh(s_repaint, EventType.Repaint, ScreenMouse());
             s_list.BeginSegment(b, BandLayer);
             var depth = Call(b, i, s_list, screen);
             s_depths[b] = depth;
@@ -153,7 +173,7 @@ public static class GuiFrame
         // Automatic layout measures in a run of its own right before the run it places controls in, so a
         // change made by the previous event is measured before anything is drawn or clicked.
         var e = Event.current;
-        Event.current = new Event { type = EventType.Layout, screenMousePosition = e.screenMousePosition };
+        Event.current = Fresh(s_layout, EventType.Layout, e.screenMousePosition);
         Run(b, index, null, screen);
         Event.current = e;
         return Run(b, index, target, screen);

@@ -16,6 +16,10 @@ internal static class TextLayout
 
     [ThreadStatic] private static List<Styled>? t_chars;
     [ThreadStatic] private static List<(int start, int end, float width, float height, float maxSize)>? t_lines;
+    // Labels are laid out every frame; reusing these keeps a HUD of text from feeding the garbage collector.
+    [ThreadStatic] private static StringBuilder? t_plain;
+    [ThreadStatic] private static Stack<Color>? t_colors;
+    [ThreadStatic] private static Stack<float>? t_sizes;
 
     /// <summary>The size text needs without wrapping, padding not included.</summary>
     public static Vector2 Measure(string text, Font font, float size, bool richText) =>
@@ -135,23 +139,40 @@ internal static class TextLayout
 
     private static string Parse(string text, Font font, float size, bool richText, Color color, List<Styled> output, bool wantPlain)
     {
-        var plain = wantPlain ? new StringBuilder(text.Length) : null;
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        var plain = wantPlain ? (t_plain ??= new StringBuilder()).Clear() : null;
+        var colors = t_colors ??= new Stack<Color>();
+        var sizes = t_sizes ??= new Stack<float>();
+        colors.Clear();
+        sizes.Clear();
+        // Text without markup or carriage returns is its own plain text, and needs no new string.
+        var unchanged = true;
         var i = 0;
         while (i < text.Length)
         {
             if (richText && text[i] == '<' && TryTag(text, i, colors, sizes, ref color, ref size, out var tagEnd))
             {
                 i = tagEnd;
+                unchanged = false;
                 continue;
             }
-            var rune = Rune.GetRuneAt(text, i);
-            i += rune.Utf16SequenceLength;
+            // A lone surrogate (a string cut in the middle of a pair) stands as one unknown character.
+            var broken = Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out _) != System.Buffers.OperationStatus.Done;
+            if (broken)
+            {
+                rune = Rune.ReplacementChar;
+                unchanged = false;
+            }
             var cp = rune.Value;
-            if (cp == '\r') continue;
+            if (cp == '\r')
+            {
+                i++;
+                unchanged = false;
+                continue;
+            }
+            if (broken) plain?.Append('\uFFFD');
+            else plain?.Append(text, i, rune.Utf16SequenceLength);
+            i += broken ? 1 : rune.Utf16SequenceLength;
             if (cp == '\t') cp = ' ';
-            plain?.Append(rune.ToString());
             if (cp == '\n')
             {
                 output.Add(new Styled('\n', font, size, color, 0f));
@@ -165,7 +186,8 @@ internal static class TextLayout
             }
             output.Add(new Styled(cp, f, size, color, f.Advance(cp, size)));
         }
-        return plain?.ToString() ?? "";
+        if (plain is null) return "";
+        return unchanged ? text : plain.ToString();
     }
 
     private static bool TryTag(string text, int at, Stack<Color> colors, Stack<float> sizes, ref Color color, ref float size, out int end)

@@ -121,6 +121,7 @@ public static class RenderPipeline
         FrustumPlanes(list.viewProjection, planes);
         var stamp = ++s_cameraStamp;
         var mask = camera.cullingMask;
+        var fogHidesFrom = FogHidesFrom(list);
         s_items.Clear();
         s_materialRank = 0;
 
@@ -134,11 +135,29 @@ public static class RenderPipeline
             if (!Intersects(planes, bounds)) continue;
             if (renderer.visibleFrame != s_frameIndex) s_visibleNow.Add(renderer);
             renderer.SeenBy(camera, s_frameIndex);
+            if (bounds.SqrDistance(list.cameraPosition) > fogHidesFrom) continue;
             AddItems(list, renderer, bounds, stamp);
         }
 
         SortItems();
         Merge(list);
+    }
+
+    /// <summary>
+    /// The squared distance past which the fog hides a renderer completely, or infinity. Past the fog's end every
+    /// pixel takes the fog's colour, and so does whatever lies behind it on the same ray; when the camera clears to
+    /// that colour too, such a renderer changes no pixel and is left out. It still counts as seen by the camera.
+    /// </summary>
+    private static float FogHidesFrom(CameraRenderList list)
+    {
+        if (!list.fog || list.clearFlags is CameraClearFlags.Depth or CameraClearFlags.Nothing) return float.PositiveInfinity;
+        var sky = list.backgroundColor;
+        var fog = list.fogColor;
+        if (sky.r != fog.r || sky.g != fog.g || sky.b != fog.b || !(list.fogEnd > 0f) || float.IsInfinity(list.fogEnd))
+            return float.PositiveInfinity;
+        // A little past the end, so rounding on the GPU never leaves a trace of what was left out.
+        var end = list.fogEnd * 1.001f;
+        return end * end;
     }
 
     private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp)

@@ -6,7 +6,7 @@ namespace Quarrion.Ads;
 /// <summary>The ad start-up object; the menu scene makes sure one exists before anything shows an ad.</summary>
 public sealed class AdsBootstrap : Behaviour
 {
-    public const string RESOURCE_PATH = "RUDAd/AdsBootstrap";
+    public const string ResourcePath = "RUDAd/AdsBootstrap";
 
     public static AdsBootstrap? instance { get; private set; }
 
@@ -20,10 +20,10 @@ public sealed class AdsBootstrap : Behaviour
             instance = found;
             return;
         }
-        var prefab = Resources.Load<Prefab>(RESOURCE_PATH);
+        var prefab = Resources.Load<Prefab>(ResourcePath);
         if (prefab is null)
         {
-            Debug.LogWarning("[AdsBootstrap] resource " + RESOURCE_PATH + " is missing; ads stay off");
+            Debug.LogWarning("[AdsBootstrap] Resources 未找到 " + ResourcePath);
             return;
         }
         var go = Instantiate(prefab);
@@ -33,7 +33,12 @@ public sealed class AdsBootstrap : Behaviour
 
     protected override void Awake()
     {
-        if (instance != null && !ReferenceEquals(instance, this)) return;
+        if (instance != null && !ReferenceEquals(instance, this))
+        {
+            // A second copy (a menu scene loaded again with its own template) must not start a second ad stack.
+            Destroy(gameObject);
+            return;
+        }
         instance = this;
         DontDestroyOnLoad(gameObject);
         Quarrion.UI.DeviceUtil.Init();
@@ -64,8 +69,6 @@ public sealed class AdsBootstrap : Behaviour
         }
         if (Platform.getAdFree()) FernwickAds.SetAdsEnabled(false);
     }
-
-    protected override void Update() => RUDOverlayAds.Tick();
 
     protected override void OnDestroy()
     {

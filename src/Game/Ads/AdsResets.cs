@@ -17,5 +17,6 @@ internal static class AdsResets
         EngineSystems.RegisterReset(AppAnalyticsCollectorRunner.resetStatics);
         EngineSystems.RegisterReset(static () => ImmersiveAdAnalyticsCustom.IsTestData = false);
         EngineSystems.RegisterReset(static () => ImmersiveInterstitialPanelVessik.IsShowing = false);
+        EngineSystems.RegisterReset(AdPanelArt.resetStatics);
     }
 }

@@ -1,127 +1,253 @@
+using Fernwick.Ads;
+using Fernwick.Ads.Immersive;
+
 namespace Quarrion.Ads;
 
 /// <summary>
-/// The game's overlay ad slots and the full-screen interstitial, as the screens and the bridge ask for them. The slots
-/// remember what is wanted and what shows; until the ad library fills <see cref="trySlot"/> nothing can show, so every
-/// wish is recorded and every show fails quietly.
+/// The game's front for the overlay slots and the full-screen interstitial. Screens state plain wishes ("the menu ad
+/// should show"); each wish is remembered and retried once a second until its slot really shows, because the slot's ad
+/// may still be loading when the screen opens. The component part runs the retries, hears ad clicks and decides whether
+/// a return from the background earns an interstitial.
 /// </summary>
-public static class RUDOverlayAds
+public sealed class RUDOverlayAds : Behaviour
 {
-    public const string SLOT_MAIN = "overlay_main";
-    public const string SLOT_LOADING = "overlay_loading";
-    public const string SLOT_PLAYGAME = "overlay_playgame";
-    public const string SLOT_INTERSTITIAL = "overlay_interstitial";
+    public const string OverlayMain = "overlay_main";
+    public const string OverlayLoading = "overlay_loading";
+    public const string OverlayPlaygame = "overlay_playgame";
+    public const string OverlayInterstitial = "overlay_interstitial";
+    public const float ExternalLeaveWindow = 2f;
+    public const float PlayAdGunnerScale = 0.45f;
+    public const float MinScreenAspect = 1.5f;
 
-    /// <summary>How long an in-play slot waits, in real seconds, before it tries to show again.</summary>
-    public const float PLAY_GAME_RETRY_SECONDS = 1f;
+    /// <summary>How long a wish waits, in unscaled seconds, before the next attempt.</summary>
+    private const float RetrySeconds = 1f;
 
-    /// <summary>Shows a slot (name, left layout) and tells whether it showed; the ad library installs it.</summary>
+    /// <summary>Stands in for the overlay manager's show (slot name, left layout) when set; start-up tests script slots with it.</summary>
     public static Func<string, bool, bool>? trySlot;
 
-    /// <summary>Hides a slot by name; the ad library installs it.</summary>
+    /// <summary>Hears every slot close when set, beside the overlay manager's own close.</summary>
     public static Action<string>? hideSlot;
 
-    public static bool adsEnabled = true;
-    public static bool mainMenuAdWanted;
-    public static bool mainMenuAdShown;
+    public static bool mainAdWanted;
+    public static bool mainAdShown;
+    public static float mainAdRetryAt;
     public static bool loadingAdShown;
-    public static bool playGameAdWanted;
-    public static bool playGameAdOnLeft;
-    public static bool playGameAdShown;
-    public static float playGameNextTryRealtime;
-    public static bool resumeInterstitialSuppressed;
-    public static float resumeSuppressedRealtime;
+    public static bool playAdWanted;
+    public static bool playAdShown;
+    public static bool playAdOnLeft;
+    public static float playAdRetryAt;
+
+    public static RUDOverlayAds? instance { get; private set; }
+
+    /// <summary>The driving mode's in-play ad: a fixed spot at the upper left, clear of the road.</summary>
+    public static readonly OverlayShowParams PlayAdLeft = new()
+    {
+        anchorMin = new Vector2(0f, 0.85f),
+        anchorMax = new Vector2(0f, 0.85f),
+        pivot = new Vector2(0f, 1f),
+        anchoredPosition = new Vector3(16f, 0f, 0f),
+    };
+
+    private static readonly Action<ImmersiveAdEventInfo> s_clickHandler = static _ => SuppressNextResumeInterstitial();
+
+    [NonCloned] private bool wentToBackground;
+    [NonCloned] private bool externalLeavePending;
+    [NonCloned] private float externalLeaveMarkedAt;
+    [NonCloned] private bool skipThisResume;
+    [NonCloned] private bool adClickHooked;
+    [NonCloned] private ImmersiveAdInventory? _hookedInventory;
 
     public static void SetMainMenuAd(bool show)
     {
-        mainMenuAdWanted = show;
+        mainAdWanted = show;
         if (show)
         {
-            mainMenuAdShown = TryShow(SLOT_MAIN, false);
+            TryMainAd();
             return;
         }
-        mainMenuAdShown = false;
-        Hide(SLOT_MAIN);
+        mainAdShown = false;
+        CloseSlot(OverlayMain);
     }
 
     public static void SetLoadingAd(bool show)
     {
-        if (show)
+        if (!show)
         {
-            if (!loadingAdShown) loadingAdShown = TryShow(SLOT_LOADING, false);
+            loadingAdShown = false;
+            CloseSlot(OverlayLoading);
             return;
         }
-        Hide(SLOT_LOADING);
-        loadingAdShown = false;
+        if (loadingAdShown) return;
+        loadingAdShown = ShowSlot(OverlayLoading, null);
     }
 
     public static void SetPlayGameAd(bool show, bool onLeft)
     {
+        playAdWanted = show;
         if (show)
         {
-            playGameAdWanted = true;
-            playGameAdOnLeft = onLeft;
-            TryPlayGameAd();
+            playAdOnLeft = onLeft;
+            TryPlayAd();
             return;
         }
-        playGameAdWanted = false;
-        playGameAdShown = false;
-        Hide(SLOT_PLAYGAME);
+        playAdShown = false;
+        CloseSlot(OverlayPlaygame);
     }
 
-    /// <summary>Retries a wanted in-play slot once a second of real time; the bootstrap calls it every frame.</summary>
-    public static void Tick()
+    /// <summary>The shooting mode's in-play ad: its left edge 0.34 screen heights in from the left whatever the aspect.</summary>
+    public static OverlayShowParams PlayAdGunnerLayout()
     {
-        if (!playGameAdWanted || playGameAdShown || Time.realtimeSinceStartup < playGameNextTryRealtime) return;
-        TryPlayGameAd();
+        var a = Screen.height > 0 ? (float)Screen.width / Screen.height : 1.5f;
+        var anchor = new Vector2(0.34f / a + 0.002f, 0.75f);
+        return new OverlayShowParams
+        {
+            scale = PlayAdGunnerScale,
+            anchorMin = anchor,
+            anchorMax = anchor,
+            pivot = new Vector2(0f, 0.5f),
+            anchoredPosition = Vector3.Zero,
+        };
     }
 
-    /// <summary>Shows the full-screen interstitial; without a ready panel, or ad-free, <paramref name="onHide"/> runs at once.</summary>
+    /// <summary>Shows the interstitial; when it cannot, <paramref name="onHide"/> runs at once so the game flow goes on.</summary>
     public static bool ShowInterstitial(Action? onHide)
     {
-        // No interstitial panel exists in this build, so the caller carries on at once.
+        if (!Platform.getAdFree() && !ImmersiveInterstitialPanelVessik.IsShowing)
+        {
+            if (FindObjectOfType<ImmersiveInterstitialPanelVessik>(true) is { } panel) return panel.Show(onHide);
+            Debug.LogWarning("[ShowInterstitial] ImmersiveInterstitialPanelVessik 未找到");
+        }
         onHide?.Invoke();
         return false;
     }
 
     public static void CloseAllForAdFree()
     {
-        adsEnabled = false;
-        mainMenuAdWanted = mainMenuAdShown = false;
+        FernwickAds.SetAdsEnabled(false);
+        mainAdWanted = mainAdShown = false;
         loadingAdShown = false;
-        playGameAdWanted = playGameAdShown = false;
-        Hide(SLOT_MAIN);
-        Hide(SLOT_LOADING);
-        Hide(SLOT_PLAYGAME);
-        Hide(SLOT_INTERSTITIAL);
+        playAdWanted = playAdShown = false;
+        if (ImmersiveInterstitialPanelVessik.IsShowing) FindObjectOfType<ImmersiveInterstitialPanelVessik>(true)?.ForceClose();
     }
 
+    /// <summary>The player is leaving for a purchase, a rewarded video or an ad's page: the return must not greet them with an interstitial.</summary>
     public static void SuppressNextResumeInterstitial()
     {
-        if (AdsBootstrap.instance == null) return;
-        resumeInterstitialSuppressed = true;
-        resumeSuppressedRealtime = Time.realtimeSinceStartup;
+        if (instance == null) return;
+        instance!.externalLeavePending = true;
+        instance.externalLeaveMarkedAt = Time.realtimeSinceStartup;
     }
 
-    private static void TryPlayGameAd()
+    protected override void Awake() => instance = this;
+
+    protected override void Update()
     {
-        playGameAdShown = TryShow(SLOT_PLAYGAME, playGameAdOnLeft);
-        playGameNextTryRealtime = Time.realtimeSinceStartup + PLAY_GAME_RETRY_SECONDS;
+        // A rejected second start-up object takes its front along when it goes; the survivor carries on as the front.
+        if (instance == null) instance = this;
+        HookClicks();
+        if (externalLeavePending && Time.realtimeSinceStartup - externalLeaveMarkedAt > ExternalLeaveWindow) externalLeavePending = false;
+        if (mainAdWanted && !mainAdShown && Time.unscaledTime >= mainAdRetryAt) TryMainAd();
+        if (playAdWanted && !playAdShown && Time.unscaledTime >= playAdRetryAt) TryPlayAd();
     }
 
-    private static bool TryShow(string slot, bool onLeft) => adsEnabled && trySlot is { } show && show(slot, onLeft);
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) OnSentToBackground();
+        else OnCameBack();
+    }
 
-    private static void Hide(string slot) => hideSlot?.Invoke(slot);
+    protected override void OnDestroy()
+    {
+        if (adClickHooked && _hookedInventory != null) _hookedInventory!.AdClicked -= s_clickHandler;
+        adClickHooked = false;
+        _hookedInventory = null;
+        if (ReferenceEquals(instance, this)) instance = null;
+    }
+
+    private void HookClicks()
+    {
+        if (adClickHooked || ImmersiveAdInventory.Instance() is not { } inventory) return;
+        inventory.AdClicked += s_clickHandler;
+        _hookedInventory = inventory;
+        adClickHooked = true;
+    }
+
+    private void OnSentToBackground()
+    {
+        wentToBackground = true;
+        if (externalLeavePending)
+        {
+            externalLeavePending = false;
+            if (Time.realtimeSinceStartup - externalLeaveMarkedAt <= ExternalLeaveWindow)
+            {
+                skipThisResume = true;
+                return;
+            }
+        }
+        if (!skipThisResume && Platform.ConsumeOrientationFixResume()) skipThisResume = true;
+    }
+
+    private void OnCameBack()
+    {
+        if (!wentToBackground) return;
+        wentToBackground = false;
+        if (skipThisResume)
+        {
+            skipThisResume = false;
+            return;
+        }
+        if (Platform.ConsumeOrientationFixResume() || ImmersiveInterstitialPanelVessik.IsShowing) return;
+        var scene = SceneManager.GetActiveScene().buildIndex;
+        if (scene == GameController.SCENE_LOADING || GameController.IsPlayScene(scene)) return;
+        ShowInterstitial(null);
+    }
+
+    private static void TryMainAd()
+    {
+        mainAdShown = ShowSlot(OverlayMain, null);
+        if (!mainAdShown) mainAdRetryAt = Time.unscaledTime + RetrySeconds;
+    }
+
+    private static void TryPlayAd()
+    {
+        playAdShown = ShowSlot(OverlayPlaygame, playAdOnLeft ? PlayAdLeft : PlayAdGunnerLayout());
+        if (!playAdShown) playAdRetryAt = Time.unscaledTime + RetrySeconds;
+    }
+
+    internal static bool ScreenTooNarrow() => Screen.height <= 0 || (float)Screen.width / Screen.height < MinScreenAspect;
+
+    private static bool ShowSlot(string adName, OverlayShowParams? layout)
+    {
+        if (Platform.getAdFree() || ScreenTooNarrow()) return false;
+        if (trySlot is { } scripted) return scripted(adName, ReferenceEquals(layout, PlayAdLeft));
+        if (ImmersiveOverlayMgr.Instance() is not { } overlay)
+        {
+            Debug.LogWarning("[ShowOverlayAd] ImmersiveOverlayMgr 未找到。 adName=" + adName);
+            return false;
+        }
+        if (!overlay.IsReady(adName))
+        {
+            Debug.LogWarning("[ShowOverlayAd] 尚未 Ready adName=" + adName);
+            return false;
+        }
+        if (overlay.Show(adName, layout)) return true;
+        Debug.LogWarning("[ShowOverlayAd] Show 失败 adName=" + adName);
+        return false;
+    }
+
+    private static void CloseSlot(string adName)
+    {
+        ImmersiveOverlayMgr.Instance()?.Close(adName);
+        hideSlot?.Invoke(adName);
+    }
 
     internal static void resetStatics()
     {
         trySlot = null;
         hideSlot = null;
-        adsEnabled = true;
-        mainMenuAdWanted = mainMenuAdShown = loadingAdShown = false;
-        playGameAdWanted = playGameAdOnLeft = playGameAdShown = false;
-        playGameNextTryRealtime = 0f;
-        resumeInterstitialSuppressed = false;
-        resumeSuppressedRealtime = 0f;
+        mainAdWanted = mainAdShown = loadingAdShown = false;
+        playAdWanted = playAdShown = playAdOnLeft = false;
+        mainAdRetryAt = playAdRetryAt = 0f;
+        instance = null;
     }
 }

@@ -26,10 +26,16 @@ public static class Showcase
         ("Sounds", () => new GameObject("SoundGallery").AddComponent<SoundGallery>()),
         ("Models", ShowcaseModels.Build),
         ("Diagnostics", ShowcaseDiagnostics.Build),
+        ("Screens", ShowcaseScreens.Build),
     ];
 
-    /// <summary>Names of the sections to build; empty builds them all ("World" always comes, it holds the camera).</summary>
+    /// <summary>
+    /// Names of the sections to build; empty builds the engine's own sections ("World" always comes, it holds the
+    /// camera). The game-content sections each fill the view, so they come only when named.
+    /// </summary>
     public static readonly HashSet<string> only = new(StringComparer.OrdinalIgnoreCase);
+
+    private static readonly HashSet<string> s_onlyWhenNamed = new(StringComparer.OrdinalIgnoreCase) { "Models", "Diagnostics", "Screens" };
 
     public static void Register() => SceneManager.Register(SceneIndex, "Showcase", Build);
 
@@ -37,7 +43,8 @@ public static class Showcase
     {
         foreach (var (name, build) in sections)
         {
-            if (only.Count > 0 && name != "World" && !only.Contains(name)) continue;
+            var wanted = only.Count > 0 ? only.Contains(name) : !s_onlyWhenNamed.Contains(name);
+            if (name != "World" && !wanted) continue;
             try
             {
                 build();

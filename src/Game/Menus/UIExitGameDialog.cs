@@ -2,7 +2,7 @@ using Quarrion.UI;
 
 namespace Quarrion.Menus;
 
-/// <summary>Asks before the game quits.</summary>
+/// <summary>Asks before the game quits; makes room for the Android side's small ad when one is ready.</summary>
 public sealed class UIExitGameDialog : UIDialogBase
 {
     public static UIExitGameDialog? instance;
@@ -27,20 +27,59 @@ public sealed class UIExitGameDialog : UIDialogBase
 
     public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIExitGameDialogGetter>();
 
-    public void onPlatfomFullScreenSmallClosed() => Debug.Log("onPlatfomFullScreenSmallClosed");
+    public override void show()
+    {
+        base.show();
+        updateView(Platform.willShowFullScreenSamll());
+    }
+
+    public override void hide()
+    {
+        base.hide();
+        Platform.hideFullScreenSmall();
+    }
+
+    public void updateView(bool isShowAds)
+    {
+        if (uiGetter is null) return;
+        if (isShowAds) Platform.showFullScreenSmallExit();
+        MenuView.setDrawn(uiGetter.imgNoAdsFrame, !isShowAds);
+        place(uiGetter.title, isShowAds ? uiGetter.posTitle1 : uiGetter.posTitle2);
+        place(uiGetter.bottom, isShowAds ? uiGetter.posBottom1 : uiGetter.posBottom2);
+    }
+
+    private static void place(GameObject? part, Transform? anchor)
+    {
+        if (part is null) return;
+        if (anchor is not null) part.transform.SetParent(anchor, true);
+        setLocalPosZero(part.transform);
+    }
+
+    public static void setLocalPosZero(Transform t) => t.localPosition = new Vector3(0f, 0f, t.localPosition.Z);
+
+    public void onPlatfomFullScreenSmallClosed()
+    {
+        Debug.Log("onPlatfomFullScreenSmallClosed");
+        if (uiGetter is not null && uiGetter.gameObject.activeSelf) updateView(false);
+    }
 
     public override void onButtonClick(MyButton bt)
     {
-        base.onButtonClick(bt);
         if (uiGetter is null) return;
-        if (bt == uiGetter.btQuit)
+        if (bt == uiGetter.btOk)
         {
             Platform.quitGame();
-            Application.Quit();
+            Debug.Log("corvane quit");
+            // The desktop has no Android side to end the app, so the window closes itself.
+            if (Platform.currentActivity is null) Application.Quit();
         }
         else if (bt == uiGetter.btCancel)
         {
             UISwitcher.instance?.backToLastUI();
+        }
+        else if (bt == uiGetter.btMoregames)
+        {
+            Platform.showMoreGames();
         }
     }
 }

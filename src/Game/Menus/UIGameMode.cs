@@ -2,7 +2,7 @@ using Quarrion.UI;
 
 namespace Quarrion.Menus;
 
-/// <summary>The endless mode choice: shooting or driving without end.</summary>
+/// <summary>The endless mode choice with the best result of each mode; leaving it saves, as the choice is kept.</summary>
 public sealed class UIGameMode : UIBase
 {
     public static UIGameMode? instance;
@@ -22,16 +22,31 @@ public sealed class UIGameMode : UIBase
     public override void show()
     {
         base.show();
-        UIHead.showOver(this);
+        Platform.showFeatureView();
+        MenuView.setText(uiGetter?.txtRecordGunner, "Best: " + GameData.endless_G_max_waves + " waves");
+        MenuView.setText(uiGetter?.txtRecordHighway, "Best: " + InPlayHooks.distance2Str(GameData.endless_H_max_distance));
+        MenuTutorialHooks.onUIModeEnter?.Invoke();
+    }
+
+    public override void hide()
+    {
+        base.hide();
+        Platform.hideFeatureView();
+        GameData.saveAllData();
+    }
+
+    public override void showImp()
+    {
+        base.showImp();
+        UIHead.instance?.showImp();
     }
 
     public override void onButtonClick(MyButton bt)
     {
         base.onButtonClick(bt);
         if (uiGetter is null) return;
-        if (bt == uiGetter.btGunner) start(GameMode.ENDLESS_G);
-        else if (bt == uiGetter.btHighway) start(GameMode.ENDLESS_H);
-        else if (bt == uiGetter.btBack) UISwitcher.instance?.backToLastUI();
+        if (bt == uiGetter.btEndless_G) start(GameMode.ENDLESS_G);
+        else if (bt == uiGetter.btEndless_H) start(GameMode.ENDLESS_H);
     }
 
     private static void start(GameMode mode)

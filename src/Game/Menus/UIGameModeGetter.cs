@@ -4,7 +4,8 @@ namespace Quarrion.Menus;
 
 public sealed class UIGameModeGetter : Behaviour
 {
-    public MyButton? btGunner;
-    public MyButton? btHighway;
-    public MyButton? btBack;
+    public MyButton? btEndless_G;
+    public MyButton? btEndless_H;
+    public MyText? txtRecordGunner;
+    public MyText? txtRecordHighway;
 }

@@ -2,23 +2,44 @@ using Quarrion.UI;
 
 namespace Quarrion.Menus;
 
-/// <summary>The top bar over the menu screens with the coin balance; shown and hidden by the screens, not the stack.</summary>
+/// <summary>
+/// The top bar over every menu screen but the main menu: the coin balance, the store, back, and the rewarded-video
+/// button whose look says whether a video is ready. Screens show and hide it themselves; it is never on the stack.
+/// </summary>
 public sealed class UIHead : UIBase
 {
     public static UIHead? instance;
 
     public UIHeadGetter? uiGetter;
-    public int money;
+    public int coins;
+
+    /// <summary>The balance under the name the garage's code knows it by.</summary>
+    public int money
+    {
+        get => coins;
+        set => coins = value;
+    }
 
     protected override void Awake()
     {
         if (!claimInstance(ref instance)) return;
         ServiceHooks.isHeadShown = static () => instance?.uiGetter is { } g && g.gameObject.activeSelf;
+        ServiceHooks.resetCorvaneAdsBtn = ResetCorvaneAdsBtn;
+        ServiceHooks.showVideoCheckDialog = showVideoCheckDialog;
+        GarageHooks.isHeadBack = static bt => instance?.uiGetter is { } g && bt == g.btBack;
+        GarageHooks.isHeadStore = static bt => instance?.uiGetter is { } g && bt == g.btStore;
+        if (uiGetter is not null) ResetCorvaneAdsBtn(GameController.isCorvaneAdsFetchCompleted);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) ServiceHooks.isHeadShown = null;
+        if (ReferenceEquals(instance, this))
+        {
+            ServiceHooks.isHeadShown = null;
+            ServiceHooks.resetCorvaneAdsBtn = null;
+            ServiceHooks.showVideoCheckDialog = null;
+            GarageHooks.isHeadBack = GarageHooks.isHeadStore = null;
+        }
         releaseInstance(ref instance);
     }
 
@@ -32,22 +53,58 @@ public sealed class UIHead : UIBase
     public static void refreshMoney(int coins)
     {
         if (instance is null) return;
-        instance.money = coins;
-        if (instance.uiGetter?.txtMoney is { } t) t.text = coins.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        instance.coins = coins;
+        MenuView.setText(instance.uiGetter?.txtCoins, MenuView.num(coins));
     }
 
-    /// <summary>Shows the bar over a menu screen, ten steps in front of it.</summary>
+    public static void ResetCorvaneAdsBtn(bool flag)
+    {
+        if (instance?.uiGetter is not { } g) return;
+        MenuView.setActive(g.corvaneAdsEnableBtn, flag);
+        MenuView.setActive(g.corvaneAdsDisableBtn, !flag);
+    }
+
+    public override void showImp()
+    {
+        base.showImp();
+        refreshMoney(coins);
+        Platform.checkAdsCanShow();
+        ResetCorvaneAdsBtn(GameController.isCorvaneAdsFetchCompleted);
+    }
+
+    /// <summary>Shows the bar ten steps in front of a screen that keeps it usable above itself.</summary>
     public static void showOver(UIBase screen)
     {
         if (instance is null) return;
-        instance.showImp();
         instance.setUIDepth(screen.uiDepth + 10);
-        refreshMoney(instance.money);
+        instance.showImp();
+        instance.acceptInput();
+    }
+
+    public override void onButtonClick(MyButton bt)
+    {
+        base.onButtonClick(bt);
+        if (uiGetter is null) return;
+        var switcher = UISwitcher.instance;
+        if (bt == uiGetter.btStore && UIStore.instance is { } store && switcher is not null && switcher.getCurrentUI(true) != store)
+        {
+            Debug.Log("Fun");
+            store.isDialog = false;
+            switcher.changeUI(store);
+        }
+        if (bt == uiGetter.btBack) switcher?.backToLastUI();
+        if (bt == uiGetter.corvaneAdsEnableBtn) Platform.ShowCorvaneAds();
+        // The reward dialog reports its OK here; closing it is what pays the reward.
+        if (P_UIVideoCheckDialog.instance?.uiGetter is { } video && bt == video.btOk) switcher?.backToLastUI();
     }
 
     public static void showVideoCheckDialog()
     {
-        // The garage's reward dialog is not built yet; the developer key finds nothing to open.
-        Debug.Log("showVideoCheckDialog: no reward dialog in this scene");
+        if (P_UIVideoCheckDialog.instance is not { } dialog || instance is null)
+        {
+            Debug.Log("showVideoCheckDialog: no reward dialog in this scene");
+            return;
+        }
+        dialog.showDialog(instance.onButtonClick);
     }
 }

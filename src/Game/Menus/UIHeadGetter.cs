@@ -4,6 +4,9 @@ namespace Quarrion.Menus;
 
 public sealed class UIHeadGetter : Behaviour
 {
-    public MyImage? imgCoin;
-    public MyText? txtMoney;
+    public MyButton? btStore;
+    public MyButton? btBack;
+    public MyText? txtCoins;
+    public MyButton? corvaneAdsEnableBtn;
+    public MyButton? corvaneAdsDisableBtn;
 }

@@ -4,9 +4,13 @@ namespace Quarrion.Menus;
 
 public sealed class UIMainMenuGetter : Behaviour
 {
-    public MyButton? btPlay;
-    public MyButton? btEndless;
-    public MyButton? btQuit;
-    public MyText? txtTitle;
-    public MyText? txtHint;
+    public MyButton? btStoryMode;
+    public MyButton? btEndlessMode;
+    public MyButton? btSetting;
+    public MyButton? btMoreGames;
+    public MyButton? btRate;
+    public MyButton? btTimeLimitedOffer;
+    public GameObject? ojEndlessHint;
+    public MyText? txtTimeRemain;
+    public GameObject? ojSetting_Rate;
 }

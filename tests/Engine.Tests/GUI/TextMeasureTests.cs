@@ -65,6 +65,17 @@ public class TextMeasureTests
         Assert.Equal(20f, style.CalcSize(new GUIContent("\u5F02")).X, 3);
     }
 
+    [Theory]
+    [InlineData("a\uD800b")]
+    [InlineData("a\uDC00")]
+    [InlineData("\uD83D")]
+    public void ALoneSurrogateMeasuresAsOneUnknownCharacterInsteadOfFailing(string text)
+    {
+        var style = new GUIStyle { fontSize = 20 };
+        var expected = style.CalcSize(new GUIContent(text.Replace("\uD800", "?").Replace("\uDC00", "?").Replace("\uD83D", "?"))).X;
+        Assert.Equal(expected, style.CalcSize(new GUIContent(text)).X, 3);
+    }
+
     [Fact]
     public void AFileThatIsNotAFontIsRefusedWithAReason()
     {

@@ -60,7 +60,7 @@ public class VehicleModelTests
     [Fact]
     public void The_five_vehicles_come_in_olive_sand_and_steel()
     {
-        var paints = VehicleModels.SPECS.Select(s => s.paint).Distinct().ToArray();
+        var paints = VehicleModels.BLUEPRINTS.Select(s => s.paint).Distinct().ToArray();
         Assert.Contains(ModelPalette.OLIVE, paints);
         Assert.Contains(ModelPalette.SAND, paints);
         Assert.Contains(ModelPalette.STEEL, paints);

@@ -15,8 +15,8 @@ namespace Game.Tests.Startup;
 public class StartupTests
 {
     // Button centres in screen pixels from the lower left at 800 x 480, from the menu layouts.
-    private const float PlayX = 400, PlayY = 246;
-    private const float StartX = 485, StartY = 128;
+    private const float PlayX = 190, PlayY = 278;
+    private const float StartX = 140, StartY = 284;
 
     private static HeadlessHost StartMenu(ScriptedAndroidSide? side = null)
     {
@@ -83,7 +83,7 @@ public class StartupTests
         host.Input.Press(KeyCode.Backspace);
         host.StepSeconds(0.6f);
         Assert.Equal(["UIMainMenu"], Stack());
-        Assert.True(UIMainMenu.instance!.uiGetter!.btPlay!.isIgnoreInput == false);
+        Assert.True(UIMainMenu.instance!.uiGetter!.btStoryMode!.isIgnoreInput == false);
     }
 
     [Fact]
@@ -91,8 +91,10 @@ public class StartupTests
     {
         using var host = StartMenu();
         host.StepSeconds(0.12f);
-        UIMainMenu.instance!.hasCheckedDailyBonus = false;
         host.StepSeconds(1f);
+        // As on the two frames after a show, before the menu's per-frame checks have run.
+        UIMainMenu.instance!.hasAutoShowDailyBonus = false;
+        UIMainMenu.instance.disableUpdate();
         host.Input.Press(KeyCode.Escape);
         host.StepSeconds(0.6f);
         Assert.Equal(["UIMainMenu"], Stack());
@@ -106,7 +108,7 @@ public class StartupTests
         var before = GameData.money;
         GameController.onBuyMoney!(500);
         Assert.Equal(before + 500, GameData.money);
-        Assert.Equal((before + 500).ToString(), UIHead.instance!.uiGetter!.txtMoney!.text);
+        Assert.Equal((before + 500).ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
     }
 
     [Fact]

@@ -3,7 +3,7 @@ namespace Quarrion.Content.Models;
 /// <summary>Draws the body of each vehicle style into one mesh, from the chassis up to the turret ring.</summary>
 public static class VehicleBodies
 {
-    public static void build(MeshBuilder b, VehicleSpec s)
+    public static void build(MeshBuilder b, VehicleBlueprint s)
     {
         var f = s.floor;
         var w = s.width;
@@ -33,14 +33,14 @@ public static class VehicleBodies
         b.WithColor(trim).Cylinder(new Vector3(0f, s.roof - 0.15f, mountZ), 0.16f, 0.35f, 6);
     }
 
-    private static void arches(MeshBuilder b, VehicleSpec s, Color trim)
+    private static void arches(MeshBuilder b, VehicleBlueprint s, Color trim)
     {
         foreach (var z in s.axles)
             foreach (var side in new[] { -1f, 1f })
                 b.WithColor(trim).BevelledBox(new Vector3(side * (s.width * 0.5f - 0.1f), s.floor + s.wheelRadius * 0.55f, z), new Vector3(0.42f, 0.12f, s.wheelRadius * 2.4f), 0.04f);
     }
 
-    private static void jeep(MeshBuilder b, VehicleSpec s, float f, float w, float l, Color paint, Color trim)
+    private static void jeep(MeshBuilder b, VehicleBlueprint s, float f, float w, float l, Color paint, Color trim)
     {
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.3f, -0.1f), new Vector3(w * 0.92f, 0.55f, l * 0.9f), 0.06f);
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.62f, l * 0.25f), new Vector3(w * 0.86f, 0.12f, l * 0.38f), 0.05f);
@@ -60,7 +60,7 @@ public static class VehicleBodies
         arches(b, s, trim);
     }
 
-    private static void pickup(MeshBuilder b, VehicleSpec s, float f, float w, float l, Color paint, Color trim)
+    private static void pickup(MeshBuilder b, VehicleBlueprint s, float f, float w, float l, Color paint, Color trim)
     {
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.3f, 0f), new Vector3(w * 0.94f, 0.55f, l * 0.96f), 0.06f);
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.85f, 0.55f), new Vector3(w * 0.88f, 0.6f, 1.3f), 0.08f);
@@ -77,7 +77,7 @@ public static class VehicleBodies
         arches(b, s, trim);
     }
 
-    private static void armoured(MeshBuilder b, VehicleSpec s, float f, float w, float l, Color paint, Color trim)
+    private static void armoured(MeshBuilder b, VehicleBlueprint s, float f, float w, float l, Color paint, Color trim)
     {
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.55f, -0.2f), new Vector3(w * 0.96f, 1.1f, l * 0.8f), 0.1f);
         // Sloped glacis plate in front.
@@ -95,7 +95,7 @@ public static class VehicleBodies
         arches(b, s, trim);
     }
 
-    private static void carrier(MeshBuilder b, VehicleSpec s, float f, float w, float l, Color paint, Color trim)
+    private static void carrier(MeshBuilder b, VehicleBlueprint s, float f, float w, float l, Color paint, Color trim)
     {
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.5f, -0.25f), new Vector3(w * 0.96f, 1.0f, l * 0.82f), 0.1f);
         b.WithColor(paint).Wedge(new Vector3(0f, f + 0.45f, l * 0.39f), new Vector3(w * 0.94f, 0.9f, l * 0.2f));
@@ -111,7 +111,7 @@ public static class VehicleBodies
         arches(b, s, trim);
     }
 
-    private static void heavy(MeshBuilder b, VehicleSpec s, float f, float w, float l, Color paint, Color trim)
+    private static void heavy(MeshBuilder b, VehicleBlueprint s, float f, float w, float l, Color paint, Color trim)
     {
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.8f, l * 0.32f), new Vector3(w * 0.96f, 1.6f, l * 0.3f), 0.1f);
         b.WithColor(paint).BevelledBox(new Vector3(0f, f + 0.65f, -l * 0.17f), new Vector3(w, 1.3f, l * 0.66f), 0.08f);

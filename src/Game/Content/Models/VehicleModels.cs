@@ -21,7 +21,7 @@ public static class VehicleModels
         "H_car_collision_in_left_little", "H_car_collision_in_right_little",
     ];
 
-    public static readonly VehicleSpec[] SPECS =
+    public static readonly VehicleBlueprint[] BLUEPRINTS =
     [
         new(0, VehicleStyle.JEEP, 3.8f, 1.9f, 0.42f, [1.2f, -1.2f], ModelPalette.OLIVE, ModelPalette.OLIVE_DARK),
         new(1, VehicleStyle.PICKUP, 4.4f, 2.0f, 0.45f, [1.4f, -1.35f], ModelPalette.SAND, ModelPalette.SAND_DARK),
@@ -34,39 +34,39 @@ public static class VehicleModels
 
     public static void register()
     {
-        foreach (var spec in SPECS)
+        foreach (var blueprint in BLUEPRINTS)
         {
-            var s = spec;
+            var s = blueprint;
             var name = "Car_" + (s.type + 1) + "_Root";
             Resources.Register(pathOf(s.type), () => new Prefab(name, () => build(s)));
         }
     }
 
-    public static GameObject build(VehicleSpec spec)
+    public static GameObject build(VehicleBlueprint blueprint)
     {
-        var root = new GameObject("Car_" + (spec.type + 1) + "_Root");
+        var root = new GameObject("Car_" + (blueprint.type + 1) + "_Root");
         var carSpring = ModelNodes.node(root, "carSpring", Vector3.Zero);
         var shakeHelper = ModelNodes.node(carSpring, "shakeHelper", Vector3.Zero);
         var carHolder = ModelNodes.node(shakeHelper, "carHolder", Vector3.Zero);
         var body = ModelNodes.node(carHolder, "carBody", Vector3.Zero);
-        var bodyRenderer = ModelNodes.attach(body, ModelMeshes.get("vehicle body " + spec.type, b => VehicleBodies.build(b, spec)), ModelMaterials.solid);
+        var bodyRenderer = ModelNodes.attach(body, ModelMeshes.get("vehicle body " + blueprint.type, b => VehicleBodies.build(b, blueprint)), ModelMaterials.solid);
 
         var model = root.AddComponent<VehicleModel>();
-        model.carType = spec.type;
+        model.carType = blueprint.type;
         model.carRoot = root.transform;
         model.carSpring = carSpring.transform;
         model.shakeHelper = shakeHelper.transform;
         model.carHolder = carHolder.transform;
         model.carBody = bodyRenderer;
-        model.wheelRadius = spec.wheelRadius;
-        model.rectSizeForZombie = new Vector2(spec.width * 0.4f, spec.length * 0.4f);
+        model.wheelRadius = blueprint.wheelRadius;
+        model.rectSizeForZombie = new Vector2(blueprint.width * 0.4f, blueprint.length * 0.4f);
 
-        var mount = ModelNodes.node(body, "weaponHolderPoint", new Vector3(0f, spec.roof + 0.12f, spec.style == VehicleStyle.PICKUP ? -0.9f : -0.15f));
+        var mount = ModelNodes.node(body, "weaponHolderPoint", new Vector3(0f, blueprint.roof + 0.12f, blueprint.style == VehicleStyle.PICKUP ? -0.9f : -0.15f));
         model.weaponHolderPoint = mount.transform;
         root.AddComponent<P_WeaponHolderPointGetter>().holderPoint = mount.transform;
 
-        addWheels(spec, carHolder, model);
-        addHangsAndFittings(spec, body, model);
+        addWheels(blueprint, carHolder, model);
+        addHangsAndFittings(blueprint, body, model);
 
         var rubs = carSpring.AddComponent<Animation>();
         rubs.playAutomatically = false;
@@ -78,31 +78,31 @@ public static class VehicleModels
 
         var collider = root.AddComponent<BoxCollider>();
         collider.isTrigger = true;
-        collider.size = new Vector3(spec.width, spec.roof, spec.length);
-        collider.center = new Vector3(0f, spec.roof * 0.5f, 0f);
+        collider.size = new Vector3(blueprint.width, blueprint.roof, blueprint.length);
+        collider.center = new Vector3(0f, blueprint.roof * 0.5f, 0f);
         var rigidbody = root.AddComponent<Rigidbody>();
         rigidbody.isKinematic = true;
         rigidbody.useGravity = false;
 
-        ModelNodes.shadow(root, "shadow", new Vector2(spec.width * 1.25f, spec.length * 1.1f));
+        ModelNodes.shadow(root, "shadow", new Vector2(blueprint.width * 1.25f, blueprint.length * 1.1f));
         return root;
     }
 
-    private static void addWheels(VehicleSpec spec, GameObject carHolder, VehicleModel model)
+    private static void addWheels(VehicleBlueprint blueprint, GameObject carHolder, VehicleModel model)
     {
-        var wheelMesh = ModelMeshes.get("vehicle wheel " + spec.type, b => wheel(b, spec));
+        var wheelMesh = ModelMeshes.get("vehicle wheel " + blueprint.type, b => wheel(b, blueprint));
         var forward = new List<Transform>();
         var back = new List<Transform>();
         var left = new List<Transform>();
         var right = new List<Transform>();
-        var x = spec.width * 0.5f - 0.12f;
-        for (var a = 0; a < spec.axles.Length; a++)
+        var x = blueprint.width * 0.5f - 0.12f;
+        for (var a = 0; a < blueprint.axles.Length; a++)
         {
-            var axle = a == 0 ? "f" : a == spec.axles.Length - 1 ? "b" : "m" + a;
+            var axle = a == 0 ? "f" : a == blueprint.axles.Length - 1 ? "b" : "m" + a;
             foreach (var side in new[] { -1f, 1f })
             {
                 var tag = axle + (side < 0f ? "l" : "r");
-                var mount = ModelNodes.node(carHolder, "wheelMount_" + tag, new Vector3(side * x, spec.wheelRadius, spec.axles[a]));
+                var mount = ModelNodes.node(carHolder, "wheelMount_" + tag, new Vector3(side * x, blueprint.wheelRadius, blueprint.axles[a]));
                 var wheel = ModelNodes.drawn(mount, "wheel_" + tag, Vector3.Zero, wheelMesh, ModelMaterials.solid);
                 // The mesh is drawn for the left side; the right wheels turn it round so hubs face out.
                 if (side > 0f) wheel.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
@@ -116,10 +116,10 @@ public static class VehicleModels
         model.rightWheelMounts = right.ToArray();
     }
 
-    private static void wheel(MeshBuilder b, VehicleSpec spec)
+    private static void wheel(MeshBuilder b, VehicleBlueprint blueprint)
     {
-        var r = spec.wheelRadius;
-        var w = 0.34f + spec.wheelRadius * 0.2f;
+        var r = blueprint.wheelRadius;
+        var w = 0.34f + blueprint.wheelRadius * 0.2f;
         b.At(Vector3.Zero, ModelNodes.ALONG_X, Vector3.One);
         b.WithColor(ModelPalette.TYRE).Cylinder(Vector3.Zero, r, w, 10);
         b.WithColor(ModelPalette.RIM).Cylinder(new Vector3(0f, w * 0.5f + 0.01f, 0f), r * 0.55f, 0.03f, 6);
@@ -134,15 +134,15 @@ public static class VehicleModels
         }
     }
 
-    private static void addHangsAndFittings(VehicleSpec spec, GameObject body, VehicleModel model)
+    private static void addHangsAndFittings(VehicleBlueprint blueprint, GameObject body, VehicleModel model)
     {
-        var hx = spec.width * 0.5f + 0.2f;
-        var hy = spec.floor + 0.35f;
+        var hx = blueprint.width * 0.5f + 0.2f;
+        var hy = blueprint.floor + 0.35f;
         var left = new List<Transform>();
         var right = new List<Transform>();
         for (var i = 0; i < 2; i++)
         {
-            var z = i == 0 ? spec.length * 0.18f : -spec.length * 0.22f;
+            var z = i == 0 ? blueprint.length * 0.18f : -blueprint.length * 0.22f;
             left.Add(ModelNodes.node(body, "hang_left_" + i, new Vector3(-hx, hy, z)).transform);
             right.Add(ModelNodes.node(body, "hang_right_" + i, new Vector3(hx, hy, z)).transform);
         }
@@ -160,7 +160,7 @@ public static class VehicleModels
         foreach (var side in new[] { -1f, 1f })
         {
             var tag = side < 0f ? "l" : "r";
-            var exhaust = ModelNodes.node(body, "trailGas_" + tag, new Vector3(side * spec.width * 0.3f, spec.floor * 0.7f, -spec.length * 0.5f - 0.05f));
+            var exhaust = ModelNodes.node(body, "trailGas_" + tag, new Vector3(side * blueprint.width * 0.3f, blueprint.floor * 0.7f, -blueprint.length * 0.5f - 0.05f));
             exhaust.transform.localEulerAngles = new Vector3(0f, 180f, 0f);
             var smoke = exhaust.AddComponent<ParticleSystem>();
             smoke.playOnAwake = false;
@@ -184,8 +184,8 @@ public static class VehicleModels
         model.nitroFlames = flames.ToArray();
         model.lights =
         [
-            ModelNodes.node(body, "light_l", new Vector3(-spec.width * 0.32f, spec.floor + 0.55f, spec.length * 0.5f + 0.02f)).transform,
-            ModelNodes.node(body, "light_r", new Vector3(spec.width * 0.32f, spec.floor + 0.55f, spec.length * 0.5f + 0.02f)).transform,
+            ModelNodes.node(body, "light_l", new Vector3(-blueprint.width * 0.32f, blueprint.floor + 0.55f, blueprint.length * 0.5f + 0.02f)).transform,
+            ModelNodes.node(body, "light_r", new Vector3(blueprint.width * 0.32f, blueprint.floor + 0.55f, blueprint.length * 0.5f + 0.02f)).transform,
         ];
     }
 

@@ -34,15 +34,30 @@ public static class MenuScene
         screen<UIMainMenu>("UIMainMenu", MAIN_MENU_DEPTH);
         screen<UIChapter>("UIChapter", MAIN_MENU_DEPTH);
         screen<UIGameMode>("UIGameMode", MAIN_MENU_DEPTH);
-        screen<UIHead>("UIHead", MAIN_MENU_DEPTH + 10);
+        screen<UIDailyBonus>("UIDailyBonus", MAIN_MENU_DEPTH);
+                screen<UIHead>("UIHead", MAIN_MENU_DEPTH + 10);
+        screen<UISetting>("UISetting", DIALOG_DEPTH).isDialog = true;
+        screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
         screen<UIExitGameDialog>("UIExitGameDialog", DIALOG_DEPTH);
+        screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH);
+        // The rewarded video can be watched from the menu's top bar too, so its reward dialog is here as in the garage.
+        var video = screen<P_UIVideoCheckDialog>("P_UIVideoCheckDialog", DIALOG_DEPTH);
+        video.isDialog = true;
+        video.uiGetter = Quarrion.Content.Garage.GarageLayouts.buildVideoCheck(video.transform);
+        UIHideOutSide.SetActiveRecursively(video.uiGetter.gameObject, false);
+        // The store opens over the offer as well as on its own, so it sits above the dialogs.
+        screen<UIStore>("UIStore", DIALOG_DEPTH + 10);
+        // Above every other dialog: the store and the offer open it over themselves.
+        screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30);
 
+        new GameObject("MenuScreenPreview").AddComponent<MenuScreenPreview>();
         new GameObject("GameMenuController").AddComponent<Quarrion.Core.GameMenuController>();
     }
 
-    private static void screen<T>(string name, int depth) where T : UIBase
+    private static T screen<T>(string name, int depth) where T : UIBase
     {
         var ui = new GameObject(name).AddComponent<T>();
         ui.uiDepth = depth;
+        return ui;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quarrion.Content.Models;
 
 /// <summary>Size, wheels and paint of one vehicle model; the body builder draws its style from these.</summary>
-public sealed record VehicleSpec(int type, VehicleStyle style, float length, float width, float wheelRadius, float[] axles, Color paint, Color trim)
+public sealed record VehicleBlueprint(int type, VehicleStyle style, float length, float width, float wheelRadius, float[] axles, Color paint, Color trim)
 {
     /// <summary>Height of the chassis floor above the ground.</summary>
     public float floor => wheelRadius * 1.05f;

@@ -1,0 +1,130 @@
+using Fernwick.Ads.Immersive;
+using Quarrion.Content.UI;
+
+namespace Quarrion.Ads;
+
+/// <summary>
+/// The ad start-up object as the menu scene loads it: the bootstrap and the overlay front, the library's managers with
+/// the game's ad inventory, the analytics hook, the canvas that hosts the overlay slots and the interstitial panel.
+/// Everything lives under one object that survives scene loads, so the slots' hosts never vanish under a showing ad.
+/// </summary>
+public static class AdsBootstrapTemplate
+{
+    public const int OVERLAY_CANVAS_ORDER = 20;
+    public const int INTERSTITIAL_CANVAS_ORDER = 21;
+
+    /// <summary>The main menu's ad sits in the free band right of the menu buttons (design pixels).</summary>
+    public static readonly Rect MAIN_HOST = new(565f, 170f, 210f, 180f);
+
+    /// <summary>The loading screen's ad sits above the "LOADING" line, centred.</summary>
+    public static readonly Rect LOADING_HOST = new(250f, 270f, 300f, 200f);
+
+    public const float MAIN_AD_SCALE = 0.7f;
+    public const float LOADING_AD_SCALE = 0.62f;
+    public const float CLOSE_BUTTON_SIZE = 44f;
+
+    public static GameObject build()
+    {
+        var root = new GameObject(nameof(AdsBootstrap));
+        root.SetActive(false);
+        root.AddComponent<AdsBootstrap>();
+        root.AddComponent<RUDOverlayAds>();
+        root.AddComponent<ImmersiveInGameAdMgr>();
+        var inventory = root.AddComponent<ImmersiveAdInventory>();
+        inventory.ads.AddRange(configs());
+        root.AddComponent<ImmersiveAdAnalyticsCustom>();
+
+        var canvasGo = child(root.transform, "AdOverlayCanvas");
+        var canvas = canvasGo.AddComponent<Canvas>();
+        canvas.sortingOrder = OVERLAY_CANVAS_ORDER;
+        canvasGo.AddComponent<AdCanvasScaler>();
+        var overlay = root.AddComponent<ImmersiveOverlayMgr>();
+        overlay.slots.Add(slot(RUDOverlayAds.OverlayMain, host(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayMain, MAIN_HOST), MAIN_AD_SCALE));
+        overlay.slots.Add(slot(RUDOverlayAds.OverlayLoading, host(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayLoading, LOADING_HOST), LOADING_AD_SCALE));
+        overlay.slots.Add(slot(RUDOverlayAds.OverlayPlaygame, fullScreen(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayPlaygame), 1f));
+        overlay.slots.Add(slot(RUDOverlayAds.OverlayInterstitial, fullScreen(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayInterstitial), 1f));
+
+        buildInterstitialPanel(root.transform);
+        root.SetActive(true);
+        return root;
+    }
+
+    private static IEnumerable<ImmersiveAdConfig> configs()
+    {
+        yield return overlayConfig(RUDOverlayAds.OverlayMain, ImmersiveAdAspectRatioPreset.Ratio6x5);
+        yield return overlayConfig(RUDOverlayAds.OverlayLoading, ImmersiveAdAspectRatioPreset.Ratio6x5);
+        yield return overlayConfig(RUDOverlayAds.OverlayPlaygame, ImmersiveAdAspectRatioPreset.Ratio1x1);
+        yield return overlayConfig(RUDOverlayAds.OverlayInterstitial, ImmersiveAdAspectRatioPreset.Ratio6x5);
+    }
+
+    // The ad unit ids are the house-ad stand-in's; a store build puts its own in this table.
+    private static ImmersiveAdConfig overlayConfig(string name, ImmersiveAdAspectRatioPreset aspect) => new()
+    {
+        adName = name,
+        adType = ImmersiveAdType.UI_VESSIK,
+        adUnitId = "house-" + name,
+        aspectRatios = [aspect],
+    };
+
+    private static OverlaySlot slot(string name, RectTransform host, float scale) => new() { adName = name, host = host, adScale = scale };
+
+    /// <summary>The panel: a dim behind the ad (moved next to the host when shown), a countdown and the close button beside the ad.</summary>
+    private static void buildInterstitialPanel(Transform root)
+    {
+        var panelGo = child(root, nameof(ImmersiveInterstitialPanelVessik));
+        panelGo.SetActive(false);
+        panelGo.AddComponent<Canvas>().sortingOrder = INTERSTITIAL_CANVAS_ORDER;
+        panelGo.AddComponent<AdCanvasScaler>();
+        var panel = panelGo.AddComponent<ImmersiveInterstitialPanelVessik>();
+
+        var dim = child(root.Find("AdOverlayCanvas")!, "InterstitialDim");
+        dim.SetActive(false);
+        var dimRt = dim.AddComponent<RectTransform>();
+        dimRt.anchorMin = Vector2.Zero;
+        dimRt.anchorMax = Vector2.One;
+        dimRt.sizeDelta = Vector2.Zero;
+        dim.AddComponent<RawImage>().texture = UIKit.dimmer;
+        panel.dim = dim;
+
+        var area = fullScreen(panelGo.transform, "CloseArea");
+        var button = child(area.transform, "btnClose");
+        button.AddComponent<RectTransform>().sizeDelta = new Vector2(CLOSE_BUTTON_SIZE, CLOSE_BUTTON_SIZE);
+        button.AddComponent<RawImage>().texture = AdPanelArt.closeButton;
+        panel.closeButton = button.AddComponent<Button>();
+
+        var label = child(area.transform, "txtCountdown");
+        label.AddComponent<RectTransform>().sizeDelta = new Vector2(CLOSE_BUTTON_SIZE, CLOSE_BUTTON_SIZE);
+        label.AddComponent<RawImage>().texture = AdPanelArt.countdownDisc;
+        var text = label.AddComponent<Text>();
+        text.fontSize = 22;
+        text.color = UIKit.Text;
+        panel.countdownLabel = text;
+    }
+
+    private static GameObject child(Transform parent, string name)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent, false);
+        return go;
+    }
+
+    /// <summary>A host rectangle in design pixels from the lower left of the 800 x 480 design.</summary>
+    private static RectTransform host(Transform canvas, string name, Rect design)
+    {
+        var rt = child(canvas, name).AddComponent<RectTransform>();
+        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.pivot = new Vector2(0.5f, 0.5f);
+        rt.sizeDelta = design.size;
+        rt.anchoredPosition = design.center;
+        return rt;
+    }
+
+    private static RectTransform fullScreen(Transform parent, string name)
+    {
+        var rt = child(parent, name).AddComponent<RectTransform>();
+        rt.anchorMin = Vector2.Zero;
+        rt.anchorMax = Vector2.One;
+        rt.sizeDelta = Vector2.Zero;
+        return rt;
+    }
+}

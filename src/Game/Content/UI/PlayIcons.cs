@@ -1,0 +1,201 @@
+namespace Quarrion.Content.UI;
+
+/// <summary>
+/// The icons and overlays of the in-play screens, drawn as clean vector shapes in the kit's palette and cached like
+/// the kit's own textures.
+/// </summary>
+public static class PlayIcons
+{
+    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly Color Ink = Color.Hex("#15191D");
+    private static readonly Color Olive = Color.Hex("#4B5320");
+    private static readonly Color Metal = Color.Hex("#8A949E");
+
+    public static Texture2D skull => get("ui_icon_skull", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillCircle(new Vector2(16, 18), 11f, UIKit.Text).FillRoundedRect(new Rect(10, 4, 12, 10), 2f, UIKit.Text)
+            .FillCircle(new Vector2(12, 18), 3.2f, Ink).FillCircle(new Vector2(20, 18), 3.2f, Ink)
+            .FillPolygon([new(16, 14), new(14, 11), new(18, 11)], Ink)
+            .FillRect(new Rect(13, 4, 1.5f, 5), Ink).FillRect(new Rect(17.5f, 4, 1.5f, 5), Ink);
+        return p.Apply();
+    });
+
+    public static Texture2D medkit => get("ui_icon_medkit", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        var r = new Rect(3, 5, 26, 21);
+        p.FillRoundedRect(new Rect(11, 24, 10, 5), 2f, Metal).FillRoundedRect(r, 4f, UIKit.Text).StrokeRoundedRect(r, 4f, 1.5f, Metal)
+            .FillRect(new Rect(13, 9, 6, 13), UIKit.Danger).FillRect(new Rect(9.5f, 12.5f, 13, 6), UIKit.Danger);
+        return p.Apply();
+    });
+
+    public static Texture2D grenade => get("ui_icon_grenade", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillCircle(new Vector2(15, 13), 10f, Olive).StrokeCircle(new Vector2(15, 13), 10f, 1.5f, Ink)
+            .FillRect(new Rect(7, 12, 16, 1.5f), Ink).FillRect(new Rect(14, 5, 1.5f, 16), Ink)
+            .FillRoundedRect(new Rect(11, 22, 8, 5), 1.5f, Metal).Line(new Vector2(19, 26), new Vector2(26, 20), 2f, Metal)
+            .StrokeCircle(new Vector2(24, 27), 3f, 1.5f, UIKit.Amber);
+        return p.Apply();
+    });
+
+    public static Texture2D mine => get("ui_icon_mine", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillRoundedRect(new Rect(3, 6, 26, 10), 5f, Olive).StrokeRoundedRect(new Rect(3, 6, 26, 10), 5f, 1.5f, Ink)
+            .FillRoundedRect(new Rect(10, 15, 12, 5), 2f, Metal).FillCircle(new Vector2(16, 21), 2.5f, UIKit.Danger)
+            .FillRect(new Rect(7, 10, 18, 1.5f), Ink);
+        return p.Apply();
+    });
+
+    public static Texture2D road => get("ui_icon_road", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillPolygon([new(2, 2), new(30, 2), new(19, 30), new(13, 30)], Metal * 0.6f)
+            .FillRect(new Rect(15, 4, 2, 6), UIKit.Amber).FillRect(new Rect(15.3f, 14, 1.4f, 5), UIKit.Amber).FillRect(new Rect(15.6f, 23, 0.8f, 4), UIKit.Amber);
+        return p.Apply();
+    });
+
+    public static Texture2D bullet => get("ui_icon_bullet", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        for (var i = 0; i < 3; i++)
+        {
+            var x = 6 + i * 8;
+            p.FillRect(new Rect(x, 4, 6, 15), UIKit.Amber).FillRect(new Rect(x, 4, 6, 3), Color.Hex("#A87500"));
+            p.FillPolygon([new(x, 19), new(x + 6, 19), new(x + 3, 28)], Metal);
+        }
+        return p.Apply();
+    });
+
+    public static Texture2D rocket => get("ui_icon_rocket", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillRoundedRect(new Rect(12, 6, 8, 17), 2f, UIKit.Text).FillPolygon([new(12, 23), new(20, 23), new(16, 30)], UIKit.Danger)
+            .FillPolygon([new(12, 6), new(6, 2), new(12, 12)], Metal).FillPolygon([new(20, 6), new(26, 2), new(20, 12)], Metal)
+            .FillPolygon([new(13, 5), new(19, 5), new(16, 0)], UIKit.Amber);
+        return p.Apply();
+    });
+
+    public static Texture2D reload => get("ui_icon_reload", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.StrokeCircle(new Vector2(16, 16), 10f, 3f, UIKit.Text).FillRect(new Rect(20, 16, 12, 16), Color.clear)
+            .FillPolygon([new(22, 22), new(30, 22), new(26, 14)], UIKit.Text);
+        return p.Apply();
+    });
+
+    public static Texture2D pause => get("ui_icon_pause", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        p.FillRoundedRect(new Rect(8, 6, 6, 20), 1.5f, UIKit.Text).FillRoundedRect(new Rect(18, 6, 6, 20), 1.5f, UIKit.Text);
+        return p.Apply();
+    });
+
+    public static Texture2D crosshair => get("ui_icon_crosshair", () =>
+    {
+        var p = TexturePainter.Create(48, 48);
+        var c = new Vector2(24, 24);
+        p.StrokeCircle(c, 14f, 3f, UIKit.TextDark).FillCircle(c, 3f, UIKit.TextDark)
+            .FillRect(new Rect(22.5f, 2, 3, 12), UIKit.TextDark).FillRect(new Rect(22.5f, 34, 3, 12), UIKit.TextDark)
+            .FillRect(new Rect(2, 22.5f, 12, 3), UIKit.TextDark).FillRect(new Rect(34, 22.5f, 12, 3), UIKit.TextDark);
+        return p.Apply();
+    });
+
+    /// <summary>A task star that was not earned: the star's outline on dark steel.</summary>
+    public static Texture2D starOff => get("ui_icon_star_off", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        var pts = starPoints(16, 16, 14f, 6f);
+        p.FillPolygon(pts, UIKit.Steel1).StrokePolygon(pts, 1.5f, UIKit.Bevel);
+        return p.Apply();
+    });
+
+    /// <summary>The soft amber glow a star flares in as it lands.</summary>
+    public static Texture2D glow => get("ui_glow", () =>
+    {
+        var p = TexturePainter.Create(64, 64);
+        for (var r = 30; r > 0; r -= 2) p.FillCircle(new Vector2(32, 32), r, new Color(1f, 0.75f, 0.1f, 0.06f));
+        return p.Apply();
+    });
+
+    /// <summary>A splash of blood behind the kill counter.</summary>
+    public static Texture2D bloodSplash => get("ui_blood_splash", () =>
+    {
+        var p = TexturePainter.Create(64, 32);
+        var rng = new System.Random(11);
+        var deep = UIKit.Danger * 0.8f;
+        deep.a = 0.9f;
+        p.FillRoundedRect(new Rect(8, 8, 48, 16), 8f, deep);
+        for (var i = 0; i < 14; i++)
+            p.FillCircle(new Vector2(rng.Next(4, 60), rng.Next(4, 28)), rng.Next(2, 6), deep);
+        return p.Apply();
+    });
+
+    /// <summary>Blood at the screen's edges, clear in the middle so aiming stays possible.</summary>
+    public static Texture2D screenBlood(int seed) => get("ui_screen_blood_" + seed, () =>
+    {
+        const int w = 160, h = 96;
+        var p = TexturePainter.Create(w, h);
+        var rng = new System.Random(seed);
+        var red = new Color(0.55f, 0.02f, 0.05f, 0.75f);
+        for (var i = 0; i < 60; i++)
+        {
+            var side = rng.Next(4);
+            var t = (float)rng.NextDouble();
+            var pos = side switch
+            {
+                0 => new Vector2(t * w, rng.Next(0, 10)),
+                1 => new Vector2(t * w, h - rng.Next(0, 10)),
+                2 => new Vector2(rng.Next(0, 14), t * h),
+                _ => new Vector2(w - rng.Next(0, 14), t * h),
+            };
+            p.FillCircle(pos, rng.Next(4, 14), red);
+        }
+        return p.Apply();
+    });
+
+    /// <summary>A ribbon badge with a word on it is drawn as a plain tag; the word is a text over it.</summary>
+    public static Texture2D tag(Color colour) => get("ui_tag_" + (Color32)colour, () =>
+    {
+        var p = TexturePainter.Create(48, 24);
+        p.FillRoundedRect(new Rect(1, 1, 46, 22), 6f, colour).StrokeRoundedRect(new Rect(1, 1, 46, 22), 6f, 1.5f, Ink);
+        return p.Apply();
+    });
+
+    public static Texture2D wheel => get("ui_icon_wheel", () =>
+    {
+        var p = TexturePainter.Create(32, 32);
+        var c = new Vector2(16, 16);
+        p.FillCircle(c, 14f, UIKit.Amber).FillCircle(c, 11f, UIKit.Steel1);
+        for (var i = 0; i < 6; i++)
+        {
+            var a = i * MathF.PI / 3f;
+            p.Line(c, c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 11f, 2f, UIKit.Amber);
+        }
+        p.FillCircle(c, 3f, UIKit.Text);
+        return p.Apply();
+    });
+
+    private static Vector2[] starPoints(float cx, float cy, float outer, float inner)
+    {
+        var pts = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var a = MathF.PI / 2f + i * MathF.PI / 5f;
+            var r = i % 2 == 0 ? outer : inner;
+            pts[i] = new Vector2(cx + MathF.Cos(a) * r, cy + MathF.Sin(a) * r);
+        }
+        return pts;
+    }
+
+    private static Texture2D get(string key, Func<Texture2D> make)
+    {
+        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
+        t = make();
+        t.name = key;
+        s_cache[key] = t;
+        return t;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quarrion.Highway;
+
+/// <summary>The vehicle is destroyed: the run is lost, the camera drifts on and stops, the gauge empties.</summary>
+public class H_CarStateDie : State<H_Car>
+{
+    private static H_CarStateDie? s_instance;
+    public static H_CarStateDie getInstance() => s_instance ??= new H_CarStateDie();
+
+    public override void enter(H_Car owner)
+    {
+        owner.hasDie = true;
+        H_Seams.mode.onGameOver(false);
+        H_CameraController.instance?.startCarDieMove(H_Car.speed_Z);
+        owner.setSpeedZero();
+        AudioController.instance?.play(AudioType.CAR_CRASH);
+        AudioController.instance?.stop(AudioType.CAR_ENGINE);
+        owner.hideHangedZombiesProgress();
+        var collector = H_Collector.instance;
+        if (collector != null)
+        {
+            collector.resetProgress();
+            collector.enabled = false;
+        }
+    }
+}

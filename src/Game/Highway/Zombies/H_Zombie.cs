@@ -1,0 +1,246 @@
+namespace Quarrion.Highway;
+
+/// <summary>
+/// A driving-mode zombie. Attack zombies wait beside the road or in the lane next to a block, jump onto the passing
+/// vehicle and hang on until shaken, scraped, thrown or shot off; bonus zombies stand anywhere, never jump and drop
+/// bonuses. Its behaviour is a state machine; this class keeps its properties, damage and death bookkeeping.
+/// </summary>
+public class H_Zombie : H_MovableObject
+{
+    public int property_health = 2;
+    public int healthFlag;
+    public float shakePowerStep = 0.5f;
+    public float shakePowerTotal;
+    public int type;
+    [NonCloned] public StateMachine<H_Zombie> stateMachine = null!;
+    public H_ZombieAnimation? animCtrl;
+    public readonly Regulator timeRegulator = new(1f);
+    public float jumpSpeed = 12f;
+    public Transform? carTransform;
+    public bool canRealCatch;
+    public Vector3 direction;
+    public bool isShakeOver;
+    public Transform? jumpTarget;
+    public bool isInLeft;
+    public bool willJump = true;
+    public ParticleSystem? bloodParticle;
+    public bool isBonusZombie;
+    public bool hasDie;
+    public float probabilityBonus = 0.5f;
+    public float[]? bonusProbabilityList = [0.5f, 0.2f, 0.1f, 0.1f, 0.1f];
+    public Vector2[]? bonusCountRangeList = [new(2f, 5f), new(2f, 5f), new(2f, 5f), new(2f, 5f), new(2f, 5f)];
+    public bool hasHealthProgress;
+    public float jumpFlyTime;
+    public bool hasEnterDistance;
+    public float distanceToEvent = 30f;
+    public bool isSpeedUpThrow = true;
+    public Vector3 targetThrowPos;
+    public Quaternion targetThrowRotation = Quaternion.Identity;
+    public Renderer? skinRenders;
+    public GameObject? attackHint;
+    public float zOffsetCatchCar;
+    public Vector2 zOffsetCatchCarRange = new(20f, 30f);
+    public Material[] mats = [];
+    public Vector3 jumpStartPos;
+
+    protected override void Awake() => stateMachine = new StateMachine<H_Zombie>(this);
+
+    /// <summary>The spawner's node: a zombie under any other parent hangs on the vehicle.</summary>
+    public Transform? homeParent => H_ZombieCreator.instance != null ? H_ZombieCreator.instance.transform : null;
+
+    public bool isHanging => transform.parent != null && !ReferenceEquals(transform.parent, homeParent);
+
+    protected override void Update()
+    {
+        moveStep();
+        stateMachine.update(Time.deltaTime);
+        if (!hasEnterDistance && transform.position.Z < distanceToEvent)
+        {
+            hasEnterDistance = true;
+            H_Seams.tutorial.onHighwayAppearBonusZombie(gameObject);
+        }
+    }
+
+    public void reset()
+    {
+        // A bullet still flying when this zombie was retired went to the pool with it; it must not hit the next one.
+        foreach (var bullet in GetComponentsInChildren<H_Bullet>(true))
+        {
+            if (H_Gun.instance != null) H_Gun.instance.recycleBullet(bullet);
+            else bullet.gameObject.SetActive(false);
+        }
+        if (GameController.isPropertyGetFromDataStore)
+        {
+            var mode = H_Seams.mode;
+            var p = mode.isEndless ? H_Data.getZombieProperty(type, mode.endlessStage) : H_Data.getZombieProperty(type);
+            if (p != null)
+            {
+                property_health = p.health;
+                shakePowerStep = p.shakePowerStep;
+                probabilityBonus = p.probabilityBonus;
+                bonusProbabilityList = p.bonusProbabilityList;
+                bonusCountRangeList = p.bonusCountRangeList;
+            }
+        }
+        carTransform = H_Car.instance?.carRoot;
+        willJump = !isBonusZombie;
+        isMoving = true;
+        shakePowerTotal = 0f;
+        speed = 0f;
+        healthFlag = property_health;
+        hasDie = false;
+        fixFaceDirection();
+        animCtrl?.reset();
+        if (isBonusZombie) stateMachine.initState(H_ZombieStateBonusIdle.getInstance());
+        else
+        {
+            stateMachine.initState(H_ZombieStateStand.getInstance());
+            attackHint?.GetComponent<Animation>()?.Play();
+        }
+        hasEnterDistance = false;
+        isSpeedUpThrow = true;
+        if (skinRenders != null) skinRenders.enabled = true;
+        zOffsetCatchCar = Random.Range(zOffsetCatchCarRange.X, zOffsetCatchCarRange.Y);
+        if (mats.Length > 0 && skinRenders != null) skinRenders.sharedMaterial = mats[Random.Range(0, mats.Length)];
+    }
+
+    public void setPos(Vector3 pos) => transform.position = pos;
+
+    public bool canJumpCatch()
+    {
+        var car = H_Car.instance;
+        if (car != null && car.isHighSpeed) return false;
+        if (carTransform == null) return false;
+        var dz = transform.position.Z - carTransform.position.Z;
+        if (dz < zOffsetCatchCarRange.X - 5f || dz >= zOffsetCatchCar) return false;
+        var dx = transform.position.X - carTransform.position.X;
+        if (isInLeft ? dx > -1.5f : dx < 1.5f) return false;
+        canRealCatch = true;
+        return true;
+    }
+
+    /// <summary>The jump check of the waiting states: a hang point or, without one, never again.</summary>
+    public void tryJump()
+    {
+        if (!willJump || !canJumpCatch()) return;
+        jumpTarget = H_Car.instance?.getZombieHang(isInLeft, this);
+        if (jumpTarget != null) stateMachine.changeState(H_ZombieStateJump.getInstance());
+        else willJump = false;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (hasDie) return;
+        var go = other.gameObject;
+        if (H_Layers.isOn(go, H_Layers.ROAD_BLOCK_NAME))
+        {
+            if (isBonusZombie || !isHanging || stateMachine.isInState(H_ZombieStateRub.getInstance())) return;
+            healthFlag -= H_Car.instance?.property_damage ?? 1;
+            if (healthFlag <= 0) stateMachine.changeState(H_ZombieStateRubDie.getInstance());
+            else
+            {
+                stateMachine.changeState(H_ZombieStateRub.getInstance());
+                AudioController.instance?.play(AudioType.ZOMBIE_HIT);
+            }
+            updateHealthView();
+        }
+        else if (H_Layers.isOn(go, H_Layers.CAR_NAME) && isWaiting())
+            stateMachine.changeState(H_ZombieStateCollisionCar.getInstance());
+    }
+
+    private bool isWaiting() =>
+        stateMachine.isInState(H_ZombieStateStand.getInstance()) || stateMachine.isInState(H_ZombieStateBonusIdle.getInstance());
+
+    public void onShoot(int damage)
+    {
+        if (hasDie) return;
+        healthFlag -= damage;
+        updateHealthView();
+        if (healthFlag <= 0) stateMachine.changeState(H_ZombieStateOnShootDie.getInstance());
+        else if (isWaiting()) stateMachine.changeState(H_ZombieStateOnShoot.getInstance());
+        AudioController.instance?.play(AudioType.ZOMBIE_HIT);
+    }
+
+    public void onThrow(bool isSpeedUpThrow)
+    {
+        this.isSpeedUpThrow = isSpeedUpThrow;
+        if (!hasDie) stateMachine.changeState(H_ZombieStateThrowDie.getInstance());
+    }
+
+    public void onCarCollideThrow()
+    {
+        if (!hasDie) stateMachine.changeState(H_ZombieStateCarCollideThrowDie.getInstance());
+    }
+
+    public void doShake()
+    {
+        if (stateMachine.isInState(H_ZombieStateCatchIdle.getInstance())) stateMachine.changeState(H_ZombieStateShake.getInstance());
+    }
+
+    public void recycleZombie()
+    {
+        hideHealthProgress();
+        backToSpawner();
+        H_ZombieCreator.instance?.recycle(this);
+    }
+
+    public void backToSpawner()
+    {
+        var home = homeParent;
+        if (home != null && !ReferenceEquals(transform.parent, home)) transform.SetParent(home, true);
+    }
+
+    public void hideHealthProgress()
+    {
+        if (!hasHealthProgress) return;
+        hasHealthProgress = false;
+        H_Seams.healthBars.hide(this);
+    }
+
+    public void updateHealthView()
+    {
+        if (isBonusZombie) return;
+        var car = H_Car.instance;
+        if (car != null && car.hasDie) return;
+        hasHealthProgress = true;
+        H_Seams.healthBars.show(this, transform.localScale.Y * 2f, healthFlag, property_health);
+    }
+
+    public void hideAttackHint() => attackHint?.SetActive(false);
+
+    public void playHitBlood() => bloodParticle?.Play();
+
+    public void createBloodDecal()
+    {
+        if (GameQuality.qualityLevel <= QualityLevel.LOW || FactoryController.instance == null) return;
+        var p = transform.position;
+        FactoryController.instance.create(ObjectType.PARTICLE_BLOOD_DECAL, new Vector3(p.X, 0.1f, p.Z));
+    }
+
+    /// <summary>The bonus roll of every death; a zombie thrown off on arrival rolls nothing.</summary>
+    public void onInternalKilled()
+    {
+        if (isSpeedUpThrow && MathHelper.isProbabilityTrue(probabilityBonus))
+            H_Seams.mode.onBonus(transform.position + new Vector3(0f, 1.5f, 0f), bonusProbabilityList, bonusCountRangeList);
+        hideHealthProgress();
+    }
+
+    /// <summary>Shared steps of the deaths that count as a kill.</summary>
+    public void countKill(H_ZombieDieType dieType)
+    {
+        H_Collector.instance?.onZombieDie(this);
+        H_Seams.tasks.onZombieDie(dieType, isBonusZombie);
+    }
+
+    public void fixFaceDirection()
+    {
+        var heading = isBonusZombie ? Random.Range(0f, 360f) : isInLeft ? 90f : -90f;
+        transform.rotation = Quaternion.Euler(0f, heading, 0f);
+    }
+
+    public override void onMoveOver()
+    {
+        hideHealthProgress();
+        H_ZombieCreator.instance?.recycle(this);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Quarrion.Highway;
+
+/// <summary>Scraped off against a block: the body drops to the road and scrolls away.</summary>
+public class H_ZombieStateRubDie : State<H_Zombie>
+{
+    private static H_ZombieStateRubDie? s_instance;
+    public static H_ZombieStateRubDie getInstance() => s_instance ??= new H_ZombieStateRubDie();
+
+    public override void enter(H_Zombie owner)
+    {
+        owner.animCtrl?.rubDie(owner.isInLeft);
+        owner.isMoving = true;
+        H_Car.instance?.detachZombieFromHang(owner);
+        owner.backToSpawner();
+        owner.playHitBlood();
+        owner.hasDie = true;
+        H_Collector.instance?.onZombieDie(owner);
+        owner.onInternalKilled();
+        H_Seams.tasks.onZombieDie(H_ZombieDieType.RUB, owner.isBonusZombie);
+        AudioController.instance?.play(AudioType.ZOMBIE_DIE_SMASH);
+        owner.createBloodDecal();
+    }
+
+    public override void update(H_Zombie owner, float deltaTime) => H_ZombieStateThrowDie.dropToGround(owner, deltaTime);
+}

@@ -1,0 +1,130 @@
+using Fernwick.Ads.Immersive;
+using Quarrion.Ads;
+using Quarrion.UI;
+
+namespace Quarrion.Menus;
+
+/// <summary>
+/// The garage scene's controller: opens the main screen, takes the coins bought here, routes the Back key and the top
+/// bar's back and store buttons, saves when the app gains or loses focus, and hides the garage's world ad while a
+/// dialog or the store covers the showroom.
+/// </summary>
+public sealed class P_GameStateController : MonoInstance<P_GameStateController>
+{
+    /// <summary>The ad anchor's placeholder, which the game never shows.</summary>
+    public const string AD_PLACEHOLDER_NAME = "Cube";
+
+    public UIHead? uiHead;
+    public P_CarSwitcher? carSwitcher;
+    public P_WeaponSwitcher? gunSwitcher;
+    public P_WeaponSwitcher? rocketSwitcher;
+    public P_SwitcherBase? curerntSwitcher;
+    public MyButton.ButtonEvent? onBtClick;
+    public bool isLockBackButton;
+    public ImmersiveAdAnchor? carportAd;
+
+    protected override void Start()
+    {
+        UIHead.refreshMoney(GameData.money);
+        GameController.onBuyMoney = onBuyMoney;
+        curerntSwitcher = carSwitcher;
+        UISwitcher.instance?.initUI(P_UICarport.instance);
+        onBtClick = onButtonClick;
+        (uiHead ?? UIHead.instance)?.registerExternalButtonEvent(onBtClick, null, null);
+        GarageHooks.onCarportEnter?.Invoke();
+        carportAd = FindObjectOfType<ImmersiveAdAnchor>();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // Coins bought after the garage is gone must not reach its handler.
+        GameController.onBuyMoney = null;
+    }
+
+    public void setSwitchType(int type)
+    {
+        switch (type)
+        {
+            case 0: curerntSwitcher = carSwitcher; break;
+            case 1: curerntSwitcher = gunSwitcher; break;
+            case 2: curerntSwitcher = rocketSwitcher; break;
+        }
+        curerntSwitcher?.onEnter();
+    }
+
+    public void showCurrentFeature() => curerntSwitcher?.showFeature();
+
+    public void hideCurrentFeature() => curerntSwitcher?.hideFeature();
+
+    protected override void Update()
+    {
+        var back = BackKey.wentDown;
+        if (back && ImmersiveInterstitialPanelVessik.IsShowing) return;
+        if (isLockBackButton || !back || UISwitcher.instance is not { } switcher) return;
+        checkUpgradeOnTop(switcher);
+        if (switcher.backToLastUI()) return;
+        leaveWhenAlone(switcher);
+    }
+
+    /// <summary>Leaving the upgrade screen settles which model stays in use before the screen goes.</summary>
+    private static void checkUpgradeOnTop(UISwitcher switcher)
+    {
+        if (P_UIUpgrade.instance is { } upgrade && switcher.getCurrentUI(true) == upgrade) upgrade.checkSelectResult();
+    }
+
+    private static void leaveWhenAlone(UISwitcher switcher)
+    {
+        if (!switcher.isUIChanging && !switcher.canBackTo()) GameController.loadMenuScene();
+    }
+
+    public void onButtonClick(MyButton bt)
+    {
+        if (UISwitcher.instance is not { } switcher) return;
+        if (GarageHooks.headBack(bt))
+        {
+            // The bar goes back one screen itself after this; here only what the garage adds to it.
+            checkUpgradeOnTop(switcher);
+            leaveWhenAlone(switcher);
+        }
+        else if (GarageHooks.headStore(bt))
+        {
+            if (UIStore.instance is { } store && switcher.getCurrentUI(false) != store) switcher.changeUI(store);
+        }
+    }
+
+    public void onBuyMoney(int money)
+    {
+        GameData.money += money;
+        UIHead.refreshMoney(GameData.money);
+        AudioController.instance?.play(AudioType.GET_MONEY);
+    }
+
+    protected override void OnApplicationFocus(bool hasFocus) => GameData.saveAllData();
+
+    protected override void LateUpdate()
+    {
+        if (carportAd == null) return;
+        var open = IsPopupOpen();
+        var t = carportAd.transform;
+        for (var i = 0; i < t.childCount; i++)
+        {
+            var child = t.GetChild(i).gameObject;
+            if (child.name == AD_PLACEHOLDER_NAME) continue;
+            if (child.activeSelf == open) child.SetActive(!open);
+        }
+    }
+
+    public static bool IsPopupOpen()
+    {
+        if (UISwitcher.instance is not { } switcher) return false;
+        if (CoversAd(switcher.getCurrentUI(true))) return true;
+        return switcher.isUIChanging && CoversAd(switcher.uiFrom);
+    }
+
+    public static bool CoversAd(UIBase? ui)
+    {
+        if (ui == null) return false;
+        return ui.isDialog || ui == UIStore.instance;
+    }
+}

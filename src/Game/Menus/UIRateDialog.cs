@@ -1,0 +1,42 @@
+using Quarrion.UI;
+
+namespace Quarrion.Menus;
+
+/// <summary>Asks for a rating after some won missions; one rating ends every later prompt.</summary>
+public sealed class UIRateDialog : UIDialogBase
+{
+    public static UIRateDialog? instance;
+
+    public UIRateDialogGetter? uiGetter;
+
+    protected override void Awake()
+    {
+        isDialog = true;
+        claimInstance(ref instance);
+    }
+
+    protected override void OnDestroy() => releaseInstance(ref instance);
+
+    public override Component? internalGetUIGetter() => uiGetter;
+
+    public override void internalSetUIGetterNull() => uiGetter = null;
+
+    public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIRateDialogGetter>();
+
+    public override void onButtonClick(MyButton bt)
+    {
+        base.onButtonClick(bt);
+        if (uiGetter is null) return;
+        if (bt == uiGetter.btRate)
+        {
+            UISwitcher.instance?.backToLastUI();
+            Array.Fill(GameData.hasMissionRateList, true);
+            GameData.saveAllData();
+            Platform.rating();
+        }
+        else if (bt == uiGetter.btLater)
+        {
+            UISwitcher.instance?.backToLastUI();
+        }
+    }
+}

@@ -1,0 +1,84 @@
+using Quarrion.UI;
+
+namespace Quarrion.Menus;
+
+/// <summary>The shared yes/no dialog. It never closes itself: whoever opened it gets both buttons and decides.</summary>
+public sealed class UISureDialog : UIDialogBase, ISureDialog
+{
+    public const string NO_CASH = "No cash, want more?";
+
+    public static UISureDialog? instance;
+
+    public UISureDialogGetter? uiGetter;
+    public MyButton.ButtonEvent? btEvent;
+
+    protected override void Awake()
+    {
+        isDialog = true;
+        if (!claimInstance(ref instance)) return;
+        GarageHooks.showSureDialog = static (text, e) =>
+        {
+            if (instance is null) return;
+            instance.isAddToUIStack = false;
+            instance.showSureDialog(text, e, true);
+        };
+        InPlayHooks.sureDialog = this;
+        GarageHooks.isSureOk = isOk;
+        GarageHooks.isSureCancel = isCancel;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this))
+        {
+            InPlayHooks.sureDialog = null;
+            GarageHooks.showSureDialog = null;
+            GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
+        }
+        releaseInstance(ref instance);
+    }
+
+    public override Component? internalGetUIGetter() => uiGetter;
+
+    public override void internalSetUIGetterNull() => uiGetter = null;
+
+    public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UISureDialogGetter>();
+
+    public void showSureDialog(string strDescribe, MyButton.ButtonEvent? e, bool isDialog)
+    {
+        this.isDialog = isDialog;
+        UISwitcher.instance?.changeUI(this);
+        MenuView.setText(uiGetter?.txtDescribe, strDescribe);
+        btEvent = e;
+    }
+
+    public override void onButtonClick(MyButton bt)
+    {
+        base.onButtonClick(bt);
+        btEvent?.Invoke(bt);
+    }
+
+    bool ISureDialog.isAddToUIStack
+    {
+        get => isAddToUIStack;
+        set => isAddToUIStack = value;
+    }
+
+    MyButton? ISureDialog.btOk => uiGetter?.btOk;
+
+    MyButton? ISureDialog.btCancel => uiGetter?.btCancel;
+
+    void ISureDialog.showSureDialog(string strDescribe, MyButton.ButtonEvent e, bool isDialog) => showSureDialog(strDescribe, e, isDialog);
+
+    public static bool isOk(MyButton bt) => instance?.uiGetter is { } g && bt == g.btOk;
+
+    public static bool isCancel(MyButton bt) => instance?.uiGetter is { } g && bt == g.btCancel;
+
+    /// <summary>Asks for more coins; OK leads to the store in the dialog's place, so closing the store returns to the caller.</summary>
+    public static void showNoCash(MyButton.ButtonEvent handler)
+    {
+        if (instance is null) return;
+        instance.isAddToUIStack = false;
+        instance.showSureDialog(NO_CASH, handler, true);
+    }
+}

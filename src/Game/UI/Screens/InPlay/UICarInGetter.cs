@@ -1,0 +1,5 @@
+namespace Quarrion.UI;
+
+public sealed class UICarInGetter : Behaviour
+{
+}

@@ -1,0 +1,198 @@
+using Quarrion.Menus;
+
+namespace Quarrion.UI;
+
+/// <summary>
+/// Sells packs of one item kind for coins in the middle of a run, with the run paused while it shows. Bought items
+/// go into the saved data in memory and the heads-up display's counts; the next save writes them.
+/// </summary>
+public sealed class UIItemStoreDialog : UIDialogBase
+{
+    public const string NO_CASH_TEXT = "No cash, want more?";
+
+    public static UIItemStoreDialog? instance;
+
+    public UIItemStoreDialogGetter? uiGetter;
+    public ItemType itemType;
+    public bool isGunnerMode;
+    public int money;
+
+    protected override void Awake()
+    {
+        isDialog = true;
+        // Opening hides the pictures of the kinds not on sale and nothing shows them again, so every opening gets a
+        // fresh widget tree.
+        willDestroy = true;
+        claimInstance(ref instance);
+    }
+
+    protected override void OnDestroy() => releaseInstance(ref instance);
+
+    public override Component? internalGetUIGetter() => uiGetter;
+
+    public override void internalSetUIGetterNull() => uiGetter = null;
+
+    public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIItemStoreDialogGetter>();
+
+    private IPlayModeController? owner => isGunnerMode ? InPlayHooks.gunnerController : InPlayHooks.highwayController;
+
+    /// <summary>
+    /// Pauses the run only once the shop is really on the stack: a refused switch (another one still running)
+    /// would otherwise leave the run frozen with nothing on screen to resume it.
+    /// </summary>
+    public void showItemDialog(ItemType type)
+    {
+        itemType = type;
+        isGunnerMode = InPlayHooks.gunnerController is not null;
+        var switcher = UISwitcher.instance;
+        switcher?.changeUI(this);
+        if (switcher is null || switcher.getTopUI() != this)
+        {
+            Debug.LogWarning("item store could not open now; the run goes on");
+            return;
+        }
+        if (owner is { } controller)
+        {
+            controller.isShowItemStore = true;
+            controller.pauseGame();
+        }
+        refreshMoney(GameData.money);
+    }
+
+    public void refreshMoney(int money)
+    {
+        this.money = money;
+        if (uiGetter?.txtMoney is { } text) text.text = money.ToString();
+    }
+
+    public override void showImp()
+    {
+        base.showImp();
+        refreshMoney(money);
+        refreshItemsView();
+        if (uiGetter is null) return;
+        foreach (var hint in uiGetter.animBuyHintList) hint?.gameObject.SetActive(false);
+    }
+
+    private void refreshItemsView()
+    {
+        if (uiGetter is not { } g) return;
+        var onSale = itemType switch
+        {
+            ItemType.HAND_GRENADE => (pictures: g.ojHandGrenades, sizes: g.txtHandGrenadeNumList),
+            ItemType.LANDMINE => (pictures: g.ojLandmins, sizes: g.txtLandmineNumList),
+            _ => (pictures: g.ojHealthBags, sizes: g.txtHealthBagNumList),
+        };
+        foreach (var pictures in new[] { g.ojHealthBags, g.ojHandGrenades, g.ojLandmins })
+        {
+            if (pictures == onSale.pictures) continue;
+            foreach (var picture in pictures) picture?.SetActive(false);
+        }
+        var kind = (int)itemType;
+        for (var i = 0; i < g.txtPriceList.Length && i < GameController.itemPriceList.GetLength(1); i++)
+        {
+            if (g.txtPriceList[i] is { } price) price.text = GameController.itemPriceList[kind, i].ToString();
+            if (i < onSale.sizes.Length && onSale.sizes[i] is { } size) size.text = "x" + GameController.itemBuyCountList[kind, i];
+        }
+    }
+
+    public override void onButtonClick(MyButton bt)
+    {
+        base.onButtonClick(bt);
+        var sure = InPlayHooks.sureDialog;
+        if (uiGetter is { } g && bt == g.btCancel)
+        {
+            UISwitcher.instance?.backToLastUI();
+            if (owner is { } controller)
+            {
+                controller.isShowItemStore = false;
+                controller.resumeGame();
+            }
+            return;
+        }
+        if (sure is not null && sure.btOk is { } ok && bt == ok)
+        {
+            UIStore.refreshMoney(GameData.money);
+            if (UIStore.instance is { } store)
+            {
+                store.isDialog = true;
+                UISwitcher.instance?.changeUI(store);
+            }
+            return;
+        }
+        if (sure is not null && sure.btCancel is { } cancel && bt == cancel)
+        {
+            UISwitcher.instance?.backToLastUI();
+            return;
+        }
+        if (uiGetter is null) return;
+        var index = Array.IndexOf(uiGetter.btBuyList, bt);
+        if (index >= 0) buyItem(itemType, index);
+    }
+
+    public void buyItem(ItemType type, int index)
+    {
+        var kind = (int)type;
+        if (index < 0 || index >= GameController.itemPriceList.GetLength(1))
+        {
+            Debug.LogWarning("no item pack " + index);
+            return;
+        }
+        var price = GameController.itemPriceList[kind, index];
+        if (GameData.money < price)
+        {
+            if (InPlayHooks.sureDialog is { } sure)
+            {
+                sure.isAddToUIStack = false;
+                sure.showSureDialog(NO_CASH_TEXT, onButtonClick, true);
+            }
+            else
+            {
+                Debug.LogWarning("no confirmation dialog for " + NO_CASH_TEXT);
+            }
+            return;
+        }
+        GameData.money -= price;
+        var count = GameController.itemBuyCountList[kind, index];
+        if (isGunnerMode)
+        {
+            var run = InPlayHooks.gunnerController;
+            switch (type)
+            {
+                case ItemType.LANDMINE:
+                    GameData.landmines += count;
+                    UIPlaying.instance?.refreshLandmineNum(GameData.landmines + (run?.landminesAdd ?? 0));
+                    break;
+                case ItemType.HAND_GRENADE:
+                    GameData.handGrenades += count;
+                    UIPlaying.instance?.refreshHandGrenadeNum(GameData.handGrenades + (run?.handGrenadesAdd ?? 0));
+                    break;
+                default:
+                    GameData.healthBags += count;
+                    UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags + (run?.healthBagsAdd ?? 0));
+                    break;
+            }
+        }
+        else
+        {
+            GameData.healthBags += count;
+            InPlayHooks.refreshHighwayHealthBagNum?.Invoke(GameData.healthBags + (InPlayHooks.highwayController?.healthBagsAdd ?? 0));
+        }
+        refreshMoney(GameData.money);
+        if (uiGetter is not { } g) return;
+        if (index < g.txtBuyHintNumList.Length && g.txtBuyHintNumList[index] is { } hintText) hintText.text = "+" + count;
+        if (index >= g.animBuyHintList.Length || g.animBuyHintList[index] is not { } hint) return;
+        hint.gameObject.SetActive(true);
+        var state = hint[PlayClipNames.ITEM_BUY_HINT];
+        InPlayHooks.stopPaused(state);
+        InPlayHooks.playPaused(state);
+    }
+
+    public override void hide()
+    {
+        if (uiGetter is not null)
+            foreach (var hint in uiGetter.animBuyHintList)
+                if (hint != null) InPlayHooks.stopPaused(hint[PlayClipNames.ITEM_BUY_HINT]);
+        base.hide();
+    }
+}

@@ -1,0 +1,138 @@
+using Engine;
+using Fernwick.Ads.Immersive;
+using Quarrion.Ads;
+using Quarrion.Core;
+using Quarrion.Menus;
+using Quarrion.UI;
+using Xunit;
+
+namespace Game.Tests.Garage;
+
+public class GarageControllerTests
+{
+    [Fact]
+    public void The_garage_opens_on_its_main_screen_with_the_balance_and_its_own_coin_handler()
+    {
+        using var host = GarageFixture.Start(money: 4321);
+        Assert.Equal(["P_UICarport"], GarageFixture.Stack());
+        Assert.Equal(4321, UIHead.instance!.money);
+        Assert.Same(P_GameStateController.instance, GameController.onBuyMoney!.Target);
+        Assert.Same(P_GameStateController.instance!.carSwitcher, P_GameStateController.instance.curerntSwitcher);
+    }
+
+    [Fact]
+    public void Coins_bought_show_at_once_and_reach_the_save_only_at_the_next_focus_change()
+    {
+        using var host = GarageFixture.Start(money: 100);
+        GameController.onSuccessBuyMoney(0);
+        Assert.Equal(100 + Platform.COINS_ADD[0], GameData.money);
+        Assert.Equal(GameData.money, UIHead.instance!.money);
+        Assert.NotEqual(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+        host.backend.focused = false;
+        host.Step();
+        Assert.Equal(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void Back_on_the_lone_main_screen_leaves_for_the_menu_unless_an_interstitial_shows_or_the_tutorial_locks_it(bool interstitial, bool locked, bool leaves)
+    {
+        using var host = GarageFixture.Start();
+        ImmersiveInterstitialPanelVessik.IsShowing = interstitial;
+        P_GameStateController.instance!.isLockBackButton = locked;
+        // A scene that is not the menu, so a load of the menu shows.
+        GameController.nextLevel = GameController.SCENE_CARPORT;
+        host.Input.Press(KeyCode.Escape);
+        host.Step(2);
+        ImmersiveInterstitialPanelVessik.IsShowing = false;
+        Assert.Equal(leaves ? GameController.SCENE_MENU : GameController.SCENE_CARPORT, GameController.nextLevel);
+        Assert.Equal(leaves, UISwitcher.instance == null || UISwitcher.instance.willLoadScene);
+    }
+
+    [Fact]
+    public void The_top_bar_back_button_on_the_main_screen_loads_the_menu_and_on_the_upgrade_screen_settles_the_choice_first()
+    {
+        using var host = GarageFixture.Start(unlockedMission: 20);
+        GarageFixture.Open(host, P_UIUpgrade.UIUpgradeType.CAR);
+        GarageFixture.Press(host, GarageFixture.Upgrade.btNext);
+        Assert.Equal(1, P_UIUpgrade.instance!.currentSubType);
+        P_GameStateController.instance!.onButtonClick(GarageFixture.headBack!);
+        // Vehicle 1 is not owned: the vehicle used on entry is back on the stand, and the menu is not loaded yet.
+        Assert.Equal(0, P_GameStateController.instance.carSwitcher!.index);
+        Assert.False(UISwitcher.instance!.willLoadScene);
+        UISwitcher.instance.backToLastUI();
+        host.StepSeconds(1.5f);
+        Assert.Equal(["P_UICarport"], GarageFixture.Stack());
+        GameController.nextLevel = GameController.SCENE_CARPORT;
+        P_GameStateController.instance.onButtonClick(GarageFixture.headBack!);
+        Assert.Equal(GameController.SCENE_MENU, GameController.nextLevel);
+    }
+
+    [Fact]
+    public void The_store_button_opens_the_store_unless_it_is_already_the_top_screen()
+    {
+        using var host = GarageFixture.Start();
+        P_GameStateController.instance!.onButtonClick(GarageFixture.headStore!);
+        host.StepSeconds(1f);
+        Assert.Equal(["P_UICarport", "UIStore"], GarageFixture.Stack());
+        P_GameStateController.instance.onButtonClick(GarageFixture.headStore!);
+        host.StepSeconds(1f);
+        Assert.Equal(["P_UICarport", "UIStore"], GarageFixture.Stack());
+    }
+
+    [Fact]
+    public void The_world_ad_hides_everything_but_its_placeholder_while_a_dialog_or_the_store_is_up()
+    {
+        using var host = GarageFixture.Start();
+        var anchorGo = new GameObject("CarportAd");
+        var anchor = anchorGo.AddComponent<ImmersiveAdAnchor>();
+        var ad = new GameObject("ad");
+        ad.transform.SetParent(anchorGo.transform, false);
+        var switchedOff = new GameObject("frame");
+        switchedOff.transform.SetParent(anchorGo.transform, false);
+        switchedOff.SetActive(false);
+        var cube = new GameObject(P_GameStateController.AD_PLACEHOLDER_NAME);
+        cube.transform.SetParent(anchorGo.transform, false);
+        P_GameStateController.instance!.carportAd = anchor;
+
+        host.Step();
+        Assert.True(ad.activeSelf);
+        Assert.True(switchedOff.activeSelf);
+
+        FakeSureDialog.instance!.open("No cash, want more?", _ => { });
+        host.Step();
+        Assert.False(ad.activeSelf);
+        Assert.False(switchedOff.activeSelf);
+        Assert.True(cube.activeSelf);
+
+        UISwitcher.instance!.backToLastUI();
+        host.StepSeconds(1f);
+        Assert.True(ad.activeSelf);
+        Assert.True(cube.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(0, "P_CarSwitcher")]
+    [InlineData(1, "GunSwitcher")]
+    [InlineData(2, "RocketSwitcher")]
+    [InlineData(7, "P_CarSwitcher")]
+    public void A_category_selects_its_switcher_and_any_other_value_keeps_the_current_one(int type, string expected)
+    {
+        using var host = GarageFixture.Start();
+        var c = P_GameStateController.instance!;
+        c.setSwitchType(type);
+        var name = c.curerntSwitcher is P_CarSwitcher ? "P_CarSwitcher" : c.curerntSwitcher!.gameObject.name;
+        Assert.Equal(expected, name);
+    }
+
+    [Fact]
+    public void Leaving_the_garage_hands_coin_purchases_to_the_next_scene()
+    {
+        using var host = GarageFixture.Start();
+        host.LoadScene(GameController.SCENE_MENU);
+        host.StepSeconds(0.5f);
+        Assert.IsType<GameMenuController>(GameController.onBuyMoney!.Target);
+    }
+}

@@ -1,0 +1,131 @@
+using Engine;
+using Engine.Testing;
+using Quarrion.Core;
+using Quarrion.Menus;
+using Quarrion.UI;
+using Xunit;
+using static Game.Tests.Menus.MenuKit;
+
+namespace Game.Tests.Menus;
+
+public class LotteryTests
+{
+    [Theory]
+    [InlineData(0f, 360f, 0)]
+    [InlineData(319.5f, 40.5f, 0)]
+    [InlineData(319f, 41f, 1)]
+    [InlineData(230f, 130f, 2)]
+    [InlineData(180f, 180f, 3)]
+    [InlineData(90f, 270f, 4)]
+    [InlineData(-90f, 90f, 1)]
+    public void The_wheel_angle_picks_the_sector_with_bounds_falling_to_the_grenade(float wheel, float result, int sector)
+    {
+        Assert.Equal(result, UILottery.toResultAngle(wheel), 3);
+        var ranges = UILottery.ANGLE_RANGES;
+        var index = 0;
+        for (var i = 1; i < ranges.Length; i++)
+            if (result > ranges[i].X && result < ranges[i].Y) index = i;
+        using var host = StartLottery(out var lottery);
+        Assert.Equal(sector, lottery.getResultIndex(result));
+        Assert.Equal(index, sector);
+    }
+
+    [Fact]
+    public void The_forty_slots_give_the_sectors_eight_eight_four_eight_and_twelve_times()
+    {
+        using var host = StartLottery(out var lottery);
+        var counts = new int[5];
+        for (var k = 0; k < RotateTable.SLOT_COUNT; k++) counts[lottery.getResultIndex(UILottery.toResultAngle(k * RotateTable.SLOT_ANGLE))]++;
+        Assert.Equal([8, 8, 4, 8, 12], counts);
+    }
+
+    [Fact]
+    public void Opening_without_spins_leaves_the_wheel_dark_and_offers_one_more()
+    {
+        using var host = StartLottery(out var lottery, spins: 0);
+        var g = lottery.uiGetter!;
+        Assert.Equal(UILottery.State.NEED_ONCE, lottery.state);
+        Assert.False(g.rotateTable!.enabled);
+        Assert.Equal(ButtonState.Normal, g.btOnceMore!.state);
+        Assert.Equal(ButtonState.Disable, g.btClaim!.state);
+        Assert.True(Drawn(g.txtTip));
+        Assert.Equal("Time remains:\n0", g.txtRemainCount!.text);
+        Assert.Equal(new[] { "x1", "x1", "x8000", "x1", "x3000" }, System.Array.ConvertAll(g.txtBonusNum, o => o.GetComponent<MyText>()!.text));
+    }
+
+    [Fact]
+    public void A_spin_bought_with_exactly_the_price_leaves_no_coins_and_frees_the_wheel()
+    {
+        using var host = StartLottery(out var lottery, spins: 0);
+        GameData.money = GameController.lotteryOnceMorePrice;
+        Click(host, lottery, lottery.uiGetter!.btOnceMore);
+        Assert.Equal(0, GameData.money);
+        Assert.Equal(1, GameData.remainRotateTableCount);
+        Assert.Equal(UILottery.State.CAN_ROTATED, lottery.state);
+        Assert.True(lottery.uiGetter.rotateTable!.enabled);
+    }
+
+    [Fact]
+    public void Too_few_coins_for_a_spin_lead_through_the_question_to_the_store_and_back_to_the_wheel()
+    {
+        using var host = StartLottery(out var lottery, spins: 0);
+        GameData.money = 3599;
+        Click(host, lottery, lottery.uiGetter!.btOnceMore);
+        Assert.Equal("No cash, want more?", UISureDialog.instance!.uiGetter!.txtDescribe!.text);
+        Click(host, UISureDialog.instance, UISureDialog.instance.uiGetter.btOk);
+        Assert.Equal(["UIMainMenu", "UILottery", "UIStore"], Stack());
+        Back(host);
+        Assert.Equal(["UIMainMenu", "UILottery"], Stack());
+        Assert.Equal(0, GameData.remainRotateTableCount);
+        Assert.Equal(3599, GameData.money);
+    }
+
+    [Fact]
+    public void The_prize_is_saved_when_the_wheel_stops_and_nothing_acts_during_the_spin()
+    {
+        using var host = StartLottery(out var lottery, spins: 1);
+        var money = GameData.money;
+        lottery.onTableRotateStart(0f);
+        Assert.Equal(UILottery.State.ROTATING, lottery.state);
+        Assert.Equal(0, GameData.remainRotateTableCount);
+        host.Input.Press(KeyCode.Escape);
+        host.StepSeconds(0.5f);
+        Assert.Equal(["UIMainMenu", "UILottery"], Stack());
+        Assert.True(UIWidget.isAllIgnoreInput);
+        lottery.onTableRotateEnd(230f);
+        Assert.False(UIWidget.isAllIgnoreInput);
+        Assert.Equal(UILottery.State.NEED_CLAIM, lottery.state);
+        Assert.Equal(2, lottery.resultIndex);
+        Assert.Equal("8000", lottery.uiGetter!.txtResultNums[2].text);
+        Assert.Equal(money + 8000, GameData.money);
+        Assert.Equal(0, PlayerPrefs1.GetInt(GameData.REMAIN_ROTATE_TABLE_COUNT_NAME, -1));
+        Assert.Equal(money + 8000, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+        Click(host, lottery, lottery.uiGetter.btClaim);
+        Assert.Equal(UILottery.State.NEED_ONCE, lottery.state);
+        Assert.Equal(ButtonState.Normal, lottery.uiGetter.btOnceMore!.state);
+    }
+
+    [Theory]
+    [InlineData(0f, 1, 0, 0)]
+    [InlineData(319f, 0, 1, 0)]
+    [InlineData(180f, 0, 0, 1)]
+    public void Item_prizes_go_to_their_stock(float wheel, int grenades, int bags, int mines)
+    {
+        using var host = StartLottery(out var lottery, spins: 1);
+        var before = new[] { GameData.handGrenades, GameData.healthBags, GameData.landmines };
+        lottery.onTableRotateStart(0f);
+        lottery.onTableRotateEnd(wheel);
+        Assert.Equal(new[] { grenades, bags, mines },
+            new[] { GameData.handGrenades - before[0], GameData.healthBags - before[1], GameData.landmines - before[2] });
+    }
+
+    private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1)
+    {
+        var host = StartMenu();
+        GameData.remainRotateTableCount = spins;
+        lottery = new GameObject("UILottery").AddComponent<UILottery>();
+        host.Step();
+        Open(host, lottery);
+        return host;
+    }
+}

@@ -1,0 +1,125 @@
+using Quarrion.Core;
+using Quarrion.Menus;
+using Xunit;
+using static Game.Tests.Menus.MenuKit;
+
+namespace Game.Tests.Menus;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void Buttons_do_nothing_until_the_two_checks_after_a_show_have_run()
+    {
+        using var host = StartMenu();
+        var menu = UIMainMenu.instance!;
+        menu.hasHintTutorial = false;
+        menu.disableUpdate();
+        Click(host, menu, menu.uiGetter!.btStoryMode);
+        Assert.Equal(["UIMainMenu"], Stack());
+        menu.enableUpdate();
+        host.Step(2);
+        Click(host, menu, menu.uiGetter.btStoryMode);
+        Assert.Equal(["UIMainMenu", "UIChapter"], Stack());
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void The_endless_button_opens_the_mode_choice_only_from_the_tenth_unlocked_mission(int unlocked, bool opens)
+    {
+        using var host = StartMenu();
+        GameData.unlockedMission = unlocked;
+        var menu = UIMainMenu.instance!;
+        Click(host, menu, menu.uiGetter!.btEndlessMode);
+        Assert.Equal(opens ? ["UIMainMenu", "UIGameMode"] : ["UIMainMenu"], Stack());
+        Assert.Equal(!opens, menu.uiGetter.ojEndlessHint!.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, false, false)]
+    [InlineData(true, true, false)]
+    public void The_daily_bonus_opens_by_itself_once_per_run_after_a_play_mode_was_entered(bool entered, bool shownBefore, bool opens)
+    {
+        using var host = StartMenu();
+        GameData.hasFirstEnterGame = entered;
+        Quarrion.Core.Platform.hasShowDailyBonus = shownBefore;
+        Open(host, UIChapter.instance);
+        Back(host);
+        Assert.Equal(opens ? ["UIMainMenu", "UIDailyBonus"] : ["UIMainMenu"], Stack());
+        if (!opens) return;
+        Click(host, UIDailyBonus.instance!, UIDailyBonus.instance!.uiGetter!.btClaim);
+        Open(host, UIChapter.instance);
+        Back(host);
+        Assert.Equal(["UIMainMenu"], Stack());
+    }
+
+    [Fact]
+    public void An_offer_that_runs_out_while_the_menu_shows_hides_its_button_and_stops_the_countdown()
+    {
+        using var host = StartMenu();
+        Quarrion.Core.Platform.startTimeLimitedOffer();
+        Open(host, UIChapter.instance);
+        Back(host);
+        var g = UIMainMenu.instance!.uiGetter!;
+        Assert.True(g.btTimeLimitedOffer!.gameObject.activeSelf);
+        Assert.StartsWith("23:59:5", g.txtTimeRemain!.text);
+        Quarrion.Core.Platform.remainLimitedStartTime = 2f;
+        Quarrion.Core.Platform.limitedStartTime = Now();
+        host.StepSeconds(3f);
+        Assert.False(g.btTimeLimitedOffer.gameObject.activeSelf);
+        Assert.False(g.txtTimeRemain.gameObject.activeSelf);
+        Assert.Equal("00:00:00", g.txtTimeRemain.text);
+        Assert.False(UIMainMenu.instance.isLimitedTimeOffer);
+    }
+
+    private static float Now() => Engine.Time.realtimeSinceStartup;
+
+    [Fact]
+    public void The_store_opened_from_the_top_bar_is_a_full_screen_and_closing_it_returns_without_a_second_store()
+    {
+        using var host = StartMenu();
+        Open(host, UIChapter.instance);
+        var head = UIHead.instance!;
+        UIStore.instance!.isDialog = true;
+        Click(host, head, head.uiGetter!.btStore);
+        Assert.Equal(["UIMainMenu", "UIChapter", "UIStore"], Stack());
+        Assert.False(UIStore.instance.isDialog);
+        Click(host, head, head.uiGetter.btStore);
+        Assert.Equal(["UIMainMenu", "UIChapter", "UIStore"], Stack());
+        Click(host, head, head.uiGetter.btBack);
+        Click(host, head, head.uiGetter.btBack);
+        Assert.Equal(["UIMainMenu"], Stack());
+        Assert.False(head.uiGetter.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void A_pack_bought_without_an_Android_side_is_credited_at_once_and_shown_on_both_balances()
+    {
+        using var host = StartMenu();
+        Open(host, UIChapter.instance);
+        Click(host, UIHead.instance!, UIHead.instance!.uiGetter!.btStore);
+        var before = GameData.money;
+        Click(host, UIStore.instance!, UIStore.instance!.uiGetter!.btBuyList[1]);
+        Assert.Equal(before + 130000, GameData.money);
+        Assert.Equal((before + 130000).ToString(), UIHead.instance.uiGetter.txtCoins!.text);
+        Assert.Equal((before + 130000).ToString(), UIStore.instance.uiGetter.txtMoney!.text);
+        Assert.Equal("3500000", UIStore.instance.uiGetter.txtMoneyAddList[5].text);
+    }
+
+    [Fact]
+    public void A_watched_video_opens_the_reward_dialog_whose_OK_pays_through_the_top_bar()
+    {
+        using var host = StartMenu();
+        Open(host, UIChapter.instance);
+        var money = GameData.money;
+        UIHead.showVideoCheckDialog();
+        host.StepSeconds(1f);
+        Assert.Equal(["UIMainMenu", "UIChapter", "P_UIVideoCheckDialog"], Stack());
+        var dialog = P_UIVideoCheckDialog.instance!;
+        Click(host, dialog, dialog.uiGetter!.btOk);
+        Assert.Equal(["UIMainMenu", "UIChapter"], Stack());
+        Assert.Equal(money + P_UIVideoCheckDialog.VIDEO_REWARD, GameData.money);
+        Assert.Equal(GameData.money.ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+    }
+}
