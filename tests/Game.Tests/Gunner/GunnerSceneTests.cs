@@ -97,4 +97,18 @@ public class GunnerSceneTests
         Assert.Equal(0, shots);
         Assert.Equal(EmitterState.NULL, WeaponController.instance!.gunEmitter!.state);
     }
+
+    [Fact]
+    public void The_direction_warning_sees_the_zombies_walking_in_with_their_side_and_path_end()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(3f);
+        var seen = Quarrion.UI.InPlayHooks.currentZombies!().ToList();
+        Assert.NotEmpty(seen);
+        foreach (var z in seen)
+        {
+            Assert.Equal(CarDirection.FORWARD, z.creatorDirection);
+            Assert.True(z.pathEndPos.Length() < 6f);
+        }
+    }
 }
