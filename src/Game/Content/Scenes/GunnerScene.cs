@@ -47,6 +47,13 @@ public static class GunnerScene
         single(pools, ObjectType.ZOMBIE_SMASH, EffectTemplates.particle("ZombieSmash", ObjectType.ZOMBIE_SMASH, EffectTemplates.SMASH, lit: true));
         single(pools, ObjectType.PARTICLE_BLOOD_DECAL, EffectTemplates.particle("BloodDecal", ObjectType.PARTICLE_BLOOD_DECAL, EffectTemplates.DECAL));
         single(pools, ObjectType.PARTICLE_BLOOD_SCREEN, EffectTemplates.screenBlood());
+        single(pools, ObjectType.PARTICLE_EXPLOSION, EffectTemplates.particle("Explosion", ObjectType.PARTICLE_EXPLOSION, EffectTemplates.EXPLOSION));
+        single(pools, ObjectType.PARTICLE_SPARK, EffectTemplates.particle("Spark", ObjectType.PARTICLE_SPARK, EffectTemplates.SPARK));
+        single(pools, ObjectType.BOX_SMASH, EffectTemplates.particle("BoxSmash", ObjectType.BOX_SMASH, EffectTemplates.BOX_SMASH, lit: true));
+        single(pools, ObjectType.ROCKET, rocketTemplate());
+        single(pools, ObjectType.BONUS_BOX, propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH));
+        single(pools, ObjectType.OIL_BOX, propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION));
+        single(pools, ObjectType.LAND_MINE, propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
 
         var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
         registry.zombieFactoryList = zombiePools;
@@ -61,14 +68,8 @@ public static class GunnerScene
         var level = new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
         level.startLevel();
 
-        var gunObject = new GameObject("GunEmitter");
-        gunObject.transform.SetParent(camera.transform, false);
-        var muzzle = new GameObject("gunEmitPos");
-        muzzle.transform.SetParent(gunObject.transform, false);
-        muzzle.transform.localPosition = new Vector3(0.35f, -0.45f, 0.8f);
-        var gun = gunObject.AddComponent<GunEmitter>();
-        gun.gunEmitPos = muzzle.transform;
-        camera.gameObject.AddComponent<ClickAim>().gun = gun;
+        var weapons = WeaponRig.build(camera);
+        camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
     }
 
     /// <summary>
@@ -148,6 +149,36 @@ public static class GunnerScene
         bullet.distanceToAlive = 160f;
         bullet.timeToAlive = 1.5f;
         bullet.collisionDetection = go.AddComponent<CollisionDetection>();
+        return go;
+    });
+
+    private static Prefab rocketTemplate() => new("Rocket", () =>
+    {
+        var model = Resources.Load<Prefab>(PropModels.ROCKET);
+        var go = model != null ? Object.Instantiate(model) : new GameObject("Rocket");
+        go.AddComponent<Rigidbody>().useGravity = false;
+        var rocket = go.AddComponent<Rocket>();
+        rocket.speed = 45f;
+        rocket.distanceToAlive = 120f;
+        rocket.timeToAlive = 3f;
+        rocket.collisionDetection = go.AddComponent<CollisionDetection>();
+        return go;
+    });
+
+    /// <summary>A prop of the battlefield; its collider comes with the model (a mine's is its trigger).</summary>
+    private static Prefab propTemplate<T>(string path, ObjectType breakEffect) where T : AccessedSceneObject => new(typeof(T).Name, () =>
+    {
+        var model = Resources.Load<Prefab>(path);
+        var go = model != null ? Object.Instantiate(model) : new GameObject(typeof(T).Name);
+        if (go.GetComponent<Collider>() == null)
+        {
+            var box = go.AddComponent<BoxCollider>();
+            box.size = new Vector3(0.8f, 0.3f, 0.8f);
+        }
+        if (typeof(T) == typeof(Landmine) && go.GetComponent<Collider>() is { } trigger) trigger.isTrigger = true;
+        var prop = go.AddComponent<T>();
+        prop.overCreateType = breakEffect;
+        prop.particleType = ObjectType.PARTICLE_SPARK;
         return go;
     });
 

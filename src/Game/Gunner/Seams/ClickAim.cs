@@ -1,25 +1,35 @@
 namespace Quarrion.Gunner;
 
 /// <summary>
-/// Stands in for the turret and its fire button until they exist: the left mouse button fires the machine gun at
-/// the point under the pointer, on a zombie when one is there, else on the ground.
+/// Stands in for the turret and its fire button until they exist: the left mouse button fires the current weapon
+/// (the machine gun to start with) at the point under the pointer, on a zombie when one is there, else on the ground.
 /// </summary>
 public class ClickAim : Behaviour
 {
-    public GunEmitter? gun;
+    public WeaponController? weapons;
     public float groundHeight;
     public float farDistance = 120f;
+    public bool isFiring;
+
+    private static bool isClaimed() => TouchHelper.instance is { } touches && touches.isTouchLocked(0);
 
     protected override void Update()
     {
-        if (gun == null) return;
-        if (Input.GetMouseButtonDown(0))
+        if (weapons == null) return;
+        // A press that a HUD button claimed is the button's, not a shot.
+        if (Input.GetMouseButtonDown(0) && !isClaimed())
         {
+            isFiring = true;
             aim();
-            gun.onStartPersistEmit();
+            weapons.onFireDown();
         }
-        else if (Input.GetMouseButton(0)) aim();
-        if (Input.GetMouseButtonUp(0)) gun.onEndPersistEmit();
+        else if (isFiring && Input.GetMouseButton(0)) aim();
+        if (isFiring && Input.GetMouseButtonUp(0))
+        {
+            isFiring = false;
+            weapons.onFireUp();
+            weapons.onFireClick();
+        }
     }
 
     private void aim()

@@ -16,6 +16,8 @@ public static class GunnerMode
     public static bool isClampCameraAngle;
     public static CarDirection[] canLookDirections = [];
     public static ZombieLevelData? levelData;
+    /// <summary>Shapes a blast's falloff from the edge (0) to the centre (1).</summary>
+    public static AnimationCurve curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
 
     /// <summary>A bonus drop at a point, with the weights and count ranges of the drop kinds.</summary>
     public static Action<Vector3, float[]?, Vector2[]?>? onBonus;
@@ -24,6 +26,9 @@ public static class GunnerMode
     /// <summary>The mission ended: true is a victory.</summary>
     public static Action<bool>? onGameOver;
     public static Action? startNewStage;
+    /// <summary>Hand grenades and land mines picked up in this run; they reach the saved data when the run ends.</summary>
+    public static int handGrenadesAdd;
+    public static int landminesAdd;
 
     static GunnerMode()
     {
@@ -40,9 +45,12 @@ public static class GunnerMode
         isClampCameraAngle = false;
         canLookDirections = [];
         levelData = null;
+        curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         onBonus = null;
         onShoot = null;
         onGameOver = null;
         startNewStage = null;
+        handGrenadesAdd = 0;
+        landminesAdd = 0;
     }
 }

@@ -44,12 +44,21 @@ public class Bullet : ObjectBase
         distanceFlag = timeFlag * speed;
         if (distanceFlag > distanceToAlive || timeFlag > timeToAlive)
         {
-            GunnerPools.recycle(ObjectType.BULLET, gameObject);
-            GunnerMode.onShoot?.Invoke(false);
+            onTimeOut();
             return;
         }
-        if (GameQuality.qualityLevel > QualityLevel.LOW)
+        if (growsAtEveryQuality || GameQuality.qualityLevel > QualityLevel.LOW)
             transform.localScale = originScale * (1f + Math.Clamp(distanceFlag / 40f, 0f, 1f));
+    }
+
+    /// <summary>A rocket keeps its growth even on slow devices: it is the one shot the player follows.</summary>
+    protected virtual bool growsAtEveryQuality => false;
+
+    /// <summary>A round that flew past everything is a miss.</summary>
+    protected virtual void onTimeOut()
+    {
+        GunnerPools.recycle(ObjectType.BULLET, gameObject);
+        GunnerMode.onShoot?.Invoke(false);
     }
 
     public virtual void onCollision(RaycastHit hitInfo)

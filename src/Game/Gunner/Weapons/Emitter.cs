@@ -29,6 +29,31 @@ public abstract class Emitter : Behaviour
         isInputEnabled = true;
     }
 
+    /// <summary>Scaled game clock when the weapon was last put away; the time away counts towards its reload.</summary>
+    public float hideTime;
+
+    /// <summary>Becomes the current weapon.</summary>
+    public virtual void show()
+    {
+        enabled = true;
+        if (state != EmitterState.LOADING) return;
+        timeFlag += Time.time - hideTime;
+        if (timeFlag > loadingTime) onReloadOver();
+        else
+        {
+            disableInput();
+            GunnerHud.reloadView?.Invoke(true);
+        }
+    }
+
+    /// <summary>Put away for the other weapon; a held trigger is let go.</summary>
+    public virtual void hide()
+    {
+        if (state == EmitterState.EMITING) onEndPersistEmit();
+        enabled = false;
+        hideTime = Time.time;
+    }
+
     public void disableInput() => isInputEnabled = false;
 
     public void enableInput() => isInputEnabled = true;
@@ -49,5 +74,15 @@ public abstract class Emitter : Behaviour
     {
         enableInput();
         state = EmitterState.NULL;
+        GunnerHud.reloadView?.Invoke(false);
+    }
+
+    /// <summary>Starts a reload or the pause between two shots.</summary>
+    protected void startLoading()
+    {
+        disableInput();
+        timeFlag = 0f;
+        state = EmitterState.LOADING;
+        GunnerHud.reloadView?.Invoke(true);
     }
 }

@@ -74,9 +74,7 @@ public class GunEmitter : Emitter
 
     private void startReload()
     {
-        disableInput();
-        timeFlag = 0f;
-        state = EmitterState.LOADING;
+        startLoading();
         GunnerSound.play(AudioType.RELOAD);
     }
 

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -7,7 +8,7 @@ namespace Quarrion.Gunner;
 /// and decides for itself what every weapon does to it. The vehicle stands at the origin, so the length of the
 /// logical position is the distance to it.
 /// </summary>
-public class Zombie : CollideObject
+public class Zombie : CollideObject, IWarningZombie
 {
     public const float DEAD_HEALTH = 0.001f;
     public static readonly Color originColor = new(100f / 255f, 100f / 255f, 100f / 255f, 1f);
@@ -57,6 +58,12 @@ public class Zombie : CollideObject
     public float bodyWidth = 0.5f;
     public float bodyHeight = 1.8f;
     public Vector3 zombieTmpPos;
+
+    bool IWarningZombie.hasWarning { get => hasWarning; set => hasWarning = value; }
+    bool IWarningZombie.isBonusZombie => isBonusZombie;
+    Vector3 IWarningZombie.zombieTmpPos => zombieTmpPos;
+    Vector3 IWarningZombie.pathEndPos => pathHelper.getEndPos();
+    CarDirection IWarningZombie.creatorDirection => creator != null ? creator.toCarDirection : CarDirection.NULL;
 
     public bool isL1 => type == ObjectType.ZOMBIE_L1;
     public bool isL3 => type == ObjectType.ZOMBIE_L3;
@@ -142,7 +149,8 @@ public class Zombie : CollideObject
     {
         if (stateMachine is null) return;
         stateMachine.update(Time.deltaTime);
-        if (isBonusZombie) return;
+        // A zombie its state just sent back to the pool has nothing more to do this frame.
+        if (isBonusZombie || !gameObject.activeSelf) return;
         zombieTmpPos += direction * (speed * Time.deltaTime);
         if (isCanLook(zombieTmpPos)) transform.position = zombieTmpPos;
         var d2 = zombieTmpPos.LengthSquared();
@@ -155,7 +163,8 @@ public class Zombie : CollideObject
         {
             if (d2 < startCheckOccupyDistanceSqrt) hasStartCheckOccupy = true;
         }
-        else if (!isOccupyCarPos && !willSelfExplode && creator?.inCarPosHelper is { } keeper)
+        // A fallen zombie has already given its slot back; claiming one now would hold it for ever.
+        else if (!hasDead && !isOccupyCarPos && !willSelfExplode && creator?.inCarPosHelper is { } keeper)
         {
             isOccupyCarPos = keeper.canOccupyPos(this);
         }

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -13,6 +14,13 @@ public class ZombieListGetter : MonoInstance<ZombieListGetter>
     {
         EventManager.registerZombieBirthEvent(onZombieBirth);
         EventManager.registerZombieDieEvent(onZombieDie);
+        InPlayHooks.currentZombies = () => currentZombies;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        InPlayHooks.currentZombies = null;
     }
 
     public void onZombieBirth(ObjectBase z)

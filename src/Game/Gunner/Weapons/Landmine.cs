@@ -1,0 +1,45 @@
+using Quarrion.Core;
+
+namespace Quarrion.Gunner;
+
+/// <summary>A laid mine: goes off when anything walks into it or it is shot to nothing; another blast only breaks it.</summary>
+public class Landmine : AccessedSceneObject
+{
+    protected override void Start()
+    {
+        if (GameController.isPropertyGetFromDataStore && OthersPropertyData.getCareerLandmineProperty() is { } r)
+        {
+            damageRange = r.damageRadius;
+            damage = r.damage;
+            health = (int)MathF.Round(r.health, MidpointRounding.ToEven);
+            var s = transform.localScale;
+            transform.localScale = new Vector3(r.triggerSize * 0.5f, s.Y, r.triggerSize * 0.5f);
+        }
+        healthFlag = health;
+        aimWidth = transform.localScale.X;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (healthFlag <= 0f || !gameObject.activeSelf) return;
+        var at = transform.position;
+        GunnerPools.recycle(type, gameObject);
+        GunnerPools.create(ObjectType.PARTICLE_EXPLOSION, at);
+        explosion();
+        GunnerSound.play(AudioType.EXPLODE);
+    }
+
+    public override void onInternalKillOther(CollideObject co) => co.dieType = ZombieDieType.LAND_MINE;
+
+    public override void onShoot(Vector3 point, float damage)
+    {
+        if (healthFlag <= 0f) return;
+        base.onShoot(point, damage);
+        if (healthFlag <= 0f)
+        {
+            explosion();
+            GunnerSound.play(AudioType.EXPLODE);
+        }
+        else GunnerSound.play(AudioType.SHOOT_OILBOX);
+    }
+}

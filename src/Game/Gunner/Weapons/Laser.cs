@@ -1,0 +1,92 @@
+namespace Quarrion.Gunner;
+
+/// <summary>
+/// The laser beam: grows in, pulses while it burns and shrinks away; it deals its damage on every frame it is
+/// shown, the shrinking included.
+/// </summary>
+public class Laser : Behaviour
+{
+    public LaserEmitter? emitter;
+    public Transform? hitEffect;
+    public int state;
+    public float timeFlag;
+    public float orginWidth = 0.4f;
+    public float showHideTime = 0.2f;
+    public float orginHitEffectWidth = 1f;
+
+    protected override void Awake()
+    {
+        orginWidth = transform.localScale.X;
+        if (hitEffect != null) orginHitEffectWidth = hitEffect.localScale.X;
+    }
+
+    public void show()
+    {
+        gameObject.SetActive(true);
+        hitEffect?.gameObject.SetActive(true);
+        state = 1;
+        setWidths(0f);
+        timeFlag = 0f;
+    }
+
+    public void hide()
+    {
+        state = 2;
+        timeFlag = 0f;
+    }
+
+    private void setWidths(float share)
+    {
+        var s = transform.localScale;
+        transform.localScale = new Vector3(orginWidth * share, s.Y, s.Z);
+        if (hitEffect != null) hitEffect.localScale = Vector3.One * (orginHitEffectWidth * share);
+    }
+
+    protected override void Update()
+    {
+        var cam = Camera.main;
+        if (cam == null || emitter == null) return;
+        var origin = cam.transform.position;
+        var forward = cam.transform.forward;
+        var end = origin + forward * 40f;
+        if (Physics.SphereCast(origin, emitter.property_attackWidth, forward, out var hit))
+        {
+            hit.collider.GetComponent<CollideObject>()?.onLaserHit(emitter.property_damage);
+            end = origin + forward * Vector3.Distance(origin, hit.point);
+        }
+        if (hitEffect != null) hitEffect.position = end;
+        transform.LookAt(end);
+        var ls = transform.localScale;
+        transform.localScale = new Vector3(ls.X, ls.Y, Vector3.Distance(transform.position, end));
+
+        timeFlag += Time.deltaTime;
+        var t = Math.Clamp(timeFlag / showHideTime, 0f, 1f);
+        switch (state)
+        {
+            case 1 when timeFlag > showHideTime:
+                setWidths(1f);
+                state = 0;
+                timeFlag = 0f;
+                break;
+            case 1:
+                setWidths(t);
+                break;
+            case 2 when timeFlag > showHideTime:
+                setWidths(0f);
+                state = 0;
+                hitEffect?.gameObject.SetActive(false);
+                gameObject.SetActive(false);
+                break;
+            case 2:
+                setWidths(1f - t);
+                break;
+            default:
+                // A triangle wave between 0 and 0.3 with a period of 0.3 s makes the burning beam throb.
+                var q = (2f * timeFlag + 1f) % 0.6f;
+                var p = 0.3f - MathF.Abs(Math.Clamp(q, 0f, 0.6f) - 0.3f);
+                if (hitEffect != null) hitEffect.localScale = Vector3.One * (p + 0.7f);
+                transform.localScale = new Vector3(orginWidth + p - 0.3f, transform.localScale.Y, transform.localScale.Z);
+                break;
+        }
+    }
+}

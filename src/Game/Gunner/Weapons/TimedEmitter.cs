@@ -1,0 +1,106 @@
+namespace Quarrion.Gunner;
+
+/// <summary>
+/// A heavy weapon that fires while held and is paid in seconds of fire: a loaded magazine burns down, a spare one
+/// goes in through a reload, and after the last the weapon falls silent with "No Ammo.".
+/// </summary>
+public abstract class TimedEmitter : Emitter
+{
+    public int property_amounts = 100;
+    public float property_magazineSize = 5f;
+    public int remainAmounts;
+    public float remainMagazineSize;
+    public bool isInit;
+
+    protected override void Start() => init();
+
+    public void init()
+    {
+        if (isInit) return;
+        isInit = true;
+        loadProperty();
+        remainAmounts = property_amounts;
+        remainMagazineSize = property_magazineSize;
+    }
+
+    protected virtual void loadProperty() { }
+
+    /// <summary>The flame or beam starts or ends, with its looping sound.</summary>
+    protected abstract void startEffect();
+
+    protected abstract void endEffect();
+
+    public override void onStartPersistEmit()
+    {
+        init();
+        if (!isInputEnabled || state == EmitterState.LOADING || remainMagazineSize <= 0f) return;
+        state = EmitterState.EMITING;
+        startEffect();
+        GunnerTasks.onUseGreatWeapon?.Invoke();
+    }
+
+    public override void onEndPersistEmit()
+    {
+        if (state != EmitterState.EMITING) return;
+        state = EmitterState.NULL;
+        endEffect();
+    }
+
+    protected override void onEmiting(float deltaTime)
+    {
+        remainMagazineSize -= deltaTime;
+        if (remainMagazineSize < 0f)
+        {
+            remainMagazineSize = 0f;
+            disableInput();
+            if (remainAmounts <= 0)
+            {
+                state = EmitterState.NULL;
+                GunnerHud.showNoAmmo?.Invoke();
+            }
+            else
+            {
+                startLoading();
+                remainAmounts -= 1;
+            }
+            endEffect();
+        }
+    }
+
+    protected override void onReloadOver()
+    {
+        base.onReloadOver();
+        remainMagazineSize = property_magazineSize;
+        timeFlag = 0f;
+        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+    }
+
+    public override void reload()
+    {
+        if (state == EmitterState.LOADING || remainAmounts <= 0 || MathF.Abs(remainMagazineSize - property_magazineSize) < 0.01f) return;
+        if (state == EmitterState.EMITING) endEffect();
+        remainAmounts -= 1;
+        startLoading();
+    }
+
+    public void onAddAmmo(int count)
+    {
+        var n = remainAmounts + count;
+        if (remainAmounts <= 0 && MathF.Abs(remainMagazineSize) < 0.0001f)
+        {
+            remainMagazineSize = property_magazineSize;
+            if (n > 0) n -= 1;
+        }
+        remainAmounts = Math.Min(n, property_amounts);
+        enableInput();
+        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+    }
+
+    public override void reset()
+    {
+        if (state == EmitterState.EMITING) endEffect();
+        base.reset();
+        remainAmounts = property_amounts;
+        remainMagazineSize = property_magazineSize;
+    }
+}

@@ -1,0 +1,114 @@
+using System.Linq;
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Quarrion;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Xunit;
+
+namespace Game.Tests.Gunner;
+
+public class GunnerSceneTests
+{
+    private static HeadlessHost startBattlefield(int scene = GameController.SCENE_GUNNER_START)
+    {
+        var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(scene);
+        return host;
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Every_battlefield_starts_the_first_wave_at_once_and_zombies_walk_toward_the_vehicle(int scene)
+    {
+        using var host = startBattlefield(scene);
+        host.StepSeconds(2f);
+        var zombies = ZombieListGetter.instance!.currentZombies;
+        Assert.NotEmpty(zombies);
+        var before = zombies.ToDictionary(z => z, z => z.zombieTmpPos.Length());
+        host.StepSeconds(3f);
+        foreach (var (z, d) in before)
+            if (!z.hasDead) Assert.True(z.zombieTmpPos.Length() < d, "a zombie did not come closer");
+    }
+
+    [Fact]
+    public void The_first_level_sends_its_second_group_ten_seconds_into_the_first_wave()
+    {
+        using var host = startBattlefield();
+        var wave = ZombieWave.instance!;
+        host.StepSeconds(9.5f);
+        Assert.Single(wave.startTimeFlagList);
+        host.StepSeconds(1f);
+        Assert.Empty(wave.startTimeFlagList);
+        Assert.Equal(20, wave.currentWaveTotal);
+    }
+
+    [Fact]
+    public void With_the_turret_held_to_the_front_every_group_goes_to_a_front_spawner()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(12f);
+        foreach (var z in ZombieListGetter.instance!.currentZombies) Assert.Equal(CarDirection.FORWARD, z.creator!.toCarDirection);
+    }
+
+    [Fact]
+    public void Holding_the_left_button_on_a_zombie_fires_the_machine_gun_into_it()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(20f);
+        var cam = Camera.main!;
+        var target = ZombieListGetter.instance!.currentZombies.First(z => z.isCanLook(z.zombieTmpPos) && !z.hasDead);
+        var health = target.healthFlag;
+        var shots = 0;
+        var hits = 0;
+        GunnerMode.onShoot = hit =>
+        {
+            shots++;
+            if (hit) hits++;
+        };
+        var screen = cam.WorldToScreenPoint(target.transform.position + new Vector3(0f, 0.9f, 0f));
+        host.Input.MouseMove(screen.X, screen.Y);
+        host.Input.MouseDown(0);
+        host.StepSeconds(0.5f);
+        host.Input.MouseUp(0);
+        host.StepSeconds(1f);
+        Assert.True(shots > 0);
+        Assert.True(hits > 0);
+        Assert.True(target.hasDead || target.healthFlag < health);
+    }
+
+    [Fact]
+    public void A_press_that_a_hud_button_claimed_fires_nothing()
+    {
+        using var host = startBattlefield();
+        var shots = 0;
+        GunnerMode.onShoot = _ => shots++;
+        TouchHelper.instance!.lockTouch(0);
+        host.Input.MouseMove(400f, 240f);
+        host.Input.MouseDown(0);
+        host.StepSeconds(0.5f);
+        host.Input.MouseUp(0);
+        host.StepSeconds(2f);
+        Assert.Equal(0, shots);
+        Assert.Equal(EmitterState.NULL, WeaponController.instance!.gunEmitter!.state);
+    }
+
+    [Fact]
+    public void The_direction_warning_sees_the_zombies_walking_in_with_their_side_and_path_end()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(3f);
+        var seen = Quarrion.UI.InPlayHooks.currentZombies!().ToList();
+        Assert.NotEmpty(seen);
+        foreach (var z in seen)
+        {
+            Assert.Equal(CarDirection.FORWARD, z.creatorDirection);
+            Assert.True(z.pathEndPos.Length() < 6f);
+        }
+    }
+}

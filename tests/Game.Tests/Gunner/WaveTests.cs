@@ -1,0 +1,143 @@
+using System.Collections.Generic;
+using System.Linq;
+using Engine;
+using Engine.Testing;
+using Game.Tests.Core;
+using Quarrion;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Xunit;
+
+namespace Game.Tests.Gunner;
+
+public class WaveTests
+{
+    private static HeadlessHost startBattlefield()
+    {
+        var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(GameController.SCENE_GUNNER_START);
+        return host;
+    }
+
+    /// <summary>Kills every zombie on the field each frame until the current wave is cleared; returns the frames it took.</summary>
+    private static int clearWave(HeadlessHost host, int maxFrames = 60 * 120)
+    {
+        var level = ZombieLevel.instance!;
+        var start = level.waveIndex;
+        for (var frame = 0; frame < maxFrames; frame++)
+        {
+            foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray()) z.onShockWaveHit(100000f, 0f);
+            host.Step();
+            if (level.waveIndex != start || GunnerMode.hasOver) return frame;
+        }
+        return -1;
+    }
+
+    [Fact]
+    public void The_next_wave_starts_five_seconds_after_the_last_zombie_of_the_first_died_and_it_is_the_final_one()
+    {
+        using var host = startBattlefield();
+        var hints = new List<string>();
+        GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");
+        GunnerHud.showFinalWave = () => hints.Add("Final Wave");
+        GunnerHud.showWaveComing = n => hints.Add("Wave " + n);
+        Assert.True(clearWave(host) >= 0);
+        var wave = ZombieWave.instance!;
+        Assert.Equal(1, ZombieLevel.instance!.waveIndex);
+        host.StepSeconds(4.9f);
+        Assert.Equal(20, wave.currentWaveTotal);
+        host.StepSeconds(0.2f);
+        Assert.Equal(31, wave.currentWaveTotal);
+        host.StepSeconds(2.1f);
+        Assert.Equal(["Wave 1", "Wave Clear", "Final Wave"], hints);
+    }
+
+    [Fact]
+    public void Clearing_the_last_career_wave_declares_victory_once()
+    {
+        using var host = startBattlefield();
+        var results = new List<bool>();
+        GunnerMode.onGameOver = won =>
+        {
+            results.Add(won);
+            GunnerMode.hasOver = true;
+        };
+        clearWave(host);
+        host.StepSeconds(5.1f);
+        clearWave(host);
+        Assert.Equal([true], results);
+        Assert.True(ZombieLevel.instance!.checkIsOver());
+    }
+
+    [Fact]
+    public void A_bonus_zombie_death_changes_no_wave_count()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(1f);
+        var wave = ZombieWave.instance!;
+        var left = wave.currentWaveAmounts;
+        var bonus = FactoryController.instance!.create(0, ObjectType.BONUS_ZOMBIE, new System.Numerics.Vector3(0f, 0f, 20f))!.GetComponent<Zombie>()!;
+        Assert.True(bonus.stateMachine!.isInState(ZombieStateBonusIdle.getInstance()));
+        Assert.DoesNotContain(bonus, ZombieListGetter.instance!.currentZombies);
+        bonus.onShockWaveHit(100000f, 0f);
+        Assert.Equal(left, wave.currentWaveAmounts);
+    }
+
+    [Fact]
+    public void A_wave_started_while_the_last_one_still_has_groups_waiting_is_refused()
+    {
+        using var host = startBattlefield();
+        using var log = new LogCapture();
+        host.Step();
+        var wave = ZombieWave.instance!;
+        var total = wave.currentWaveTotal;
+        wave.startWave(ZombieData.getLevelData(1).waveDataList![1]);
+        Assert.True(log.Has(LogType.Error, "start wave error: has't complete last wave"));
+        Assert.Equal(total, wave.currentWaveTotal);
+    }
+
+    [Fact]
+    public void Spawning_stands_still_while_the_mode_pauses_it_and_resumes_where_it_stood()
+    {
+        using var host = startBattlefield();
+        host.StepSeconds(1.5f);
+        var wave = ZombieWave.instance!;
+        var spawned = wave.hasCreatedAmounts;
+        GunnerMode.isPauseCreateZombie = true;
+        host.StepSeconds(5f);
+        Assert.Equal(spawned, wave.hasCreatedAmounts);
+        GunnerMode.isPauseCreateZombie = false;
+        host.StepSeconds(3f);
+        Assert.True(wave.hasCreatedAmounts > spawned);
+    }
+
+    [Fact]
+    public void An_endless_stage_ends_with_stage_end_and_a_five_second_pause_other_waves_with_wave_clear_and_three()
+    {
+        var host = HeadlessHost.Start();
+        using (host)
+        {
+            GameBootstrap.Register();
+            GunnerMode.isEndless = true;
+            host.LoadScene(GameController.SCENE_GUNNER_START);
+            // Endless runs open every side of the vehicle.
+            GunnerMode.isClampCameraAngle = false;
+            var level = ZombieLevel.instance!;
+            var hints = new List<string>();
+            GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");
+            GunnerHud.showStageEnd = () => hints.Add("Stage End");
+            GunnerHud.showFinalWave = () => hints.Add("Final Wave");
+            var columns = ZombieData.endless_presetWaveList.GetLength(1);
+            for (var w = 0; w < columns; w++)
+            {
+                Assert.True(clearWave(host) >= 0);
+                var pause = w == columns - 1 ? 5f : 3f;
+                Assert.Equal(pause, level.endlessWaveDelayTime);
+                host.StepSeconds(pause + 0.2f);
+            }
+            Assert.Equal(1, GunnerMode.endlessStage);
+            Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), hints);
+        }
+    }
+}
