@@ -87,6 +87,20 @@ public class ItemTests
     }
 
     [Fact]
+    public void A_zombie_walking_into_a_laid_mine_sets_it_off()
+    {
+        using var w = world();
+        var mine = w.pools.create(ObjectType.LAND_MINE, new Vector3(0f, 0f, 10f))!.GetComponent<Landmine>()!;
+        var z = w.spawn(ObjectType.ZOMBIE_L1, new Vector3(0f, 0f, 14f), Vector3.Zero, health: 5);
+        w.host.Step();
+        Assert.Empty(w.kills);
+        // Zombies carry a collider but no body: the mine's own body is what lets the two meet.
+        for (var i = 0; i < 1200 && w.kills.Count == 0; i++) w.host.Step();
+        Assert.Contains((ZombieDieType.LAND_MINE, false), w.kills);
+        Assert.Contains(mine.gameObject, w.poolOf(ObjectType.LAND_MINE).usebleList);
+    }
+
+    [Fact]
     public void A_mine_broken_by_another_blast_does_not_go_off()
     {
         using var w = world();

@@ -5,6 +5,19 @@ namespace Quarrion.Gunner;
 /// <summary>A laid mine: goes off when anything walks into it or it is shot to nothing; another blast only breaks it.</summary>
 public class Landmine : AccessedSceneObject
 {
+    protected override void Awake()
+    {
+        base.Awake();
+        // Zombies carry colliders but no bodies; a trigger only meets a collider when one side has a body, so the
+        // mine brings its own, kinematic so it stays where it was laid.
+        if (GetComponent<Rigidbody>() == null)
+        {
+            var body = gameObject.AddComponent<Rigidbody>();
+            body.isKinematic = true;
+            body.useGravity = false;
+        }
+    }
+
     protected override void Start()
     {
         if (GameController.isPropertyGetFromDataStore && OthersPropertyData.getCareerLandmineProperty() is { } r)
