@@ -19,7 +19,12 @@ public sealed unsafe class Renderer3D : IDisposable
     private const int EvictAfterFrames = 300;
 
     // Lit, unlit, additive and dissolve, each untextured then textured (a dissolve always samples its mask).
-    private readonly ShaderProgram[] _programs = new ShaderProgram[8];
+    private readonly ShaderProgram[] _programs = new ShaderProgram[11];
+    // Lit, unlit and additive, untextured, with the fog per vertex (after the eight above).
+    private const int VertexFogPrograms = 8;
+    // A draw takes the fog per vertex when its longest triangle edge is at most this share of the fog's range, where
+    // the fog's change across a triangle is near enough to linear that it moves a pixel by a colour level at most.
+    private const float VertexFogEdgeShare = 0.05f;
     private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
 
     private Raylib_cs.Material _material;
@@ -81,6 +86,7 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             _programs[k * 2] = k == 3 ? new ShaderProgram([.. kinds[k], "TEXTURED"]) : new ShaderProgram(kinds[k]);
             _programs[k * 2 + 1] = k == 3 ? _programs[k * 2] : new ShaderProgram([.. kinds[k], "TEXTURED"]);
+            if (k < 3) _programs[VertexFogPrograms + k] = new ShaderProgram([.. kinds[k], "VERTEX_FOG"]);
         }
         _material = RL.LoadMaterialDefault();
         // Untextured materials and dissolves without a mask sample white, so nothing dissolves by accident.
@@ -114,18 +120,25 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured)
+    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool vertexFog)
     {
         var kind = shader.dissolve ? 3 : shader.blend == Engine.BlendMode.Additive ? 2 : shader.lit ? 0 : 1;
+        if (vertexFog && !textured && kind < 3 && _programs[VertexFogPrograms + kind] is { valid: true } perVertex) return perVertex;
         return _programs[kind * 2 + (textured ? 1 : 0)];
     }
+
+    /// <summary>Whether triangles this long may take the fog per vertex; with the fog off it makes no difference.</summary>
+    private static bool FogPerVertex(CameraRenderList list, float longestEdge) =>
+        !list.fog || longestEdge <= VertexFogEdgeShare * MathF.Max(list.fogEnd - list.fogStart, 0f);
 
     private bool Execute(CameraRenderList list, DrawCommand cmd)
     {
         GpuMesh gpu;
         Matrix4x4 model;
+        float longestEdge;
         if (cmd.geometry is { } g)
         {
+            longestEdge = g.longestEdge;
             if (g.indexCount == 0) return false;
             gpu = GpuFor(g);
             if (!gpu.IsCurrent(g, g.version))
@@ -137,6 +150,7 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             if (!TryGpuFor(mesh, cmd.subMesh, out gpu)) return false;
             model = cmd.matrix;
+            longestEdge = mesh.longestEdge * RenderMath.MaxScale(model);
         }
         else return false;
         gpu.lastUsedFrame = _frame;
@@ -144,7 +158,7 @@ public sealed unsafe class Renderer3D : IDisposable
         var material = cmd.material;
         var shader = material.shader;
         var main = material.mainTexture;
-        var program = ProgramFor(shader, main is not null);
+        var program = ProgramFor(shader, main is not null, FogPerVertex(list, longestEdge));
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;
