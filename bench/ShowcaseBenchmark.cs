@@ -46,6 +46,9 @@ public static class ShowcaseBenchmark
             RunOnce(multisampling);
     }
 
+    /// <summary>Only the window as the game opens it, for comparing builds back to back on a busy machine.</summary>
+    public static void RunDefault() => RunOnce(Multisampling.Auto);
+
     private static void RunOnce(Multisampling multisampling)
     {
         var window = new RaylibWindow(800, 480, "Quarrion bench", capFrameRate: false, multisampling: multisampling);

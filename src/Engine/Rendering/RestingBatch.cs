@@ -15,7 +15,7 @@ internal sealed class RestingBatch
     public int chunkCount;
     public GeometryBuffer Chunk(int index) => _buffers[index];
     /// <summary>What the chunks hold, with the sub-mesh of each.</summary>
-    public readonly HashSet<(Renderer renderer, int slot)> members = new();
+    public readonly HashSet<(MeshRenderer renderer, int slot)> members = new();
     /// <summary>This frame's resting meshes within reach, in the order met: what a refill takes.</summary>
     public readonly List<(MeshRenderer renderer, int slot)> candidates = new();
     /// <summary>The members in view this frame, for the draw commands.</summary>
@@ -79,8 +79,7 @@ internal sealed class RestingBatch
     /// <summary>Lets go of every member, so meshes past the reach stop being asked about.</summary>
     public void Release()
     {
-        foreach (var (renderer, _) in members)
-            if (renderer is MeshRenderer m) m.restingBatches--;
+        foreach (var (renderer, _) in members) renderer.restingBatches--;
         members.Clear();
     }
 }

@@ -135,4 +135,25 @@ public class RestingBatchTests
                 Commands("M").SelectMany(c => c.renderers).Select(r => r.name).OrderBy(n => n).ToArray());
         }
     }
+
+    [Fact]
+    public void AMeshMovedByFixedStepsThatSkipAFrameNowAndThenDoesNotUnsettleTheStandingOnes()
+    {
+        using var host = HeadlessHost.Start();
+        RenderScene.Camera();
+        var m = RenderScene.Material("M");
+        RenderScene.Cube("still a", m, new Vector3(-2f, 0f, 10f));
+        RenderScene.Cube("still b", m, new Vector3(2f, 0f, 10f));
+        var body = RenderScene.Cube("body", m, new Vector3(0f, 0f, 10f));
+        var refills = 0;
+        // 50 steps a second against 60 frames: one frame in six sees no step, so the body stands still for it.
+        for (var frame = 0; frame < Settle + 60; frame++)
+        {
+            if (frame == Settle) refills = RenderPipeline.restingRefills;
+            if (frame % 6 != 5) body.transform.position += new Vector3(0f, 0.01f, 0f);
+            host.Step();
+        }
+        Assert.Equal(refills, RenderPipeline.restingRefills);
+        Assert.True(Draws("M", body.transform.position));
+    }
 }
