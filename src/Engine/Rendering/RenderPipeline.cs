@@ -62,8 +62,8 @@ public static class RenderPipeline
     private const int RestingKeepFrames = 300;
     // How far past the view resting meshes stay in their batches: a share of how far the camera sees, capped so a
     // camera that sees kilometres does not keep a town's worth of hidden meshes in them.
-    private const float RestingMarginShare = 0.08f;
-    private const float RestingMarginMax = 6f;
+    private const float RestingMarginShare = 0.03f;
+    private const float RestingMarginMax = 4f;
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
 
     /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
