@@ -44,9 +44,14 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 world = uModel * vec4(vertexPosition, 1.0);
+        #ifdef WORLD_SPACE
+            // Batches hold world-space vertices: their model matrix is the identity, so it is not multiplied out.
+            vec3 world = vertexPosition;
+        #else
+            vec3 world = (uModel * vec4(vertexPosition, 1.0)).xyz;
+        #endif
         #ifndef VERTEX_FOG
-            fragWorld = world.xyz;
+            fragWorld = world;
         #endif
         #ifdef TEXTURED
             // Engine v counts from the bottom row; uploaded textures start at the top one.
@@ -58,14 +63,18 @@ internal static class ShaderSources
         #endif
             vec4 c = vertexColor * uColor;
         #ifdef LIT
+        #ifdef WORLD_SPACE
+            vec3 n = normalize(vertexNormal);
+        #else
             vec3 n = normalize((uNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
             float diffuse = max(dot(n, -uLightDir), 0.0);
             c.rgb *= uAmbient + uLightColor * diffuse;
         #endif
         #ifdef VERTEX_FOG
             if (uFog.z > 0.5)
             {
-                float distance = length(world.xyz - uCameraPos);
+                float distance = length(world - uCameraPos);
                 float clear = clamp((uFog.y - distance) / max(uFog.y - uFog.x, 0.0001), 0.0, 1.0);
         #ifdef ADDITIVE
                 c.rgb *= clear;
