@@ -18,14 +18,11 @@ public sealed unsafe class Renderer3D : IDisposable
     // A GPU copy nobody drew for this many frames goes, so meshes dropped by the game do not pile up.
     private const int EvictAfterFrames = 300;
 
-    // Shader variants, made on first use, by kind (lit, unlit, additive, dissolve), texture, fog per vertex and
-    // world-space vertices: see ProgramFor.
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[32];
+    // Shader variants, made on first use, by kind (lit, unlit, additive, dissolve), texture and world-space
+    // vertices: see ProgramFor.
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[16];
     private readonly List<ShaderProgram> _made = new();
     private CameraRenderList? _list;
-    // A draw takes the fog per vertex when its longest triangle edge is at most this share of the fog's range, where
-    // the fog's change across a triangle is near enough to linear that it moves a pixel by a colour level at most.
-    private const float VertexFogEdgeShare = 0.05f;
     private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
 
     private Raylib_cs.Material _material;
@@ -107,13 +104,12 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool vertexFog, bool worldSpace)
+    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool worldSpace)
     {
         var kind = shader.dissolve ? 3 : shader.blend == Engine.BlendMode.Additive ? 2 : shader.lit ? 0 : 1;
-        // A dissolve always samples its mask; a textured colour is fogged per pixel, after the texture.
+        // A dissolve always samples its mask.
         if (kind == 3) textured = true;
-        if (textured) vertexFog = false;
-        var index = kind * 8 + (textured ? 4 : 0) + (vertexFog ? 2 : 0) + (worldSpace ? 1 : 0);
+        var index = kind * 4 + (textured ? 2 : 0) + (worldSpace ? 1 : 0);
         if (_programs[index] is { } made) return made;
 
         var defines = new List<string>();
@@ -121,16 +117,15 @@ public sealed unsafe class Renderer3D : IDisposable
         if (kind == 2) defines.Add("ADDITIVE");
         if (kind == 3) defines.Add("DISSOLVE");
         if (textured) defines.Add("TEXTURED");
-        if (vertexFog) defines.Add("VERTEX_FOG");
         if (worldSpace) defines.Add("WORLD_SPACE");
         var program = new ShaderProgram([.. defines]);
         if (!program.valid)
         {
             program.Dispose();
-            if (vertexFog || worldSpace)
+            if (worldSpace)
             {
                 // The plain variant draws the same picture, a little slower.
-                var plain = ProgramFor(shader, textured, false, false);
+                var plain = ProgramFor(shader, textured, false);
                 _programs[index] = plain;
                 return plain;
             }
@@ -142,18 +137,12 @@ public sealed unsafe class Renderer3D : IDisposable
         return program;
     }
 
-    /// <summary>Whether triangles this long may take the fog per vertex; with the fog off it makes no difference.</summary>
-    private static bool FogPerVertex(CameraRenderList list, float longestEdge) =>
-        !list.fog || longestEdge <= VertexFogEdgeShare * MathF.Max(list.fogEnd - list.fogStart, 0f);
-
     private bool Execute(CameraRenderList list, DrawCommand cmd)
     {
         GpuMesh gpu;
         Matrix4x4 model;
-        float longestEdge;
         if (cmd.geometry is { } g)
         {
-            longestEdge = g.longestEdge;
             if (g.indexCount == 0) return false;
             gpu = GpuFor(g);
             if (!gpu.IsCurrent(g, g.version))
@@ -165,7 +154,6 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             if (!TryGpuFor(mesh, cmd.subMesh, out gpu)) return false;
             model = cmd.matrix;
-            longestEdge = mesh.longestEdge * RenderMath.MaxScale(model);
         }
         else return false;
         gpu.lastUsedFrame = _frame;
@@ -173,7 +161,7 @@ public sealed unsafe class Renderer3D : IDisposable
         var material = cmd.material;
         var shader = material.shader;
         var main = material.mainTexture;
-        var program = ProgramFor(shader, main is not null, FogPerVertex(list, longestEdge), cmd.geometry is not null);
+        var program = ProgramFor(shader, main is not null, cmd.geometry is not null);
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;

@@ -5,9 +5,7 @@ namespace Engine.RaylibBackend;
 /// models are flat-shaded, so it looks the same and costs far less on a software rasteriser); fog is per pixel
 /// so a large ground plane fades correctly with distance. Only textured variants carry texture coordinates: a
 /// software rasteriser sets up every value passed to the pixels for every triangle, and untextured materials
-/// would only multiply by white. Draws made only of small triangles take the fog per vertex (VERTEX_FOG): across a
-/// triangle much smaller than the fog's range the fog changes almost linearly, so the picture moves by a level of
-/// colour at most, while the pixels skip a distance each and the triangles carry three values fewer.
+/// would only multiply by white.
 /// </summary>
 internal static class ShaderSources
 {
@@ -25,11 +23,6 @@ internal static class ShaderSources
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
-        #ifdef VERTEX_FOG
-        uniform vec3 uCameraPos;
-        uniform vec3 uFogColor;
-        uniform vec3 uFog;
-        #endif
 
         #ifdef TEXTURED
         out vec2 fragUv;
@@ -38,9 +31,7 @@ internal static class ShaderSources
         out vec2 fragMaskUv;
         #endif
         out vec4 fragColor;
-        #ifndef VERTEX_FOG
         out vec3 fragWorld;
-        #endif
 
         void main()
         {
@@ -50,9 +41,7 @@ internal static class ShaderSources
         #else
             vec3 world = (uModel * vec4(vertexPosition, 1.0)).xyz;
         #endif
-        #ifndef VERTEX_FOG
             fragWorld = world;
-        #endif
         #ifdef TEXTURED
             // Engine v counts from the bottom row; uploaded textures start at the top one.
             vec2 uv = vertexTexCoord * uMainST.xy + uMainST.zw;
@@ -71,19 +60,6 @@ internal static class ShaderSources
             float diffuse = max(dot(n, -uLightDir), 0.0);
             c.rgb *= uAmbient + uLightColor * diffuse;
         #endif
-        #ifdef VERTEX_FOG
-            if (uFog.z > 0.5)
-            {
-                float distance = length(world - uCameraPos);
-                float clear = clamp((uFog.y - distance) / max(uFog.y - uFog.x, 0.0001), 0.0, 1.0);
-        #ifdef ADDITIVE
-                c.rgb *= clear;
-        #else
-                // Only untextured variants fog per vertex: a texture sampled after this would tint the fog too.
-                c.rgb = mix(uFogColor, c.rgb, clear);
-        #endif
-            }
-        #endif
             fragColor = c;
             gl_Position = uMvp * vec4(vertexPosition, 1.0);
         }
@@ -97,9 +73,7 @@ internal static class ShaderSources
         in vec2 fragMaskUv;
         #endif
         in vec4 fragColor;
-        #ifndef VERTEX_FOG
         in vec3 fragWorld;
-        #endif
 
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -120,7 +94,6 @@ internal static class ShaderSources
         #ifdef DISSOLVE
             if (texture(texture1, fragMaskUv).r < uCutoff) discard;
         #endif
-        #ifndef VERTEX_FOG
             if (uFog.z > 0.5)
             {
                 float distance = length(fragWorld - uCameraPos);
@@ -132,7 +105,6 @@ internal static class ShaderSources
                 c.rgb = mix(uFogColor, c.rgb, clear);
         #endif
             }
-        #endif
             finalColor = c;
         }
         """;

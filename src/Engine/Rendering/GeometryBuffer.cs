@@ -26,18 +26,11 @@ public sealed class GeometryBuffer
     /// <summary>The box around every vertex added since the last <see cref="Clear"/>.</summary>
     public Bounds bounds;
 
-    /// <summary>
-    /// The longest triangle edge added since the last <see cref="Clear"/> (for a sheared mesh, a bound on it): a
-    /// backend may shade small triangles per vertex where big ones would show it.
-    /// </summary>
-    public float longestEdge;
-
     public void Clear()
     {
         vertexCount = 0;
         indexCount = 0;
         bounds = default;
-        longestEdge = 0f;
         version++;
     }
 
@@ -73,11 +66,6 @@ public sealed class GeometryBuffer
 
     public void AddTriangle(int a, int b, int c)
     {
-        var pa = positions[a];
-        var pb = positions[b];
-        var pc = positions[c];
-        var edge = MathF.Max(Vector3.DistanceSquared(pa, pb), MathF.Max(Vector3.DistanceSquared(pb, pc), Vector3.DistanceSquared(pc, pa)));
-        if (edge > longestEdge * longestEdge) longestEdge = MathF.Sqrt(edge);
         indices[indexCount++] = (ushort)a;
         indices[indexCount++] = (ushort)b;
         indices[indexCount++] = (ushort)c;
@@ -119,7 +107,6 @@ public sealed class GeometryBuffer
             else bounds.Encapsulate(added);
         }
         vertexCount += n;
-        longestEdge = MathF.Max(longestEdge, mesh.longestEdge * RenderMath.MaxScale(matrix));
         var outIndices = indices.AsSpan(indexCount, tris.Length);
         for (var i = 0; i < tris.Length; i++) outIndices[i] = (ushort)(first + tris[i]);
         indexCount += tris.Length;

@@ -178,24 +178,6 @@ public sealed class Mesh : Object
     internal Vector2[] uvData => _uv;
     internal int[] IndexData(int submesh) => _subMeshes[submesh];
 
-    private float _longestEdge;
-    private int _longestEdgeVersion = -1;
-
-    /// <summary>The longest triangle edge in the mesh's own space, which tells a backend how coarse its triangles are.</summary>
-    internal float longestEdge
-    {
-        get
-        {
-            if (_longestEdgeVersion == version) return _longestEdge;
-            var longest = 0f;
-            foreach (var tris in _subMeshes)
-                longest = MathF.Max(longest, RenderMath.LongestEdgeSquared(_vertices, tris));
-            _longestEdge = MathF.Sqrt(longest);
-            _longestEdgeVersion = version;
-            return _longestEdge;
-        }
-    }
-
     internal int indexCount
     {
         get

@@ -25,23 +25,4 @@ internal static class RenderMath
         if (!Matrix4x4.Invert(m, out var inverse)) return Matrix4x4.Identity;
         return Matrix4x4.Transpose(inverse);
     }
-
-    /// <summary>The square of the longest edge of the triangles (index triples that reach past the vertices are skipped).</summary>
-    public static float LongestEdgeSquared(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<int> triangles)
-    {
-        var longest = 0f;
-        for (var i = 0; i + 2 < triangles.Length; i += 3)
-        {
-            int a = triangles[i], b = triangles[i + 1], c = triangles[i + 2];
-            if ((uint)a >= (uint)vertices.Length || (uint)b >= (uint)vertices.Length || (uint)c >= (uint)vertices.Length) continue;
-            longest = MathF.Max(longest, MathF.Max(Vector3.DistanceSquared(vertices[a], vertices[b]),
-                MathF.Max(Vector3.DistanceSquared(vertices[b], vertices[c]), Vector3.DistanceSquared(vertices[c], vertices[a]))));
-        }
-        return longest;
-    }
-
-    /// <summary>How much a row-vector matrix stretches a length at most (the longest of its axes).</summary>
-    public static float MaxScale(Matrix4x4 m) => MathF.Sqrt(MathF.Max(
-        new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-        MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared())));
 }
