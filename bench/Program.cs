@@ -21,6 +21,7 @@ public static class Program
     private static readonly Dictionary<string, Action> s_windowBenchmarks = new()
     {
         ["showcase"] = ShowcaseBenchmark.Run,
+        ["showcase-default"] = ShowcaseBenchmark.RunDefault,
     };
 
     public static int Main(string[] args)

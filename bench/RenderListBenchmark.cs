@@ -28,6 +28,7 @@ public static class RenderListBenchmark
                 const int frames = 300;
                 var times = new double[frames];
                 var sw = new Stopwatch();
+                var refills = RenderPipeline.restingRefills;
                 for (var i = 0; i < frames; i++)
                 {
                     host.Step();
@@ -35,11 +36,12 @@ public static class RenderListBenchmark
                     RenderPipeline.Build();
                     times[i] = sw.Elapsed.TotalMilliseconds;
                 }
+                refills = RenderPipeline.restingRefills - refills;
                 var sorted = times.OrderBy(t => t).ToArray();
                 var frame = RenderPipeline.lastFrame;
                 var vertices = frame.cameras.Sum(c => c.commands.Sum(d => d.geometry?.vertexCount ?? d.mesh?.vertexCount ?? 0));
                 Console.WriteLine($"render lists: {count,5} meshes: median {sorted[frames / 2]:F3} ms, p99 {sorted[(int)(frames * 0.99)]:F3} ms, " +
-                    $"{frame.drawCalls} draw calls, {vertices} vertices");
+                    $"{frame.drawCalls} draw calls, {vertices} vertices; standing meshes copied again {refills} times in {frames * 2} builds");
             }
             finally
             {

@@ -46,6 +46,9 @@ public static class ShowcaseBenchmark
             RunOnce(multisampling);
     }
 
+    /// <summary>Only the window as the game opens it, for comparing builds back to back on a busy machine.</summary>
+    public static void RunDefault() => RunOnce(Multisampling.Auto);
+
     private static void RunOnce(Multisampling multisampling)
     {
         var window = new RaylibWindow(800, 480, "Quarrion bench", capFrameRate: false, multisampling: multisampling);
@@ -66,6 +69,7 @@ public static class ShowcaseBenchmark
 
             var frameMs = new List<double>();
             var calls = new List<int>();
+            var splits = new List<(double lists, double world, double gui, double swap)>();
             var clock = Stopwatch.StartNew();
             var last = 0.0;
             for (var frame = 0; frame < WARM_UP + FRAMES && !host.shouldQuit; frame++)
@@ -77,11 +81,16 @@ public static class ShowcaseBenchmark
                 if (frame < WARM_UP) continue;
                 frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
                 calls.Add(host.lastTimings.drawCalls);
+                splits.Add(graphics.lastSplit);
             }
             var sorted = frameMs.OrderBy(x => x).ToArray();
             double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * (sorted.Length - 1) + 0.5))];
             Console.WriteLine($"showcase {MESHES} meshes + {ITEMS_2D} 2D items, 800x480, {(window.multisampled ? "4x MSAA" : "no MSAA")}{(multisampling == Multisampling.Auto ? " (default)" : " (forced)")}: " +
-                $"median {P(0.5):F2} ms, p99 {P(0.99):F2} ms, draw calls median {calls.OrderBy(c => c).ElementAt(calls.Count / 2)}, max {calls.Max()}");
+                $"median {P(0.5):F2} ms, p95 {P(0.95):F2} ms, p99 {P(0.99):F2} ms, draw calls median {calls.OrderBy(c => c).ElementAt(calls.Count / 2)}, max {calls.Max()}");
+            double Median(Func<(double lists, double world, double gui, double swap), double> part) =>
+                splits.Select(part).OrderBy(x => x).ElementAt(splits.Count / 2);
+            Console.WriteLine($"  medians: render lists {Median(s => s.lists):F2} ms, 3D submit {Median(s => s.world):F2} ms, " +
+                $"2D {Median(s => s.gui):F2} ms, swap {Median(s => s.swap):F2} ms");
         }
         finally
         {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
@@ -19,13 +20,19 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <summary>The path the next frame is saved to once drawn.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>Where the last frame's drawing time went, in milliseconds, for the benchmarks.</summary>
+    public (double lists, double world, double gui, double swap) lastSplit { get; private set; }
+
     public void Render()
     {
+        var start = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         // Behind every camera: the screen shows dark steel where no camera draws.
         RL.ClearBackground(new Raylib_cs.Color(0x1E, 0x23, 0x28, 0xFF));
         var frame = RenderPipeline.Build();
+        var built = Stopwatch.GetTimestamp();
         _world.Draw(frame);
+        var world = Stopwatch.GetTimestamp();
         _gui.Draw();
         _hasFrame = true;
         if (_screenshotPath is { } path)
@@ -33,8 +40,13 @@ public sealed class RaylibGraphics : IGraphicsBackend
             _screenshotPath = null;
             SaveScreenshot(path);
         }
+        var gui = Stopwatch.GetTimestamp();
         RL.EndDrawing();
+        var end = Stopwatch.GetTimestamp();
+        lastSplit = (Ms(start, built), Ms(built, world), Ms(world, gui), Ms(gui, end));
     }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     public bool SaveScreenshot(string path)
     {

@@ -18,8 +18,11 @@ public sealed unsafe class Renderer3D : IDisposable
     // A GPU copy nobody drew for this many frames goes, so meshes dropped by the game do not pile up.
     private const int EvictAfterFrames = 300;
 
-    // Lit, unlit, additive and dissolve, each untextured then textured (a dissolve always samples its mask).
-    private readonly ShaderProgram[] _programs = new ShaderProgram[8];
+    // Shader variants, made on first use, by kind (lit, unlit, additive, dissolve), texture and world-space
+    // vertices: see ProgramFor.
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[16];
+    private readonly List<ShaderProgram> _made = new();
+    private CameraRenderList? _list;
     private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
 
     private Raylib_cs.Material _material;
@@ -55,7 +58,8 @@ public sealed unsafe class Renderer3D : IDisposable
             Rlgl.EnableDepthTest();
             Rlgl.EnableBackfaceCulling();
             Rlgl.SetCullFace(CullFront);
-            foreach (var program in Programs()) program.SetCamera(list);
+            _list = list;
+            foreach (var program in _made) program.SetCamera(list);
             foreach (var cmd in list.commands)
                 if (Execute(list, cmd)) calls++;
         }
@@ -67,27 +71,13 @@ public sealed unsafe class Renderer3D : IDisposable
         return calls;
     }
 
-    private IEnumerable<ShaderProgram> Programs()
-    {
-        for (var i = 0; i < _programs.Length; i++)
-            if (_programs[i] is { } p && (i == 0 || !ReferenceEquals(p, _programs[i - 1]))) yield return p;
-    }
-
     private void Load()
     {
         _loaded = true;
-        string[][] kinds = [["LIT"], [], ["ADDITIVE"], ["LIT", "DISSOLVE"]];
-        for (var k = 0; k < kinds.Length; k++)
-        {
-            _programs[k * 2] = k == 3 ? new ShaderProgram([.. kinds[k], "TEXTURED"]) : new ShaderProgram(kinds[k]);
-            _programs[k * 2 + 1] = k == 3 ? _programs[k * 2] : new ShaderProgram([.. kinds[k], "TEXTURED"]);
-        }
         _material = RL.LoadMaterialDefault();
         // Untextured materials and dissolves without a mask sample white, so nothing dissolves by accident.
         _white = _material.Maps[0].Texture;
         _material.Maps[1].Texture = _white;
-        foreach (var p in Programs())
-            if (!p.valid) Debug.LogError("A 3D shader failed to compile; meshes drawn with it will be missing.");
     }
 
     private static void Clear(CameraRenderList list, int x, int y, int w, int h)
@@ -114,10 +104,37 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured)
+    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool worldSpace)
     {
         var kind = shader.dissolve ? 3 : shader.blend == Engine.BlendMode.Additive ? 2 : shader.lit ? 0 : 1;
-        return _programs[kind * 2 + (textured ? 1 : 0)];
+        // A dissolve always samples its mask.
+        if (kind == 3) textured = true;
+        var index = kind * 4 + (textured ? 2 : 0) + (worldSpace ? 1 : 0);
+        if (_programs[index] is { } made) return made;
+
+        var defines = new List<string>();
+        if (kind is 0 or 3) defines.Add("LIT");
+        if (kind == 2) defines.Add("ADDITIVE");
+        if (kind == 3) defines.Add("DISSOLVE");
+        if (textured) defines.Add("TEXTURED");
+        if (worldSpace) defines.Add("WORLD_SPACE");
+        var program = new ShaderProgram([.. defines]);
+        if (!program.valid)
+        {
+            program.Dispose();
+            if (worldSpace)
+            {
+                // The plain variant draws the same picture, a little slower.
+                var plain = ProgramFor(shader, textured, false);
+                _programs[index] = plain;
+                return plain;
+            }
+            Debug.LogError("A 3D shader failed to compile; meshes drawn with it will be missing.");
+        }
+        else _made.Add(program);
+        _programs[index] = program;
+        if (_list is not null && program.valid) program.SetCamera(_list);
+        return program;
     }
 
     private bool Execute(CameraRenderList list, DrawCommand cmd)
@@ -144,7 +161,7 @@ public sealed unsafe class Renderer3D : IDisposable
         var material = cmd.material;
         var shader = material.shader;
         var main = material.mainTexture;
-        var program = ProgramFor(shader, main is not null);
+        var program = ProgramFor(shader, main is not null, cmd.geometry is not null);
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;
@@ -246,6 +263,8 @@ public sealed unsafe class Renderer3D : IDisposable
             foreach (var gpu in gpus) gpu.Dispose();
         _gpu.Clear();
         _meshes.Clear();
-        foreach (var p in Programs()) p.Dispose();
+        foreach (var p in _made) p.Dispose();
+        _made.Clear();
+        Array.Clear(_programs);
     }
 }

@@ -35,8 +35,13 @@ internal static class ShaderSources
 
         void main()
         {
-            vec4 world = uModel * vec4(vertexPosition, 1.0);
-            fragWorld = world.xyz;
+        #ifdef WORLD_SPACE
+            // Batches hold world-space vertices: their model matrix is the identity, so it is not multiplied out.
+            vec3 world = vertexPosition;
+        #else
+            vec3 world = (uModel * vec4(vertexPosition, 1.0)).xyz;
+        #endif
+            fragWorld = world;
         #ifdef TEXTURED
             // Engine v counts from the bottom row; uploaded textures start at the top one.
             vec2 uv = vertexTexCoord * uMainST.xy + uMainST.zw;
@@ -47,7 +52,11 @@ internal static class ShaderSources
         #endif
             vec4 c = vertexColor * uColor;
         #ifdef LIT
+        #ifdef WORLD_SPACE
+            vec3 n = normalize(vertexNormal);
+        #else
             vec3 n = normalize((uNormal * vec4(vertexNormal, 0.0)).xyz);
+        #endif
             float diffuse = max(dot(n, -uLightDir), 0.0);
             c.rgb *= uAmbient + uLightColor * diffuse;
         #endif

@@ -11,6 +11,10 @@ public sealed class MeshRenderer : Renderer
     [NonCloned] private Mesh? _boundsMesh;
     [NonCloned] private int _boundsVersion = -1;
     [NonCloned] internal readonly WorldVertexCache worldVertices = new();
+    /// <summary>The frame in which the mesh, its contents or its matrix last changed, as the bounds last saw them.</summary>
+    [NonCloned] internal int movedFrame = -1;
+    /// <summary>How many cameras' resting batches hold this mesh.</summary>
+    [NonCloned] internal int restingBatches;
 
     internal Mesh? mesh
     {
@@ -35,8 +39,25 @@ public sealed class MeshRenderer : Renderer
                 _boundsMesh = m;
                 _boundsVersion = m.version;
                 _boundsMatrix = matrix;
+                movedFrame = Time.frameCount;
             }
             return _worldBounds;
+        }
+    }
+
+    /// <summary>
+    /// Frames a mesh must stand still before it counts as resting. Bodies moved by fixed steps skip a frame now and
+    /// then (50 steps a second against 60 frames), which must not count as coming to rest.
+    /// </summary>
+    internal const int RestFrames = 20;
+
+    /// <summary>True when neither the mesh nor the matrix changed for <see cref="RestFrames"/> frames (asks the bounds first).</summary>
+    internal bool resting
+    {
+        get
+        {
+            _ = bounds;
+            return Time.frameCount - movedFrame >= RestFrames;
         }
     }
 }

@@ -21,6 +21,7 @@ public static class RenderPipeline
         Skinned,
         Generated,
         Static,
+        Resting,
     }
 
     private struct Item
@@ -28,6 +29,7 @@ public static class RenderPipeline
         public Renderer renderer;
         public Material material;
         public StaticBatch? batch;
+        public RestingBatch? resting;
         public Source source;
         public int queue;
         public int slot;
@@ -53,7 +55,19 @@ public static class RenderPipeline
     private static long[] s_keys = new long[256];
     private static int[] s_order = new int[256];
     private static int s_materialRank;
+    private static readonly Dictionary<(Camera camera, Material material, int queue), RestingBatch> s_resting = new();
+    private static readonly List<RestingBatch> s_restingUsed = new();
+    private static readonly List<(Camera, Material, int)> s_restingDropped = new();
+    // A resting batch unused this long goes, so batches of gone cameras and materials do not pile up.
+    private const int RestingKeepFrames = 300;
+    // How far past the view resting meshes stay in their batches: a share of how far the camera sees, capped so a
+    // camera that sees kilometres does not keep a town's worth of hidden meshes in them.
+    private const float RestingMarginShare = 0.03f;
+    private const float RestingMarginMax = 4f;
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
+
+    /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
+    internal static int restingRefills;
 
     /// <summary>The lists built by the last <see cref="Build"/>.</summary>
     public static RenderFrame lastFrame => s_frame;
@@ -83,6 +97,7 @@ public static class RenderPipeline
         }
         Camera.current = null;
         RaiseVisibility();
+        if (s_frameIndex % 60 == 0) DropUnusedRestingBatches();
         RenderStats.drawCalls += s_frame.drawCalls;
         return s_frame;
     }
@@ -122,7 +137,15 @@ public static class RenderPipeline
         var stamp = ++s_cameraStamp;
         var mask = camera.cullingMask;
         var fogHidesFrom = FogHidesFrom(list);
+        // Resting meshes are kept in their batches a margin past the view, so a turning camera does not refill them
+        // every frame; the margin is a share of how far the camera sees.
+        Span<Vector4> reach = stackalloc Vector4[6];
+        var seen = MathF.Min(camera.farClipPlane - camera.nearClipPlane, float.IsInfinity(fogHidesFrom) ? float.MaxValue : MathF.Sqrt(fogHidesFrom));
+        var margin = Math.Clamp(RestingMarginShare * seen, 0f, RestingMarginMax);
+        Widen(planes, reach, margin);
+        var fogReach = float.IsInfinity(fogHidesFrom) ? fogHidesFrom : (MathF.Sqrt(fogHidesFrom) + margin) * (MathF.Sqrt(fogHidesFrom) + margin);
         s_items.Clear();
+        s_restingUsed.Clear();
         s_materialRank = 0;
 
         var renderers = Renderer.active;
@@ -132,15 +155,71 @@ public static class RenderPipeline
             if (!renderer.enabled || renderer.destroyed) continue;
             if ((mask & (1 << renderer.gameObject.layer)) == 0) continue;
             var bounds = renderer.bounds;
-            if (!Intersects(planes, bounds)) continue;
-            if (renderer.visibleFrame != s_frameIndex) s_visibleNow.Add(renderer);
-            renderer.SeenBy(camera, s_frameIndex);
-            if (bounds.SqrDistance(list.cameraPosition) > fogHidesFrom) continue;
-            AddItems(list, renderer, bounds, stamp);
+            var inView = Intersects(planes, bounds);
+            if (!inView && (renderer is not MeshRenderer || !Intersects(reach, bounds)))
+            {
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                continue;
+            }
+            var sqrDistance = bounds.SqrDistance(list.cameraPosition);
+            if (inView)
+            {
+                if (renderer.visibleFrame != s_frameIndex) s_visibleNow.Add(renderer);
+                renderer.SeenBy(camera, s_frameIndex);
+                if (sqrDistance > fogHidesFrom) inView = false;
+            }
+            if (!inView && sqrDistance > fogReach)
+            {
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                continue;
+            }
+            AddItems(list, renderer, bounds, stamp, inView);
         }
 
+        foreach (var batch in s_restingUsed)
+            if (batch.seen.Count > 0 && batch.Refresh()) restingRefills++;
         SortItems();
         Merge(list);
+    }
+
+    /// <summary>The planes moved outwards by <paramref name="margin"/> world units.</summary>
+    private static void Widen(ReadOnlySpan<Vector4> planes, Span<Vector4> wide, float margin)
+    {
+        for (var i = 0; i < planes.Length; i++)
+        {
+            var p = planes[i];
+            var length = new Vector3(p.X, p.Y, p.Z).Length();
+            wide[i] = length > 0f ? new Vector4(p.X, p.Y, p.Z, p.W + margin * length) : p;
+        }
+    }
+
+    private static RestingBatch RestingFor(Camera camera, Material material, int queue, int stamp)
+    {
+        if (!s_resting.TryGetValue((camera, material, queue), out var batch))
+        {
+            batch = new RestingBatch();
+            s_resting[(camera, material, queue)] = batch;
+        }
+        if (batch.cameraStamp != stamp)
+        {
+            batch.Begin(stamp);
+            batch.lastUsedFrame = s_frameIndex;
+            s_restingUsed.Add(batch);
+        }
+        return batch;
+    }
+
+    private static void DropUnusedRestingBatches()
+    {
+        s_restingDropped.Clear();
+        foreach (var (key, batch) in s_resting)
+            if (s_frameIndex - batch.lastUsedFrame > RestingKeepFrames || key.camera.destroyed || key.material.destroyed)
+                s_restingDropped.Add(key);
+        foreach (var key in s_restingDropped)
+        {
+            s_resting[key].Release();
+            s_resting.Remove(key);
+        }
     }
 
     /// <summary>
@@ -160,8 +239,13 @@ public static class RenderPipeline
         return end * end;
     }
 
-    private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp)
+    private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp, bool inView)
     {
+        if (!inView)
+        {
+            if (renderer is MeshRenderer resting) OfferResting(list, resting, stamp, false, true);
+            return;
+        }
         var slots = renderer.materialSlots;
         var distance = Vector3.DistanceSquared(bounds.center, list.cameraPosition);
         switch (renderer)
@@ -187,6 +271,17 @@ public static class RenderPipeline
                         continue;
                     }
                     if (mesh.IndexData(slot).Length == 0) continue;
+                    if (IsResting(meshRenderer, mesh, material))
+                    {
+                        var kept = RestingFor(list.camera, material, material.renderQueue, stamp);
+                        kept.Offer(meshRenderer, slot, true);
+                        if (!kept.queued)
+                        {
+                            kept.queued = true;
+                            AddItem(renderer, material, Source.Resting, slot, 0, distance, null, kept);
+                        }
+                        continue;
+                    }
                     AddItem(renderer, material, Source.Mesh, slot, mesh.vertexCount, distance, null);
                 }
                 break;
@@ -208,13 +303,40 @@ public static class RenderPipeline
         }
     }
 
-    private static void AddItem(Renderer renderer, Material material, Source source, int slot, int vertices, float distance, StaticBatch? batch)
+    /// <summary>
+    /// A small opaque mesh that did not move since it was last moved into the world goes in its camera's resting
+    /// batch. Transparent ones keep their back-to-front order, so they are gathered every frame.
+    /// </summary>
+    private static bool IsResting(MeshRenderer renderer, Mesh mesh, Material material) =>
+        material.renderQueue <= RenderQueue.GeometryLast && mesh.vertexCount <= DynamicBatchVertexLimit &&
+        renderer.resting;
+
+    /// <summary>A resting mesh past the view but within reach: kept in its batch, not drawn for itself.</summary>
+    private static void OfferResting(CameraRenderList list, MeshRenderer renderer, int stamp, bool inView, bool inReach)
+    {
+        var mesh = renderer.mesh;
+        if (mesh is null) return;
+        var slots = renderer.materialSlots;
+        var count = Math.Min(slots.Length, mesh.subMeshCount);
+        for (var slot = 0; slot < count; slot++)
+        {
+            var material = slots[slot];
+            if (material is null || material.destroyed) continue;
+            if (renderer.staticSlots is { } statics && statics[slot] is { } sb && sb.Covers(renderer, slot)) continue;
+            if (mesh.IndexData(slot).Length == 0 || !IsResting(renderer, mesh, material)) continue;
+            RestingFor(list.camera, material, material.renderQueue, stamp).Offer(renderer, slot, inView, inReach);
+        }
+    }
+
+    private static void AddItem(Renderer renderer, Material material, Source source, int slot, int vertices, float distance,
+        StaticBatch? batch, RestingBatch? resting = null)
     {
         s_items.Add(new Item
         {
             renderer = renderer,
             material = material,
             batch = batch,
+            resting = resting,
             source = source,
             queue = material.renderQueue,
             slot = slot,
@@ -284,6 +406,17 @@ public static class RenderPipeline
                     }
                     if (ordered) open = null;
                     break;
+                case Source.Resting:
+                {
+                    var resting = item.resting!;
+                    for (var c = 0; c < resting.chunkCount; c++)
+                    {
+                        var cmd = NewCommand(list, DrawKind.DynamicBatch, item);
+                        cmd.geometry = resting.Chunk(c);
+                        cmd.renderers.AddRange(resting.seen);
+                    }
+                    break;
+                }
                 case Source.Mesh when item.vertices > DynamicBatchVertexLimit:
                 {
                     var cmd = NewCommand(list, DrawKind.Mesh, item);
@@ -425,6 +558,9 @@ public static class RenderPipeline
         s_items.Clear();
         s_sorted.Clear();
         s_cameras.Clear();
+        foreach (var batch in s_resting.Values) batch.Release();
+        s_resting.Clear();
+        s_restingUsed.Clear();
         s_visibleNow.Clear();
         s_visibleBefore.Clear();
         s_commandsUsed = 0;
