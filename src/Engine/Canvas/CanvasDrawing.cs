@@ -44,18 +44,17 @@ internal static class CanvasDrawing
             var toTopLeft = new Matrix3x2(1f, 0f, 0f, -1f, 0f, list.screenHeight);
             var local = new Rect(r.x, -r.yMax, r.width, r.height);
             var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, 0f);
-            list.Add(new GuiDrawCommand
-            {
-                kind = GuiDrawKind.Quad,
-                rect = local,
-                uv = image.uvRect,
-                color = image.color,
-                texture = texture,
-                transform = flip * rt.localToScreen * toTopLeft,
-                clip = screen,
-                depth = order,
-                owner = image,
-            });
+            var quad = list.Rent();
+            quad.kind = GuiDrawKind.Quad;
+            quad.rect = local;
+            quad.uv = image.uvRect;
+            quad.color = image.color;
+            quad.texture = texture;
+            quad.transform = flip * rt.localToScreen * toTopLeft;
+            quad.clip = screen;
+            quad.depth = order;
+            quad.owner = image;
+            list.Add(quad);
         }
         if (go.GetComponent<Text>() is { } label && label.isActiveAndEnabled && rt is not null && label.text.Length > 0 && label.color.a > 0f)
             AddText(list, label, rt, order, screen);
@@ -76,17 +75,17 @@ internal static class CanvasDrawing
         // Glyph pens are laid out y down like the draw list, so only the rectangle's own placement applies.
         var toTopLeft = new Matrix3x2(1f, 0f, 0f, -1f, 0f, list.screenHeight);
         var flip = new Matrix3x2(1f, 0f, 0f, -1f, 0f, 0f);
-        list.Add(new GuiDrawCommand
-        {
-            kind = GuiDrawKind.Text,
-            rect = local,
-            color = label.color,
-            glyphs = s_glyphs.ToArray(),
-            text = plain,
-            transform = flip * rt.localToScreen * toTopLeft,
-            clip = screen,
-            depth = order,
-            owner = label,
-        });
+        var command = list.Rent();
+        command.kind = GuiDrawKind.Text;
+        command.rect = local;
+        command.color = label.color;
+        if (command.glyphs.Length != s_glyphs.Count) command.glyphs = new GuiGlyph[s_glyphs.Count];
+        s_glyphs.CopyTo(command.glyphs);
+        command.text = plain;
+        command.transform = flip * rt.localToScreen * toTopLeft;
+        command.clip = screen;
+        command.depth = order;
+        command.owner = label;
+        list.Add(command);
     }
 }
