@@ -66,6 +66,8 @@ public static class GarageScene
         var head = screen<UIHead>("UIHead", HEAD_DEPTH);
         screen<UIStore>("UIStore", STORE_DEPTH);
         screen<P_UIUnlockBuyDialog>("P_UIUnlockBuyDialog", DIALOG_DEPTH).isDialog = true;
+        // Purchases and upgrades ask through the shared confirmation dialog, over the store when it is short of coins.
+        screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 10);
         var video = screen<P_UIVideoCheckDialog>("P_UIVideoCheckDialog", DIALOG_DEPTH);
         video.isDialog = true;
         video.uiGetter = GarageLayouts.buildVideoCheck(video.transform);
