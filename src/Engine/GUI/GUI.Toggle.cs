@@ -24,34 +24,14 @@ public static partial class GUI
     public static bool Toggle(Rect position, bool value, GUIContent content, GUIStyle style)
     {
         var id = GUIUtility.GetControlID(FocusType.Passive);
-        var e = Event.current;
         var inside = MouseOver(position);
-        switch (e.type)
-        {
-            case EventType.MouseDown:
-                if (inside && enabled && e.button == 0)
-                {
-                    GUIUtility.hotControl = id;
-                    e.Use();
-                }
-                return value;
-            case EventType.MouseUp:
-                if (GUIUtility.hotControl != id) return value;
-                GUIUtility.hotControl = 0;
-                e.Use();
-                if (!inside) return value;
-                changed = true;
-                return !value;
-            case EventType.Repaint:
-                if (s_target is null) return value;
-                var box = new Rect(position.x + 2f, position.y + (position.height - ToggleBoxSize) / 2f, ToggleBoxSize, ToggleBoxSize);
-                var boxStyle = skin.box;
-                DrawStyle(box, GUIContent.none, boxStyle, GUIUtility.hotControl == id && inside ? boxStyle.hover : boxStyle.normal, false);
-                if (value) AddQuad(new Rect(box.x + 4f, box.y + 4f, box.width - 8f, box.height - 8f), null, new Rect(0, 0, 1, 1), Color.Hex("#F2A900") * color, GuiBlend.Alpha);
-                DrawStyle(position, content, style, style.normal, true);
-                return value;
-            default:
-                return value;
-        }
+        if (Event.current.type != EventType.Repaint) return Clicked(id, inside) ? !value : value;
+        if (s_target is null) return value;
+        var box = new Rect(position.x + 2f, position.y + (position.height - ToggleBoxSize) / 2f, ToggleBoxSize, ToggleBoxSize);
+        var boxStyle = skin.box;
+        DrawStyle(box, GUIContent.none, boxStyle, GUIUtility.hotControl == id && inside ? boxStyle.hover : boxStyle.normal, false);
+        if (value) AddQuad(new Rect(box.x + 4f, box.y + 4f, box.width - 8f, box.height - 8f), null, new Rect(0, 0, 1, 1), Color.Hex("#F2A900") * color, GuiBlend.Alpha);
+        DrawStyle(position, content, style, style.normal, true);
+        return value;
     }
 }

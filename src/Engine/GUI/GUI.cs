@@ -163,8 +163,26 @@ public static partial class GUI
     public static bool Button(Rect position, GUIContent content, GUIStyle style)
     {
         var id = GUIUtility.GetControlID(FocusType.Passive);
-        var e = Event.current;
         var inside = MouseOver(position);
+        if (Event.current.type == EventType.Repaint)
+        {
+            if (s_target is null) return false;
+            var state = !enabled ? style.normal
+                : GUIUtility.hotControl == id && inside ? style.active
+                : inside && GUIUtility.hotControl == 0 ? style.hover : style.normal;
+            DrawStyle(position, content, style, state, true);
+            return false;
+        }
+        return Clicked(id, inside);
+    }
+
+    /// <summary>
+    /// The press-and-release of a clickable control: a left press over it takes the mouse, and the release answers
+    /// true when it lands over the same control.
+    /// </summary>
+    private static bool Clicked(int id, bool inside)
+    {
+        var e = Event.current;
         switch (e.type)
         {
             case EventType.MouseDown:
@@ -181,13 +199,6 @@ public static partial class GUI
                 if (!inside) return false;
                 changed = true;
                 return true;
-            case EventType.Repaint:
-                if (s_target is null) return false;
-                var state = !enabled ? style.normal
-                    : GUIUtility.hotControl == id && inside ? style.active
-                    : inside && GUIUtility.hotControl == 0 ? style.hover : style.normal;
-                DrawStyle(position, content, style, state, true);
-                return false;
             default:
                 return false;
         }

@@ -21,7 +21,7 @@ public class LoadingTests
         Assert.Contains("[ImmersiveAdInventory] Aspect load failed adName=world aspect=1:1 (1/2) mode=ListOrder", log.With("Aspect load failed"));
         Assert.Contains("[ImmersiveAdInventory] Next aspect in 2s adName=world next=6:5 (2/2) mode=ListOrder", log.With("Next aspect"));
         host.StepSeconds(2.2f);
-        Assert.Equal(new AdAspectRatio(6, 5), AdsFixture.sdk.loads[1].aspects.Single());
+        Assert.Equal(new AdShape(6, 5), AdsFixture.sdk.loads[1].aspects.Single());
         Assert.Contains("[ImmersiveAdInventory] All aspects failed, exponential retry adName=world", log.With("All aspects"));
         Assert.Contains("[ImmersiveAdInventory] Retry scheduled adName=world in=5s failCount=1", log.With("Retry scheduled"));
         Assert.Contains("[ImmersiveAdInventory] Load failed adName=world aspect=6:5 (2/2) mode=ListOrder code=3 msg=No fill", log.With("Load failed"));
@@ -63,7 +63,7 @@ public class LoadingTests
         ImmersiveAdLoadEventInfo? first = null;
         inventory.AdLoadRequested += info => first ??= info;
         inventory.Take("world", null);
-        Assert.Equal(new AdAspectRatio(19, 10), AdsFixture.sdk.loads[0].aspects.Single());
+        Assert.Equal(new AdShape(19, 10), AdsFixture.sdk.loads[0].aspects.Single());
         Assert.Equal((0, 3, "19:10"), (first!.aspectAttemptIndex, first.aspectTotal, first.requestedAspects));
     }
 
@@ -75,7 +75,7 @@ public class LoadingTests
         ImmersiveAdLoadEventInfo? info = null;
         inventory.AdLoadRequested += i => info = i;
         inventory.Take("world", null);
-        Assert.Equal([new AdAspectRatio(6, 5), new AdAspectRatio(1, 1)], AdsFixture.sdk.loads[1].aspects);
+        Assert.Equal([new AdShape(6, 5), new AdShape(1, 1)], AdsFixture.sdk.loads[1].aspects);
         Assert.Equal((-1, 2, "6:5,1:1"), (info!.aspectAttemptIndex, info.aspectTotal, info.requestedAspects));
     }
 
@@ -90,7 +90,7 @@ public class LoadingTests
             host.Step(4);
         }
         var asked = AdsFixture.sdk.loads.Select(l => l.aspects.Single()).ToArray();
-        Assert.Equal([new(1, 1), new(6, 5), new(1, 1), new AdAspectRatio(6, 5)], asked);
+        Assert.Equal([new(1, 1), new(6, 5), new(1, 1), new AdShape(6, 5)], asked);
     }
 
     [Fact]

@@ -6,7 +6,7 @@ namespace MobileAdsSdk;
 /// </summary>
 public sealed class ImmersiveAdLoader
 {
-    internal ImmersiveAdLoader(string adUnitId, ImmersiveAdKind kind, AdAspectRatio[] aspects, bool optimize)
+    internal ImmersiveAdLoader(string adUnitId, ImmersiveAdKind kind, AdShape[] aspects, bool optimize)
     {
         this.adUnitId = adUnitId;
         this.kind = kind;
@@ -16,7 +16,7 @@ public sealed class ImmersiveAdLoader
 
     public string adUnitId { get; }
     public ImmersiveAdKind kind { get; }
-    public IReadOnlyList<AdAspectRatio> aspects { get; }
+    public IReadOnlyList<AdShape> aspects { get; }
     public bool optimizeAspectRatio { get; }
 
     public event Action<ImmersiveInGameDisplayAd?>? OnAdLoaded;
@@ -43,7 +43,7 @@ public sealed class ImmersiveAdLoader
         }
         AdsSdkStandIn.After(delay, () =>
         {
-            var ad = new ImmersiveInGameDisplayAd(this, kind, aspects.Count > 0 ? aspects[0] : new AdAspectRatio(1, 1));
+            var ad = new ImmersiveInGameDisplayAd(this, kind, aspects.Count > 0 ? aspects[0] : new AdShape(1, 1));
             control.loadedAds.Add(ad);
             OnAdLoaded?.Invoke(ad);
         });

@@ -4,7 +4,7 @@ namespace MobileAdsSdk;
 public sealed class ImmersiveAdLoaderBuilder(string adUnitId)
 {
     private ImmersiveAdKind _kind = ImmersiveAdKind.Immersive3D;
-    private readonly List<AdAspectRatio> _aspects = new();
+    private readonly List<AdShape> _aspects = new();
     private bool _optimize;
 
     public ImmersiveAdLoaderBuilder ForImmersiveAd(ImmersiveAdKind kind)
@@ -13,7 +13,7 @@ public sealed class ImmersiveAdLoaderBuilder(string adUnitId)
         return this;
     }
 
-    public ImmersiveAdLoaderBuilder WithAspectRatios(IEnumerable<AdAspectRatio> aspects)
+    public ImmersiveAdLoaderBuilder WithAspectRatios(IEnumerable<AdShape> aspects)
     {
         _aspects.AddRange(aspects);
         return this;

@@ -20,7 +20,7 @@ public sealed class ImmersiveInGameDisplayAd
     private readonly Transform _badge;
     private bool _impressed;
 
-    internal ImmersiveInGameDisplayAd(ImmersiveAdLoader loader, ImmersiveAdKind kind, AdAspectRatio aspect)
+    internal ImmersiveInGameDisplayAd(ImmersiveAdLoader loader, ImmersiveAdKind kind, AdShape aspect)
     {
         _loader = loader;
         this.kind = kind;

@@ -41,7 +41,7 @@ public sealed partial class ImmersiveAdInventory
 
     private static string Tail(string? aspectLog) => string.IsNullOrEmpty(aspectLog) ? "" : " " + aspectLog;
 
-    private List<AdAspectRatio> ResolveAspectsForLoad(AdRuntime rt, out string? aspectLog)
+    private List<AdShape> ResolveAspectsForLoad(AdRuntime rt, out string? aspectLog)
     {
         aspectLog = null;
         var cfg = rt.Config;

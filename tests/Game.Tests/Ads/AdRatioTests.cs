@@ -7,7 +7,7 @@ using P = Fernwick.Ads.Immersive.ImmersiveAdAspectRatioPreset;
 
 namespace Game.Tests.Ads;
 
-public class AspectRatioTests
+public class AdRatioTests
 {
     [Fact]
     public void Dedup_keeps_first_occurrences_and_falls_back_to_square()
@@ -85,6 +85,6 @@ public class AspectRatioTests
         Assert.Equal(ImmersiveAdType.SCENE_3D, c.adType);
         Assert.False(c.UsesSequentialAspectLoad);
         Assert.Equal(2f, c.aspectLoadFailNextSeconds);
-        Assert.Equal(new AdAspectRatio(1, 1), ImmersiveAdAspectRatios.ToApiList(c.aspectRatios).Single());
+        Assert.Equal(new AdShape(1, 1), ImmersiveAdAspectRatios.ToApiList(c.aspectRatios).Single());
     }
 }

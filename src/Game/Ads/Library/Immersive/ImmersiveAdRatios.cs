@@ -29,15 +29,15 @@ public static class ImmersiveAdAspectRatios
         return Presets[index];
     }
 
-    public static AdAspectRatio ToApi(ImmersiveAdAspectRatioPreset preset) => ToApi((int)preset);
+    public static AdShape ToApi(ImmersiveAdAspectRatioPreset preset) => ToApi((int)preset);
 
-    public static AdAspectRatio ToApi(int index)
+    public static AdShape ToApi(int index)
     {
         var (w, h) = GetSize(index);
-        return new AdAspectRatio(w, h);
+        return new AdShape(w, h);
     }
 
-    public static List<AdAspectRatio> ToApiList(IEnumerable<ImmersiveAdAspectRatioPreset>? presets) => DedupPresets(presets).ConvertAll(ToApi);
+    public static List<AdShape> ToApiList(IEnumerable<ImmersiveAdAspectRatioPreset>? presets) => DedupPresets(presets).ConvertAll(ToApi);
 
     public static List<ImmersiveAdAspectRatioPreset> DedupPresets(IEnumerable<ImmersiveAdAspectRatioPreset>? presets)
     {
