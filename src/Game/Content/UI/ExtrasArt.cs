@@ -34,7 +34,7 @@ public static class ExtrasArt
         for (var r = 62; r > 0; r -= 3)
         {
             var k = 1f - r / 62f;
-            p.FillCircle(new Vector2(w / 2f, 0f), r * 2f, new Color(1f, 0.72f + 0.25f * k, 0.3f + 0.6f * k, 0.05f));
+            p.FillCircle(new Vector2(w / 2f, 0f), r, new Color(1f, 0.72f + 0.25f * k, 0.3f + 0.6f * k, 0.03f));
         }
         return p.Apply();
     });
