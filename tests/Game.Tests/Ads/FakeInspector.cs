@@ -36,22 +36,3 @@ internal sealed class FakeInspector : Behaviour
         clickStatus = "CLICKABLE";
     }
 }
-
-internal enum FakeState
-{
-    Fine,
-    Off,
-}
-
-internal sealed class FakeResult
-{
-    public string? note;
-    public FakeState state;
-    public bool passed;
-}
-
-internal sealed class ClickOutcome
-{
-    public string Status { get; set; } = "";
-    public string Message => "";
-}
