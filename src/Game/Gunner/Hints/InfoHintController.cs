@@ -76,12 +76,14 @@ public sealed class InfoHintController : MonoInstance<InfoHintController>
 
     public void playAnim(float time)
     {
+        animState ??= clips?[animName];
         if (!restart(animState, time)) return;
         clips?.Play();
     }
 
     public void playAnim2(float time)
     {
+        animState2 ??= clips?[animName2];
         if (!restart(animState2, time)) return;
         clips?.Play(animName2);
     }
