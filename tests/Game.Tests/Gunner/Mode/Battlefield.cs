@@ -15,11 +15,19 @@ public static class Battlefield
     public static HeadlessHost startBriefing(int scene = GameController.SCENE_GUNNER_START, Action? before = null)
     {
         var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        before?.Invoke();
-        host.LoadScene(scene);
-        waitFor(host, GameStatePrepare.getInstance());
-        return host;
+        try
+        {
+            GameBootstrap.Register();
+            before?.Invoke();
+            host.LoadScene(scene);
+            waitFor(host, GameStatePrepare.getInstance());
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>
