@@ -70,6 +70,9 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private static int currentMission => GameData.currentMission;
 
+    [NonCloned] private MyButton? lastClickButton;
+    private int lastClickFrame = -1;
+
     protected override void Awake()
     {
         base.Awake();
@@ -229,7 +232,17 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         }
     }
 
-    public void onButtonClick(MyButton bt) => stateMachine?.handleButtonClick(bt);
+    /// <summary>
+    /// The confirmation dialog passes its clicks both to the screens' registered handler and to the handler it was
+    /// opened with, both this one; a click reaches the state once, or Save Me would be bought twice.
+    /// </summary>
+    public void onButtonClick(MyButton bt)
+    {
+        if (ReferenceEquals(bt, lastClickButton) && Time.frameCount == lastClickFrame) return;
+        lastClickButton = bt;
+        lastClickFrame = Time.frameCount;
+        stateMachine?.handleButtonClick(bt);
+    }
 
     private void onButtonDown(MyButton bt) => stateMachine?.handleButtonDown(bt);
 
