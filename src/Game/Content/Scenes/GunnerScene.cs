@@ -82,6 +82,7 @@ public static class GunnerScene
         new GameObject("TaskSystem").AddComponent<TaskSystem>();
         PresetSpots.build();
         buildController(screens, weapons);
+        new GameObject("GunnerAutoPlay").AddComponent<GunnerAutoPlay>();
     }
 
     /// <summary>Made last and inactive, so its set-up sees the finished scene and its scene data.</summary>
