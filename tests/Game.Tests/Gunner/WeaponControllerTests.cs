@@ -12,10 +12,9 @@ public class WeaponControllerTests
 {
     private static HeadlessHost startBattlefield(GreatWeaponType heavy)
     {
-        var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        GameData.currentRocketType = (int)heavy;
-        host.LoadScene(GameController.SCENE_GUNNER_START);
+        var host = Mode.Battlefield.startPlaying(before: () => GameData.currentRocketType = (int)heavy);
+        // A kill may drop heavy-weapon ammunition into the counts these tests check; drops are not theirs to judge.
+        GunnerMode.onBonus = null;
         return host;
     }
 
