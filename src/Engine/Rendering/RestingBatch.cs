@@ -21,6 +21,8 @@ internal sealed class RestingBatch
     /// <summary>The members in view this frame, for the draw commands.</summary>
     public readonly List<Renderer> seen = new();
     public int confirmed;
+    /// <summary>The frame of the last refill: a member that moved since then holds old vertices.</summary>
+    private int _filledFrame = -1;
     public int cameraStamp = -1;
     public int lastUsedFrame;
     public bool stale = true;
@@ -43,6 +45,9 @@ internal sealed class RestingBatch
     {
         var member = members.Contains((renderer, slot));
         if (member) confirmed++;
+        // A member that moved and came to rest again while no other member kept the batch in use was never
+        // missed, so its move shows only here.
+        if (member && renderer.movedFrame > _filledFrame) stale = true;
         if (!inReach) return;
         candidates.Add((renderer, slot));
         if (!inView) return;
@@ -73,6 +78,7 @@ internal sealed class RestingBatch
         }
         chunkCount = used;
         confirmed = members.Count;
+        _filledFrame = Time.frameCount;
         return true;
     }
 
