@@ -157,7 +157,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.wentDown)
         {
             if (ImmersiveInterstitialPanelVessik.IsShowing) return;
             if (Platform.isFullScreenSmallShowing())
