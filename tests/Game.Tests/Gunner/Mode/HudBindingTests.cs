@@ -30,6 +30,10 @@ public class HudBindingTests
     {
         using var host = Battlefield.startPlaying();
         var g = UIPlaying.instance!.uiGetter!;
-        Assert.Same(g.btHandGrenade, g.btHandGrenade!.GetComponent<HandGrenadeSetter>()!.btHolder);
+        var setter = g.btHandGrenade!.GetComponent<HandGrenadeSetter>()!;
+        Assert.Same(g.btHandGrenade, setter.btHolder);
+        // A burst goes where the marker lies, never at the button itself.
+        Assert.NotNull(setter.target);
+        Assert.False(setter.target!.gameObject.activeSelf);
     }
 }
