@@ -51,8 +51,8 @@ public class Aim : MonoInstance<Aim>
     public Color gunUnaimedColor = new(0.5f, 0.5f, 0.5f, 0.5f);
     public bool isGunAimed = true;
 
-    /// <summary>What the crosshair last saw of the weapons, so it follows a switch or a reload once.</summary>
-    private bool followedGun = true, followedLoading;
+    /// <summary>What the crosshair last saw of the weapons and the turret, so it follows each change once.</summary>
+    private bool followedGun = true, followedLoading, followedTurretOn = true;
 
     static Aim()
     {
@@ -92,11 +92,13 @@ public class Aim : MonoInstance<Aim>
         if (enabled) showMode();
     }
 
+    /// <summary>The crosshair of the current mode, or none while hidden or while the turret is switched off.</summary>
     private void showMode()
     {
+        var shown = isShow && followedTurretOn;
         var rocket = aimState == AimState.ROCKET;
-        setRocketShown(rocket);
-        setBarsShown(!rocket);
+        setRocketShown(shown && rocket);
+        setBarsShown(shown && !rocket);
     }
 
     private void setRocketShown(bool shown)
@@ -113,12 +115,7 @@ public class Aim : MonoInstance<Aim>
     public void setVisble(bool isEnable)
     {
         isShow = isEnable;
-        if (isEnable) showMode();
-        else
-        {
-            setRocketShown(false);
-            setBarsShown(false);
-        }
+        showMode();
     }
 
     public void reset()
@@ -224,9 +221,17 @@ public class Aim : MonoInstance<Aim>
     /// <summary>
     /// The crosshair follows the weapon controller: the rocket sight for a heavy weapon, and hidden while the
     /// current weapon reloads. Only changes are followed, so a caller's own <see cref="setVisble"/> stands.
+    /// While the turret is switched off no crosshair shows.
     /// </summary>
     private void followWeapons()
     {
+        // The drive-in and the game over switch the turret off; a crosshair over them would aim at nothing.
+        var turretOn = CameraController.instance is not { } turret || turret.enabled;
+        if (turretOn != followedTurretOn)
+        {
+            followedTurretOn = turretOn;
+            showMode();
+        }
         if (WeaponController.instance is not { } weapons) return;
         if (weapons.isGunEmitter != followedGun)
         {
