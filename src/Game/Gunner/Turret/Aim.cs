@@ -306,12 +306,18 @@ public class Aim : MonoInstance<Aim>
         return !(lowerLeft.X > rect.xMax || lowerLeft.Y > rect.yMax || upperRight.X < rect.xMin || upperRight.Y < rect.yMin);
     }
 
+    /// <summary>
+    /// The pool's objects in use are its copies that are out and showing: a plain pool keeps no list of them, but it
+    /// makes every copy under itself and keeps the free ones hidden.
+    /// </summary>
     public AccessedSceneObject? getSceneAccessOjectsAime(Rect rect, Vector3 right, Vector3 forward, FactoryBase? factory)
     {
         if (factory == null) return null;
-        foreach (var oj in factory.usingList)
+        var pool = factory.transform;
+        for (var i = 0; i < pool.childCount; i++)
         {
-            if (oj == null || !oj.activeInHierarchy) continue;
+            var oj = pool.GetChild(i).gameObject;
+            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj)) continue;
             var target = oj.GetComponent<AccessedSceneObject>();
             if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
         }
