@@ -14,7 +14,7 @@ public class BonusHintTests
     private static (FactoryController pools, FactoryBase pool) Pools()
     {
         var pools = new GameObject("FactoryController").AddComponent<FactoryController>();
-        var pool = BonusHintLayout.buildPool(pools);
+        var pool = BonusHintLayout.buildPool(pools)!;
         return (pools, pool);
     }
 
@@ -154,6 +154,16 @@ public class BonusHintTests
         host.Step(10, 0.03f);
         Assert.False(hint.gameObject.activeSelf);
         Assert.Contains(hint.gameObject, pool.usebleList);
+    }
+
+    [Fact]
+    public void A_scene_gets_one_hint_pool_however_many_builders_ask()
+    {
+        using var host = HeadlessHost.Start();
+        var (pools, pool) = Pools();
+        Assert.Null(BonusHintLayout.buildPool(pools));
+        Assert.Same(pool, pools.factorys[(int)ObjectType.UI_BONUS_HINT]);
+        Assert.NotNull(Resources.Load<Prefab>(PlayLayouts.BONUS_HINT_PATH));
     }
 
     [Fact]

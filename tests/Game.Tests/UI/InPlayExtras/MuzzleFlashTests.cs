@@ -112,12 +112,12 @@ public class MuzzleFlashTests
     {
         using var host = HeadlessHost.Start();
         var (flash, _) = Build();
-        Assert.NotNull(GunnerHud.muzzleFlash);
         GunnerHud.muzzleFlash!.Invoke();
         Assert.True(flash.isFlash);
 
         Object.Destroy(flash.gameObject);
         host.Step();
-        Assert.Null(GunnerHud.muzzleFlash);
+        Assert.Null(MuzzleFlash.instance);
+        GunnerHud.muzzleFlash!.Invoke();
     }
 }
