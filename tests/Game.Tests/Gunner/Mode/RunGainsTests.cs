@@ -146,4 +146,28 @@ public class RunGainsTests
         host.StepSeconds(3.1f);
         Assert.True(ctrl.stateMachine.isInState(GameStateOver.getInstance()));
     }
+
+    [Fact]
+    public void Reset_returns_the_battlefield_and_the_run_to_their_start()
+    {
+        using var host = Battlefield.startPlaying();
+        host.StepSeconds(3f);
+        ctrl.killed = 4;
+        ctrl.moneyAdd = 300;
+        ctrl.landminesAdd = 2;
+        ctrl.saveMeCount = 2;
+        ctrl.endlessStage = 3;
+        ctrl.hasOver = true;
+        Car.instance!.healFlag = 1f;
+        ctrl.reset();
+        Assert.Equal(0, ctrl.killed);
+        Assert.Equal(0, UIPlaying.instance!.killed);
+        Assert.Equal(0, ctrl.moneyAdd);
+        Assert.Equal(0, ctrl.landminesAdd);
+        Assert.Equal(10000, ctrl.getSaveMePrice());
+        Assert.Equal(0, ctrl.endlessStage);
+        Assert.False(ctrl.hasOver);
+        Assert.False(Car.instance.hasDamaged());
+        Assert.Empty(ZombieListGetter.instance!.currentZombies);
+    }
 }
