@@ -36,4 +36,25 @@ public class HudBindingTests
         Assert.NotNull(setter.target);
         Assert.False(setter.target!.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData(10f, true)]
+    [InlineData(40f, false)]
+    public void A_mine_dragged_onto_the_patch_before_the_vehicle_is_laid_there_and_elsewhere_is_taken_back(float distance, bool laid)
+    {
+        using var host = Battlefield.startPlaying();
+        Quarrion.Core.GameData.landmines = 2;
+        var setter = LandmineSetter.instance!;
+        var bt = setter.btHolder!;
+        var spot = Engine.Camera.main!.WorldToScreenPoint(new System.Numerics.Vector3(0f, 0f, distance));
+        setter.onBtDragStart(bt);
+        bt.dragPos = new System.Numerics.Vector2(spot.X, spot.Y);
+        host.Step();
+        var mine = setter.landmine!;
+        Assert.InRange(mine.transform.position.Z, distance - 1f, distance + 1f);
+        setter.onBtDragEnd(bt);
+        Assert.Equal(laid ? 1 : 2, ItemStock.landmines);
+        Assert.Equal(laid, mine.gameObject.activeSelf);
+        Assert.False(setter.targetHolder!.gameObject.activeSelf);
+    }
 }
