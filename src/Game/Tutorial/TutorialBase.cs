@@ -1,0 +1,15 @@
+namespace Quarrion.Tutorial;
+
+/// <summary>A plain scene component that names the step following it; scenes may carry it, nothing reads it.</summary>
+public class TutorialBase : Behaviour
+{
+    public TutorialType nextTutorial;
+
+    protected override void Start()
+    {
+    }
+
+    protected override void Update()
+    {
+    }
+}
