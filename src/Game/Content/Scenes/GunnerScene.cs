@@ -70,6 +70,7 @@ public static class GunnerScene
 
         var weapons = WeaponRig.build(camera);
         camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
+        GunnerSceneHud.build(camera);
     }
 
     /// <summary>
