@@ -44,11 +44,6 @@ public partial class TutorialController
         GarageHooks.onCarportCanPlay = onCarportCanPlay;
         GarageHooks.onRocketViewEnter = onRocketViewEnter;
         H_Seams.tutorial = this;
-        GunnerTasks.onSetHandGrenade += onSetHandGrenade;
-        GunnerTasks.onSetLandmine += onSetLandmine;
-        GunnerTasks.onGunnerZombieNear += onGunnerZombieNear;
-        GunnerTasks.onGunnerZombieHit += onGunnerZombieHit;
-        GunnerTasks.onGunnerBonusZombieDie += onGunnerBonusZombieDie;
     }
 
     private void uninstallHooks()
@@ -63,11 +58,6 @@ public partial class TutorialController
         GarageHooks.onCarportCanPlay = null;
         GarageHooks.onRocketViewEnter = null;
         if (ReferenceEquals(H_Seams.tutorial, this)) H_Seams.tutorial = H_NoSeam.instance;
-        GunnerTasks.onSetHandGrenade -= onSetHandGrenade;
-        GunnerTasks.onSetLandmine -= onSetLandmine;
-        GunnerTasks.onGunnerZombieNear -= onGunnerZombieNear;
-        GunnerTasks.onGunnerZombieHit -= onGunnerZombieHit;
-        GunnerTasks.onGunnerBonusZombieDie -= onGunnerBonusZombieDie;
     }
 
     /// <summary>Starts the step if the start rule lets it, pointing first at <paramref name="point"/> when one is given.</summary>
@@ -191,11 +181,6 @@ public partial class TutorialController
         if (trans == null || !canStartNewTutorial(TutorialType.G_HINT_BONUS_ZOMBIE)) return;
         highLightSceenPos = raised(trans, L1_RAISE);
         startNewTutroial();
-    }
-
-    private void onGunnerBonusZombieDie(GameObject zombie)
-    {
-        if (zombie != null) onGunnerBonusZombieDie(zombie.transform);
     }
 
     /// <summary>The remaining durability does not matter: any first damage teaches the durability bar.</summary>
