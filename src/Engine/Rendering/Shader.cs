@@ -13,8 +13,8 @@ public enum BlendMode
 
 /// <summary>
 /// One of the engine's shader variants, found by name: "Lit" (vertex colour, texture, one directional light,
-/// ambient and fog), "Unlit", "Transparent" (lit, alpha blended), "Additive" (unlit, added to the screen) and
-/// "Dissolve" (lit, pixels cut away where the "_MaskTex" value is under "_Cutoff").
+/// ambient and fog), "Unlit", "Transparent" (lit, alpha blended), "UnlitTransparent" (full colour, alpha blended:
+/// overlays in front of the camera), "Additive" (unlit, added to the screen) and "Dissolve" (lit, pixels cut away where the "_MaskTex" value is under "_Cutoff").
 /// </summary>
 public sealed class Shader : Object
 {
@@ -79,6 +79,7 @@ public sealed class Shader : Object
             new Shader("Lit", RenderQueue.Geometry, BlendMode.Opaque, lit: true, dissolve: false, basic),
             new Shader("Unlit", RenderQueue.Geometry, BlendMode.Opaque, lit: false, dissolve: false, basic),
             new Shader("Transparent", RenderQueue.Transparent, BlendMode.Alpha, lit: true, dissolve: false, basic),
+            new Shader("UnlitTransparent", RenderQueue.Transparent, BlendMode.Alpha, lit: false, dissolve: false, basic),
             new Shader("Additive", RenderQueue.Transparent, BlendMode.Additive, lit: false, dissolve: false, basic),
             new Shader("Dissolve", RenderQueue.AlphaTest, BlendMode.Opaque, lit: true, dissolve: true, "_Color", "_MainTex", "_MaskTex", "_Cutoff"),
         };

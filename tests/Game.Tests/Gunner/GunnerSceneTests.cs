@@ -13,10 +13,7 @@ public class GunnerSceneTests
 {
     private static HeadlessHost startBattlefield(int scene = GameController.SCENE_GUNNER_START)
     {
-        var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        host.LoadScene(scene);
-        return host;
+        return Mode.Battlefield.startPlaying(scene);
     }
 
     [Theory]

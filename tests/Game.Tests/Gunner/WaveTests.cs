@@ -14,10 +14,7 @@ public class WaveTests
 {
     private static HeadlessHost startBattlefield()
     {
-        var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        host.LoadScene(GameController.SCENE_GUNNER_START);
-        return host;
+        return Mode.Battlefield.startPlaying();
     }
 
     /// <summary>Kills every zombie on the field each frame until the current wave is cleared; returns the frames it took.</summary>
@@ -115,14 +112,12 @@ public class WaveTests
     [Fact]
     public void An_endless_stage_ends_with_stage_end_and_a_five_second_pause_other_waves_with_wave_clear_and_three()
     {
-        var host = HeadlessHost.Start();
+        var host = Mode.Battlefield.startPlaying(before: () => GameController.gameMode = GameMode.ENDLESS_G);
         using (host)
         {
-            GameBootstrap.Register();
-            GunnerMode.isEndless = true;
-            host.LoadScene(GameController.SCENE_GUNNER_START);
+            Assert.True(GunnerMode.isEndless);
             // Endless runs open every side of the vehicle.
-            GunnerMode.isClampCameraAngle = false;
+            Assert.False(GunnerMode.isClampCameraAngle);
             var level = ZombieLevel.instance!;
             var hints = new List<string>();
             GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");

@@ -12,11 +12,7 @@ public class WeaponControllerTests
 {
     private static HeadlessHost startBattlefield(GreatWeaponType heavy)
     {
-        var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        GameData.currentRocketType = (int)heavy;
-        host.LoadScene(GameController.SCENE_GUNNER_START);
-        return host;
+        return Mode.Battlefield.startPlaying(before: () => GameData.currentRocketType = (int)heavy);
     }
 
     [Fact]

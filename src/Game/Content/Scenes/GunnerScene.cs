@@ -1,4 +1,6 @@
+using Quarrion.Content.Gunner;
 using Quarrion.Content.Models;
+using Quarrion.Content.UI;
 using Quarrion.Content.Sounds;
 using Quarrion.Gunner;
 using Quarrion.UI;
@@ -7,7 +9,9 @@ namespace Quarrion.Content.Scenes;
 
 /// <summary>
 /// Scenes 4 to 7, the shooting battlefields: the field, the camera at the vehicle's turret looking out, the pools,
-/// two spawners on each side of the vehicle sharing that side's slot keeper, the wave runner and the machine gun.
+/// two spawners on each side of the vehicle sharing that side's slot keeper, the wave runner, the weapons, the
+/// screens, the hint line, the mission tasks, the prop spots and the mode controller that runs the mission from
+/// the briefing to the result.
 /// </summary>
 public static class GunnerScene
 {
@@ -40,7 +44,7 @@ public static class GunnerScene
             group(pools, ObjectType.ZOMBIE_L2, ZombieTemplates.of(ZombieTemplates.L2)),
             group(pools, ObjectType.ZOMBIE_L3, ZombieTemplates.of(ZombieTemplates.L3)),
         };
-        var bonusPool = group(pools, ObjectType.BONUS_ZOMBIE, ZombieTemplates.of(ZombieTemplates.BONUS, isBonus: true));
+        var bonusPool = preset(pools, ObjectType.BONUS_ZOMBIE, ZombieTemplates.of(ZombieTemplates.BONUS, isBonus: true));
         single(pools, ObjectType.BULLET, bulletTemplate());
         single(pools, ObjectType.PARTICLE_BLOOD_LITTLE, EffectTemplates.particle("BloodLittle", ObjectType.PARTICLE_BLOOD_LITTLE, EffectTemplates.BLOOD_LITTLE));
         single(pools, ObjectType.PARTICLE_BLOOD_BIG, EffectTemplates.particle("BloodBig", ObjectType.PARTICLE_BLOOD_BIG, EffectTemplates.BLOOD_BIG));
@@ -51,8 +55,9 @@ public static class GunnerScene
         single(pools, ObjectType.PARTICLE_SPARK, EffectTemplates.particle("Spark", ObjectType.PARTICLE_SPARK, EffectTemplates.SPARK));
         single(pools, ObjectType.BOX_SMASH, EffectTemplates.particle("BoxSmash", ObjectType.BOX_SMASH, EffectTemplates.BOX_SMASH, lit: true));
         single(pools, ObjectType.ROCKET, rocketTemplate());
-        single(pools, ObjectType.BONUS_BOX, propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH));
-        single(pools, ObjectType.OIL_BOX, propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION));
+        preset(pools, ObjectType.BONUS_BOX, [propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH)]);
+        preset(pools, ObjectType.OIL_BOX, [propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION)]);
+        if (Resources.Load<Prefab>(PlayLayouts.BONUS_HINT_PATH) is { } bonusHint) single(pools, ObjectType.UI_BONUS_HINT, bonusHint);
         single(pools, ObjectType.LAND_MINE, propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
 
         var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
@@ -64,30 +69,32 @@ public static class GunnerScene
         var wave = new GameObject("ZombieWave").AddComponent<ZombieWave>();
         wave.creatorList = creators.ToArray();
 
-        startCareerLevel();
-        var level = new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
-        level.startLevel();
+        // The waves wait for the briefing's Play button.
+        new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
 
         var weapons = WeaponRig.build(camera);
         camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
         GunnerSceneHud.build(camera);
+
+        if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
+        var screens = GunnerScreens.build();
+        InfoHintView.build();
+        new GameObject("TaskSystem").AddComponent<TaskSystem>();
+        PresetSpots.build();
+        buildController(screens, weapons);
     }
 
-    /// <summary>
-    /// What the mode controller will decide when it exists: the career level of the current mission, watched from
-    /// the front, with the turret limited to the sides the level opens.
-    /// </summary>
-    private static void startCareerLevel()
+    /// <summary>Made last and inactive, so its set-up sees the finished scene and its scene data.</summary>
+    private static void buildController(UIBase[] screens, WeaponController weapons)
     {
-        var data = ZombieData.getLevelData(GameController.getGunnerLevelIndex());
-        GunnerMode.levelData = data;
-        var count = data.canLookDirectionCount;
-        GunnerMode.isClampCameraAngle = count is >= 1 and <= 3;
-        if (!GunnerMode.isClampCameraAngle) return;
-        var first = count == 3 ? CarDirection.LEFT : CarDirection.FORWARD;
-        var sides = new CarDirection[count];
-        for (var i = 0; i < count; i++) sides[i] = (CarDirection)(((int)first + i) % 4);
-        GunnerMode.canLookDirections = sides;
+        var go = new GameObject("GameStateController");
+        go.SetActive(false);
+        var controller = go.AddComponent<GameStateController>();
+        controller.uiList = screens;
+        controller.cameraCtrl = CameraController.instance;
+        controller.shockWaveEmitter = weapons.greatWeaponEmitters[(int)GreatWeaponType.SHOCK_WAVE] as ShockWaveEmitter;
+        controller.curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        go.SetActive(true);
     }
 
     private static Camera buildCamera()
@@ -122,6 +129,17 @@ public static class GunnerScene
     private static FactoryZombie group(FactoryController pools, ObjectType type, Prefab?[] templates)
     {
         var pool = new GameObject("Factory_" + type).AddComponent<FactoryZombie>();
+        pool.objectType = type;
+        pool.prefabList = templates;
+        pool.factoryCtrl = pools;
+        pools.registerFacory(pool);
+        return pool;
+    }
+
+    /// <summary>A pool of props placed at the prop spots: a destroyed one is gone for the stage, and the spots hear of it.</summary>
+    private static FactoryPresetObject preset(FactoryController pools, ObjectType type, Prefab?[] templates)
+    {
+        var pool = new GameObject("Factory_" + type).AddComponent<FactoryPresetObject>();
         pool.objectType = type;
         pool.prefabList = templates;
         pool.factoryCtrl = pools;

@@ -1,4 +1,7 @@
+using Quarrion.Ads;
 using Quarrion.Core;
+using Quarrion.Menus;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Gunner;
@@ -9,6 +12,19 @@ namespace Quarrion.Gunner;
 /// </summary>
 public sealed class GameStateController : MonoInstance<GameStateController>, IPlayModeController
 {
+    public const int SAVE_ME_BASE_PRICE = 10000;
+    public const int SAVE_ME_PRICE_STEP = 5000;
+    /// <summary>Seconds from the victory to the result, and from the defeat to the Save Me offer.</summary>
+    public const float VICTORY_DELAY = 3f, DEFEAT_DELAY = 1f;
+    public const float VICTORY_HINT_TIME = 2.5f;
+    public const int CONTINUE_AMMO = 1000;
+    public const string SAVE_ME_QUESTION = " Save Me?";
+    public const string GET_STH_CLIP = "button_get_sth";
+    /// <summary>Each endless stage is at night when its entry of the shuffled flags is this one.</summary>
+    public const int NIGHT_FLAG = 2;
+    /// <summary>Every heavy weapon's ammunition factor for bonus drops.</summary>
+    public const int GREAT_WEAPON_AMOUNT_FACTOR = 1;
+
     public bool isEndless;
     public int endlessStage;
     public int killed;
@@ -26,6 +42,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     public bool isPauseCreateZombie;
     public bool isPauseGame;
     public bool isLockBackButton;
+    public CameraController? cameraCtrl;
     public int totalShootCount;
     public int shootHitCount;
     public ShockWaveEmitter? shockWaveEmitter;
@@ -35,7 +52,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     public List<int> bonusAddCountList = [];
     public List<BonusType> bonusTypeList = [];
     public ZombieLevelData? levelData;
-    public MyButton.ButtonEvent? onBtClick, onBtDown, onBtUp;
+    [NonCloned] public MyButton.ButtonEvent? onBtClick, onBtDown, onBtUp;
     public bool hasResultAnimOver;
     public bool isVictory;
     public int saveMeCount;
@@ -51,29 +68,560 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     int IPlayModeController.handGrenadesAdd => handGrenadesAdd;
     int IPlayModeController.landminesAdd => landminesAdd;
 
-    public void init() { }
+    private static int currentMission => GameData.currentMission;
 
-    public void onButtonClick(MyButton bt) { }
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(instance, this)) return;
+        InPlayHooks.gunnerController = this;
+        InPlayHooks.isGunnerOver = () => hasOver;
+        isEndless = GameController.gameMode == GameMode.ENDLESS_G;
+        if (GameController.isParseData && isEndless) DataParser.parseEndless_Gunner();
 
-    public void startGame() { }
+        onBtClick = onButtonClick;
+        onBtDown = onButtonDown;
+        onBtUp = onButtonUp;
+        foreach (var ui in uiList) ui?.registerExternalButtonEvent(onBtClick, onBtDown, onBtUp);
 
-    public void continueGame() { }
+        startLookDirection = chooseStartDirection();
+        canLookDirectionCount = 4;
+        if (isEndless)
+        {
+            endlessNightModeFlagList = MathHelper.getRandomNoRepeatNums(3);
+            isNightMode = endlessNightModeFlagList is { Length: > 0 } flags && flags[0] == NIGHT_FLAG;
+        }
+        else
+        {
+            levelData = ZombieData.getLevelData(GameController.getGunnerLevelIndex());
+            canLookDirectionCount = levelData.canLookDirectionCount;
+            var nights = GameController.missionNightModeList;
+            isNightMode = currentMission >= 0 && currentMission < nights.Length && nights[currentMission];
+        }
+        if (GameController.gameMode == GameMode.CAREER && canLookDirectionCount <= 3) isClampCameraAngle = true;
+        if (isClampCameraAngle) canLookDirections = clampedDirections(startLookDirection, canLookDirectionCount, Random.Range(0, 2), out isTwoDirecontStartLookLeft);
+        setStartRotation();
 
-    public void onGameOver(bool isVictory) { }
+        GameData.hasFirstEnterGame = true;
+        hasOver = false;
+        stateMachine = new StateMachine<GameStateController>(this);
+        if (isEndless) Platform.usageEvent_onEnterGunnerEndless();
+        else Platform.usageEvent_onEnterGunner(currentMission);
+    }
 
-    public int getSaveMePrice() => saveMeCount * 5000 + 10000;
+    /// <summary>
+    /// A random side, the back while the tutorial still has to teach the fire button, or the developer panel's
+    /// forced side.
+    /// </summary>
+    public static CarDirection chooseStartDirection()
+    {
+        var start = (CarDirection)Random.Range(0, 4);
+        if (GameController.isAddTutorial && !TutorialController.isTutorialCompleted(TutorialType.G_BUTTON_FIRE)) start = CarDirection.BACK;
+        if (UIMainMenu.showGunnerTest && GameController.forceGunnerLookDirection != CarDirection.NULL) start = GameController.forceGunnerLookDirection;
+        return start;
+    }
+
+    /// <summary>
+    /// The sides the turret may look at, clockwise: three centre on the start, two take the start and the side to
+    /// its right (<paramref name="pick"/> 0) or to its left (1), one is the start alone.
+    /// </summary>
+    public static CarDirection[] clampedDirections(CarDirection start, int count, int pick, out bool isStartLeft)
+    {
+        isStartLeft = true;
+        var s = (int)start;
+        var first = count switch
+        {
+            3 => s + 3,
+            2 when pick == 0 => s,
+            2 => s + 3,
+            1 => s,
+            _ => 0,
+        };
+        if (count == 2) isStartLeft = pick == 0;
+        var result = new CarDirection[Math.Max(count, 0)];
+        for (var i = 0; i < result.Length; i++) result[i] = (CarDirection)((first + i) % 4);
+        return result;
+    }
+
+    protected override void Start()
+    {
+        isCarInAnim = false;
+        AudioController.instance?.play(AudioType.GUNNER);
+        if (startCarIn()) return;
+        if (UIPrepare.instance is { } prepare) prepare.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;
+        init();
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetKeyDown(KeyCode.Escape))
+        {
+            if (ImmersiveInterstitialPanelVessik.IsShowing) return;
+            if (Platform.isFullScreenSmallShowing())
+            {
+                Platform.hideFullScreenSmall();
+                return;
+            }
+            var switcher = UISwitcher.instance;
+            if (switcher != null && !switcher.isUIChanging && !isLockBackButton && stateMachine != null && stateMachine.handleBackPress())
+                switcher.backToLastUI();
+        }
+        stateMachine?.update(Time.deltaTime);
+        updateGetSth(Time.deltaTime);
+    }
+
+    protected override void OnApplicationFocus(bool focused)
+    {
+        if (GameController.isHomePressPauseGame && stateMachine != null && !isLockBackButton) stateMachine.handleHomePress();
+    }
+
+    protected override void OnDestroy()
+    {
+        var wasRegistered = ReferenceEquals(instance, this);
+        base.OnDestroy();
+        GameController.onBuyMoney = null;
+        if (!wasRegistered) return;
+        if (ReferenceEquals(InPlayHooks.gunnerController, this)) InPlayHooks.gunnerController = null;
+        InPlayHooks.isGunnerOver = null;
+    }
+
+    public void init()
+    {
+        stateMachine ??= new StateMachine<GameStateController>(this);
+        stateMachine.initState(GameStatePrepare.getInstance());
+        var switcher = UISwitcher.instance;
+        if (isCarInAnim) switcher?.changeUI(UIPrepare.instance);
+        else switcher?.initUI(UIPrepare.instance);
+
+        EventManager.registerZombieDieEvent(onZombieDie);
+        UIPlaying.instance?.updateKilled(killed);
+        var tasksHiddenForNight = initNight();
+        TutorialController.instance?.onGunnerEnter();
+        GameController.onBuyMoney = onBuyMoney;
+
+        if (UIPlaying.instance is { } hud)
+        {
+            hud.refreshHandGrenadeNum(GameData.handGrenades);
+            hud.refreshLandmineNum(GameData.landmines);
+            hud.refreshHealthBagNum(GameData.healthBags);
+        }
+        setSensitivity();
+
+        var prepare = UIPrepare.instance;
+        if (isEndless) prepare?.enableTasksView(false);
+        else if (TaskSystem.instance is { } tasks && levelData != null)
+        {
+            tasks.init(levelData.levelTaskIndexList, levelData.levelTaskConditionList);
+            if (!tasksHiddenForNight) prepare?.enableTasksView(!GameController.isAddTutorial || TutorialController.isTutorialCompleted(TutorialType.G_WELCOM));
+            prepare?.refreshTasks(tasks.getCurrentTaskLongNames(), tasks.getCurrentTaskConditons());
+        }
+        PresetObjectController.instance?.createPresets(isEndless ? null : levelData?.presetCountList);
+
+        if (UIPlaying.instance is { } playing)
+        {
+            if (!GameController.isRocketCarportUnlocked()) playing.lockRocketButton(true);
+            if (!GameController.isHandLandItemUnlocked()) playing.hideItemPack(true);
+        }
+        if (UIGameComplete.instance is { } complete)
+        {
+            complete.onResultAnimStart = onResultAnimStart;
+            complete.onResultAnimEnd = onResultAnimEnd;
+        }
+    }
+
+    public void onButtonClick(MyButton bt) => stateMachine?.handleButtonClick(bt);
+
+    private void onButtonDown(MyButton bt) => stateMachine?.handleButtonDown(bt);
+
+    private void onButtonUp(MyButton bt) => stateMachine?.handleButtonUp(bt);
+
+    public void startGame()
+    {
+        TaskSystem.instance?.onStartGame();
+        stateMachine?.changeState(GameStatePlaying.getInstance());
+        UISwitcher.instance?.changeUI(UIPlaying.instance);
+        ZombieLevel.instance?.startLevel();
+        TutorialController.instance?.onGunnerStart();
+        totalShootCount = 0;
+        shootHitCount = 0;
+        isShowItemStore = false;
+        UIPlaying.instance?.hideScreenBlood();
+        hasOver = false;
+        Debug.LogWarning("start game");
+    }
+
+    public void continueGame()
+    {
+        resetCar();
+        stateMachine?.changeState(GameStatePlaying.getInstance());
+        UISwitcher.instance?.changeUI(UIPlaying.instance);
+        if (shockWaveEmitter != null) shockWaveEmitter.forceEmit();
+        UIPlaying.instance?.hideScreenBlood();
+        enableCamera(true);
+        hasOver = false;
+        WeaponController.instance?.addAmmo(CONTINUE_AMMO);
+        if (!isEndless && ZombieLevel.instance is { } level && level.checkIsOver())
+        {
+            hasOver = true;
+            Invoke(nameof(delaySetGameOver), 1f);
+        }
+    }
+
+    public void onGameOver(bool isVictory)
+    {
+        hasOver = true;
+        this.isVictory = isVictory;
+        float delay;
+        if (isVictory)
+        {
+            InfoHintController.instance?.showTxt("Mission Complete Bonus\n " + missionBonus(), VICTORY_HINT_TIME);
+            delay = VICTORY_DELAY;
+        }
+        else
+        {
+            carDieShake();
+            if (UIPlaying.instance is { } hud)
+            {
+                hud.showScreenBlood();
+                foreach (var w in hud.allWidgets ?? []) w?.onHide();
+                hud.hideImp();
+            }
+            delay = DEFEAT_DELAY;
+        }
+        Invoke(nameof(onGameOverImp), delay);
+        enableCamera(false);
+    }
+
+    private static int missionBonus()
+    {
+        var list = GameController.missionBonusList;
+        return currentMission >= 0 && currentMission < list.Length ? list[currentMission] : 0;
+    }
+
+    private void onGameOverImp()
+    {
+        if (isVictory)
+        {
+            if (!isEndless) recordCareerVictory();
+            if (UIGameComplete.instance is { } complete) complete.hasShowAnim = false;
+            stateMachine?.changeState(GameStateOver.getInstance());
+            RUDOverlayAds.ShowInterstitial(() => UISwitcher.instance?.changeUI(UIGameComplete.instance));
+            return;
+        }
+        stateMachine?.changeState(GameStateSaveMe.getInstance());
+        if (UISureDialog.instance is { } sure)
+        {
+            sure.isAddToUIStack = true;
+            sure.showSureDialog(getSaveMePrice() + SAVE_ME_QUESTION, onButtonClick, false);
+        }
+    }
+
+    private void recordCareerVictory()
+    {
+        var mission = currentMission;
+        Platform.usageEvent_onExitGunner(mission, true);
+        var complete = UIGameComplete.instance;
+        if (complete != null) complete.currentMission = mission;
+        moneyAdd += missionBonus();
+        var tasks = TaskSystem.instance;
+        tasks?.onEndGame();
+        var stars = (tasks?.getCurrentCompleteCount() ?? 0) + 1;
+        if (stars == 3 && !GameController.hasCurrentMissionFreeLottery())
+        {
+            GameData.remainRotateTableCount += 1;
+            GameController.useCurrentMissionFreeLottery();
+            if (complete != null) complete.willShowFreeLottery = true;
+        }
+        GameController.completeCurrentMission(stars);
+        if (complete == null) return;
+        complete.starCount = stars;
+        if (tasks != null) complete.refreshTasks(tasks.getCurrentTaskShortNames(), tasks.getCurrentTaskProgressStrs(), tasks.getCurrentTaskCompleteFlags());
+        complete.isShowDistance = false;
+        complete.refreshResultStat(0, killed, moneyAdd, healthBagsAdd, handGrenadesAdd, landminesAdd);
+    }
+
+    private void delaySetGameOver() => onGameOver(true);
+
+    public int getSaveMePrice() => saveMeCount * SAVE_ME_PRICE_STEP + SAVE_ME_BASE_PRICE;
 
     public float getHitRate() => totalShootCount == 0 ? 0f : (float)shootHitCount / totalShootCount;
 
-    public void onShoot(bool isHit) { }
+    public void onShoot(bool isHit)
+    {
+        totalShootCount += 1;
+        if (isHit) shootHitCount += 1;
+    }
 
-    public void onBonus(Vector3 worldPos, float[]? bonusProbabilityList, Vector2[]? bonusCountRangeList) { }
+    public void onBonus(Vector3 worldPos, float[]? bonusProbabilityList, Vector2[]? bonusCountRangeList)
+    {
+        if (bonusProbabilityList is null || bonusCountRangeList is null) return;
+        var kinds = Math.Min(5, Math.Min(bonusProbabilityList.Length, bonusCountRangeList.Length));
+        var cam = Camera.main;
+        var screen = cam != null ? cam.WorldToScreenPoint(worldPos) : Vector3.Zero;
+        var w = Math.Max(Screen.width, 1);
+        var h = Math.Max(Screen.height, 1);
+        var hud = UIPlaying.instance?.uiGetter;
+        for (var k = 0; k < kinds; k++)
+        {
+            if (!MathHelper.isProbabilityTrue(bonusProbabilityList[k])) continue;
+            var hintObject = FactoryController.instance?.create(ObjectType.UI_BONUS_HINT, new Vector3(screen.X / w, screen.Y / h, 0f));
+            var hint = hintObject != null ? hintObject.GetComponent<UIBonusHint>() : null;
+            if (hint == null) continue;
+            var range = bonusCountRangeList[k];
+            var n = dropCount(range.X, range.Y);
+            var type = (BonusType)k;
+            hint.setAddCount(n);
+            hint.setBonusType(type);
+            switch (type)
+            {
+                case BonusType.MONEY:
+                    moneyAdd += n;
+                    hint.playAnim();
+                    break;
+                case BonusType.HEALTH_BAG:
+                    flyTo(hint, type, n, hud?.btHealthBag);
+                    break;
+                case BonusType.HAND_GRENADE:
+                    flyTo(hint, type, n, hud?.btHandGrenade);
+                    break;
+                case BonusType.LAND_MINE:
+                    flyTo(hint, type, n, hud?.btLandmine);
+                    break;
+                case BonusType.AMMO:
+                    var m = GREAT_WEAPON_AMOUNT_FACTOR;
+                    flyTo(hint, type, dropCount(range.X * m, range.Y * m), hud?.btRocket);
+                    break;
+            }
+        }
+    }
 
-    public void pauseGame() { }
+    /// <summary>A count drawn from the range and rounded half to even; every drop gives at least one.</summary>
+    public static int dropCount(float min, float max)
+    {
+        var n = (int)Mathf.Round(Random.Range(min, max));
+        return n < 2 ? 1 : n;
+    }
 
-    public void resumeGame() { }
+    private void flyTo(UIBonusHint hint, BonusType type, int count, MyButton? bt)
+    {
+        var target = bt != null ? bt.getCenterPos() : Vector3.Zero;
+        var t = hint.playAnim(new Vector2(target.X, target.Y));
+        addButtonGetSth(type, count, bt, t);
+    }
 
-    public void startNewStage() { }
+    private void addButtonGetSth(BonusType type, int count, MyButton? bt, float time)
+    {
+        bonusTypeList.Add(type);
+        bonusAddCountList.Add(count);
+        btList.Add(bt);
+        remainTimeList.Add(time);
+    }
 
-    public void reset() { }
+    private void updateGetSth(float deltaTime)
+    {
+        for (var i = 0; i < remainTimeList.Count; i++) remainTimeList[i] -= deltaTime;
+        while (remainTimeList.Count > 0 && remainTimeList[0] < 0f)
+        {
+            onButtonGetSth(bonusTypeList[0], bonusAddCountList[0], btList[0]);
+            bonusTypeList.RemoveAt(0);
+            bonusAddCountList.RemoveAt(0);
+            btList.RemoveAt(0);
+            remainTimeList.RemoveAt(0);
+        }
+    }
+
+    private void onButtonGetSth(BonusType type, int count, MyButton? bt)
+    {
+        var hud = UIPlaying.instance;
+        switch (type)
+        {
+            case BonusType.HEALTH_BAG:
+                healthBagsAdd += count;
+                hud?.refreshHealthBagNum(GameData.healthBags + healthBagsAdd);
+                break;
+            case BonusType.HAND_GRENADE:
+                handGrenadesAdd += count;
+                hud?.refreshHandGrenadeNum(GameData.handGrenades + handGrenadesAdd);
+                break;
+            case BonusType.LAND_MINE:
+                landminesAdd += count;
+                hud?.refreshLandmineNum(GameData.landmines + landminesAdd);
+                break;
+            case BonusType.AMMO:
+                WeaponController.instance?.addAmmo(count);
+                break;
+        }
+        if (bt == null) return;
+        bt.GetComponent<Animation>()?.Play(GET_STH_CLIP);
+        AudioController.instance?.play(AudioType.GET_ITEM);
+    }
+
+    public void pauseGame()
+    {
+        Time.timeScale = 0f;
+        isPauseGame = true;
+        RUDOverlayAds.SetPlayGameAd(false, false);
+    }
+
+    public void resumeGame()
+    {
+        Time.timeScale = 1f;
+        isPauseGame = false;
+        if (stateMachine != null && stateMachine.isInState(GameStatePlaying.getInstance())) RUDOverlayAds.SetPlayGameAd(true, false);
+    }
+
+    public void startNewStage()
+    {
+        if (imgEndlessBlack != null) imgEndlessBlack.GetComponent<Animation>()?.Play();
+        Invoke(nameof(delayClearPreset), 1f);
+    }
+
+    private void delayClearPreset()
+    {
+        if (PresetObjectController.instance is { } presets)
+        {
+            presets.clearAll();
+            presets.createPresets(null);
+        }
+        InfoHintController.instance?.showStageStart();
+        if (endlessNightModeFlagList is not { Length: > 0 } flags) return;
+        isNightMode = flags[endlessStage % flags.Length] == NIGHT_FLAG;
+        setNight(isNightMode);
+    }
+
+    public void reset()
+    {
+        ZombieLevel.instance?.reset();
+        FactoryController.instance?.reset();
+        ZombieListGetter.instance?.reset();
+        Warning.instance?.reset();
+        killed = 0;
+        UIPlaying.instance?.updateKilled(0);
+        resetCar();
+        setStartRotation();
+        PresetObjectController.instance?.reset();
+        resetAim();
+        saveMeCount = 0;
+        endlessStage = 0;
+        moneyAdd = 0;
+        healthBagsAdd = 0;
+        handGrenadesAdd = 0;
+        landminesAdd = 0;
+        hasOver = false;
+    }
+
+    private void onZombieDie(ObjectBase zombie)
+    {
+        if (zombie is Zombie z && z.isSelfExplode) return;
+        killed += 1;
+        UIPlaying.instance?.updateKilled(killed);
+    }
+
+    private void onBuyMoney(int money)
+    {
+        GameData.money += money;
+        GameData.saveAllData();
+        UIStore.refreshMoney(GameData.money);
+        UIItemStoreDialog.instance?.refreshMoney(GameData.money);
+        AudioController.instance?.play(AudioType.GET_MONEY);
+    }
+
+    private void onResultAnimStart()
+    {
+        if (GameController.isLog) Debug.Log("onResultAnimStart");
+        hasResultAnimOver = false;
+        UIWidget.isAllIgnoreInput = true;
+    }
+
+    private void onResultAnimEnd()
+    {
+        if (GameController.isLog) Debug.Log("onResultAnimEnd");
+        UIWidget.isAllIgnoreInput = false;
+        hasResultAnimOver = true;
+        resultTail();
+    }
+
+    /// <summary>What follows the result animation, whether it ran out or the player tapped it short.</summary>
+    internal static void resultTail()
+    {
+        if (GameController.willAutoShowLimitedTimeOffer)
+        {
+            UISwitcher.instance?.changeUI(UILimitedTimeOfferDialog.instance);
+            GameController.willAutoShowLimitedTimeOffer = false;
+        }
+        else if (GameController.willAutoShowRateDialog)
+        {
+            GameController.willAutoShowRateDialog = false;
+            UISwitcher.instance?.changeUI(UIRateDialog.instance);
+        }
+        TutorialController.instance?.onGameComplete();
+        UIGameComplete.instance?.showUnlockHint(GameController.endGameUnlockHint);
+    }
+
+    /// <summary>The turret's sensitivity from the settings; read again when the pause menu closes.</summary>
+    internal static void setSensitivity() => CameraController.instance?.setSensitivity(GameData.getNormalizeGunnerSensitivity());
+
+    /// <summary>Starts the drive-in on a day mission; at night there is none and the briefing opens at once.</summary>
+    private bool startCarIn()
+    {
+        var carIn = CarInController.instance;
+        if (carIn == null) return false;
+        if (isNightMode)
+        {
+            carIn.destroy();
+            return false;
+        }
+        isCarInAnim = true;
+        carIn.startCarIn();
+        UISwitcher.instance?.initUI(UICarIn.instance);
+        return true;
+    }
+
+    /// <summary>Sets the night look of the mission; true when the night vision lesson hides the tasks.</summary>
+    private bool initNight()
+    {
+        var night = NightMode.instance;
+        if (night == null) return false;
+        if (!isNightMode)
+        {
+            night.setNightState(NightMode.State.DAY);
+            return false;
+        }
+        if (GameController.isAddTutorial && !TutorialController.isTutorialCompleted(TutorialType.OPEN_NIGHT_VISION))
+        {
+            UIPrepare.instance?.enableNightVision(true);
+            UIPrepare.instance?.enableTasksView(false);
+            night.setNightState(NightMode.State.NIGHT_DARK);
+            TutorialController.instance?.onGunnerNightModeEnter();
+            return true;
+        }
+        night.setNightState(NightMode.State.NIGHT);
+        return false;
+    }
+
+    internal static void lightNightVision() => NightMode.instance?.startLerpNightDark2Night();
+
+    private static void setNight(bool isNight) => NightMode.instance?.setNightState(isNight ? NightMode.State.NIGHT : NightMode.State.DAY);
+
+    private CameraController? turret => cameraCtrl != null ? cameraCtrl : CameraController.instance;
+
+    private void setStartRotation() => turret?.setStartRotation(startLookDirection, canLookDirectionCount);
+
+    private void carDieShake() => turret?.carDieShake();
+
+    private void enableCamera(bool isEnabled)
+    {
+        if (turret is { } cam) cam.enabled = isEnabled;
+    }
+
+    internal static bool isCarDamaged() => Car.instance?.hasDamaged() ?? false;
+
+    internal static void repairCar()
+    {
+        if (Car.instance is { } car) car.addHealth(car.property_health);
+    }
+
+    private static void resetCar() => Car.instance?.reset();
+
+    private static void resetAim() => Aim.instance?.reset();
 }

@@ -1,12 +1,102 @@
+using Quarrion.Ads;
 using Quarrion.Core;
+using Quarrion.Menus;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
+/// <summary>
+/// The result: the run's gains are saved once, a tap cuts the mission-complete animation short, and the result
+/// buttons leave the battlefield.
+/// </summary>
 public sealed class GameStateOver : State<GameStateController>
 {
+    public const int FIRST_LOOP_MISSIONS = 2;
+
     public bool hasTouchEnter;
 
     private static GameStateOver? s_instance;
 
     public static GameStateOver getInstance() => s_instance ??= new GameStateOver();
+
+    public override void enter(GameStateController owner)
+    {
+        GameData.money += owner.moneyAdd;
+        GameData.healthBags += owner.healthBagsAdd;
+        GameData.handGrenades += owner.handGrenadesAdd;
+        GameData.landmines += owner.landminesAdd;
+        GameData.saveAllData();
+        hasTouchEnter = false;
+        if (FactoryController.instance is { } pools)
+        {
+            pools.destroyAllType(ObjectType.ZOMBIE_L1);
+            pools.destroyAllType(ObjectType.ZOMBIE_L2);
+            pools.destroyAllType(ObjectType.ZOMBIE_L3);
+        }
+        ZombieListGetter.instance?.reset();
+    }
+
+    public override void update(GameStateController owner, float deltaTime)
+    {
+        if (ImmersiveInterstitialPanelVessik.IsShowing || !owner.isVictory || owner.hasResultAnimOver) return;
+        if (UISwitcher.instance is { isUIChanging: true }) return;
+        if (!tapEnded()) return;
+        UIGameComplete.instance?.forceShowResult();
+        owner.hasResultAnimOver = true;
+        UIWidget.isAllIgnoreInput = false;
+        GameStateController.resultTail();
+    }
+
+    /// <summary>A press counts only when it began in this state, so the press that won the mission does not skip.</summary>
+    private bool tapEnded()
+    {
+        if (Application.platform == RuntimePlatform.Android)
+        {
+            if (Input.touchCount < 1) return false;
+            var phase = Input.GetTouch(0).phase;
+            if (phase == TouchPhase.Began)
+            {
+                hasTouchEnter = true;
+                return false;
+            }
+            return hasTouchEnter && phase is TouchPhase.Ended or TouchPhase.Canceled;
+        }
+        if (Input.GetMouseButtonDown(0))
+        {
+            hasTouchEnter = true;
+            return false;
+        }
+        return hasTouchEnter && Input.GetMouseButtonUp(0);
+    }
+
+    public override void onButtonClick(GameStateController owner, MyButton bt)
+    {
+        if (UIGameComplete.instance?.uiGetter is { } c)
+        {
+            if (bt == c.btRetry) retry();
+            else if (bt == c.btNext) GameController.loadMenuScene();
+            else if (bt == c.btLottery && UILottery.instance is { } lottery)
+            {
+                if (!GameController.hasCurrentMissionFreeLottery()) lottery.freeRotate();
+                UISwitcher.instance?.changeUI(lottery);
+            }
+        }
+        if (UIGameFailed.instance?.uiGetter is { } f)
+        {
+            if (bt == f.btExit || bt == f.btContinue) GameController.loadMenuScene();
+            else if (bt == f.btRestart) GameController.loadCarportScene();
+        }
+    }
+
+    /// <summary>Winning advanced the mission, so a retry steps back to it; the first two missions reload at once.</summary>
+    private static void retry()
+    {
+        if (!GameController.isFinnalMission()) GameData.currentMission -= 1;
+        if (GameData.currentMission is 0 or 1)
+        {
+            if (UISwitcher.instance is { } switcher) switcher.loadScene(GameController.SCENE_LOADING);
+            else SceneManager.LoadScene(GameController.SCENE_LOADING);
+        }
+        else GameController.loadCarportScene();
+    }
 }

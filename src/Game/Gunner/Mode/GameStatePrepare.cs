@@ -1,10 +1,28 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
+/// <summary>The briefing: Play starts the run, the night vision button lights the dark battlefield up.</summary>
 public sealed class GameStatePrepare : State<GameStateController>
 {
     private static GameStatePrepare? s_instance;
 
     public static GameStatePrepare getInstance() => s_instance ??= new GameStatePrepare();
+
+    public override void onButtonClick(GameStateController owner, MyButton bt)
+    {
+        var prepare = UIPrepare.instance;
+        if (prepare?.uiGetter is not { } g) return;
+        if (bt == g.btPlay)
+        {
+            if (!GameController.isDirectToOver) owner.startGame();
+            else owner.onGameOver(!owner.isEndless && GameController.isDirectToOver_Win);
+        }
+        else if (bt == g.btNightVision)
+        {
+            GameStateController.lightNightVision();
+            prepare.enableNightVision(false);
+        }
+    }
 }

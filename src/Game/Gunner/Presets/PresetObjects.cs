@@ -2,7 +2,10 @@ using Quarrion.Core;
 
 namespace Quarrion.Gunner;
 
-/// <summary>The spots of one kind of preset prop and how many of it stand.</summary>
+/// <summary>
+/// The spots of one kind of preset prop. A spot stays taken once filled, even after its prop is destroyed, so a
+/// stage never refills it.
+/// </summary>
 public sealed class PresetObjects : Behaviour
 {
     public ObjectType type;
@@ -10,11 +13,48 @@ public sealed class PresetObjects : Behaviour
     public bool[] isPosUsingList = [];
     public int currentRemainCount;
 
-    public void createPresets(int presetCount) { }
+    protected override void Awake() => isPosUsingList = new bool[positions.Length];
 
-    public bool canCreate(int index) => false;
+    public void createPresets(int presetCount)
+    {
+        currentRemainCount = 0;
+        if (isPosUsingList.Length != positions.Length) isPosUsingList = new bool[positions.Length];
+        if (presetCount <= 0) return;
+        var order = MathHelper.getRandomNoRepeatNums(positions.Length) ?? [];
+        foreach (var index in order)
+        {
+            if (!canCreate(index)) continue;
+            var spot = positions[index]!;
+            var pools = FactoryController.instance;
+            var oj = pools != null ? pools.create(type, spot.position) : null;
+            if (oj == null) continue;
+            oj.transform.SetParent(spot, false);
+            oj.transform.localPosition = Vector3.Zero;
+            oj.transform.rotation = Quaternion.Euler(0f, Random.Range(0f, 360f), 0f);
+            isPosUsingList[index] = true;
+            currentRemainCount += 1;
+            if (currentRemainCount >= presetCount) break;
+        }
+    }
 
-    public void clear() { }
+    public bool canCreate(int index)
+    {
+        if (index < 0 || index >= positions.Length || positions[index] == null || isPosUsingList[index]) return false;
+        var cam = CameraController.instance;
+        return cam == null || cam.isPosCanHitWhenClampAngle(positions[index]!.position);
+    }
 
-    public void reset() { }
+    public void clear()
+    {
+        freeAll();
+        FactoryController.instance?.clearType(type);
+    }
+
+    public void reset() => freeAll();
+
+    private void freeAll()
+    {
+        Array.Clear(isPosUsingList);
+        currentRemainCount = 0;
+    }
 }

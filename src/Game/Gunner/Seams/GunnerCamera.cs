@@ -2,12 +2,16 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// The turret camera as the world uses it: where it looks (which side of the vehicle a zombie is drawn on) and its
-/// shakes. Without a turret the scene's main camera's forward counts.
+/// shakes. The scene's <see cref="CameraController"/> fills these while it lives; without a turret the scene's main
+/// camera's forward counts and nothing shakes.
 /// </summary>
 public static class GunnerCamera
 {
+    /// <summary>The turret that installed the handlers, so only it takes them away again.</summary>
+    public static CameraController? owner;
     public static Func<Vector3>? forward;
     public static Action? shake;
+    public static Action? rocketEmitShake;
     public static Action? shakeDamaged;
     /// <summary>True is the little shake of a small blast, false the big one.</summary>
     public static Action<bool>? shakeExplode;
@@ -26,8 +30,10 @@ public static class GunnerCamera
 
     public static void reset()
     {
+        owner = null;
         forward = null;
         shake = null;
+        rocketEmitShake = null;
         shakeDamaged = null;
         shakeExplode = null;
     }

@@ -1,8 +1,12 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
-/// <summary>The shooting HUD and its hints as the world drives them; the screens install their handlers.</summary>
+/// <summary>
+/// The shooting HUD and its hints as the world drives them. The HUD's own entries forward to the heads-up display,
+/// the hint line and the item shop of the scene; the rest are installed by their owners.
+/// </summary>
 public static class GunnerHud
 {
     /// <summary>The wave shown, and the level's wave count (0 in endless runs).</summary>
@@ -38,26 +42,37 @@ public static class GunnerHud
     static GunnerHud()
     {
         EngineSystems.RegisterReset(reset);
+        reset();
     }
+
+    public const string NO_AMMO = "No Ammo.", NO_TARGET = "No Available Target";
+    public const float NO_AMMO_TIME = 2f, NO_TARGET_TIME = 1f;
+
+    private static UIPlaying? hud => UIPlaying.instance;
+    private static InfoHintController? hint => InfoHintController.instance;
 
     public static void reset()
     {
-        updateWaves = null;
-        refreshWaveProgress = null;
-        showHeadKill = null;
-        flashScreenBlood = null;
-        muzzleFlash = null;
-        updateMagazine = null;
-        showWaveEnd = null;
-        showFinalWave = null;
-        showWaveComing = null;
-        showStageEnd = null;
-        showNoAmmo = null;
+        updateWaves = static (wave, total) =>
+        {
+            if (total != 0) hud?.updateWaves(wave, total);
+            else hud?.updateWaves(wave);
+        };
+        refreshWaveProgress = static (total, remain, created) => hud?.refreshWaveProgress(total, remain, created);
+        showHeadKill = static () => hud?.showHeadKill();
+        flashScreenBlood = static () => hud?.flashScreenBlood();
+        muzzleFlash = static () => MuzzleFlash.instance?.flash();
+        updateMagazine = static (count, size) => hud?.updateMagazine(count, size);
+        showWaveEnd = static () => hint?.showWaveEnd();
+        showFinalWave = static () => hint?.showFinalWave();
+        showWaveComing = static wave => hint?.showWaveComing(wave);
+        showStageEnd = static () => hint?.showStageEnd();
+        showNoAmmo = static () => hint?.showTxt(NO_AMMO, NO_AMMO_TIME);
         reloadView = null;
-        showNoTarget = null;
-        showItemDialog = null;
-        refreshHandGrenadeNum = null;
-        refreshLandmineNum = null;
+        showNoTarget = static () => hint?.showTxt(NO_TARGET, NO_TARGET_TIME);
+        showItemDialog = static item => UIItemStoreDialog.instance?.showItemDialog(item);
+        refreshHandGrenadeNum = static n => hud?.refreshHandGrenadeNum(n);
+        refreshLandmineNum = static n => hud?.refreshLandmineNum(n);
         setWeaponButtonEnabled = null;
         zombieHealth = null;
         zombieHealthGone = null;

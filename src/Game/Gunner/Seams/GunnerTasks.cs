@@ -1,8 +1,12 @@
 using Quarrion.Core;
+using Quarrion.Tutorial;
 
 namespace Quarrion.Gunner;
 
-/// <summary>The mission tasks and the tutorial as the zombies report to them.</summary>
+/// <summary>
+/// The mission tasks and the tutorial as the world reports to them; each forwards to the scene's task tracker or
+/// tutorial, and a test may put its own listener in place.
+/// </summary>
 public static class GunnerTasks
 {
     /// <summary>A kill, its cause, and whether it was the bonus zombie.</summary>
@@ -19,18 +23,19 @@ public static class GunnerTasks
     static GunnerTasks()
     {
         EngineSystems.RegisterReset(reset);
+        reset();
     }
 
     public static void reset()
     {
-        onZombieDie = null;
-        onZombieSelfExplode = null;
-        onUseGreatWeapon = null;
-        onUseItem = null;
-        onSetHandGrenade = null;
-        onSetLandmine = null;
-        onGunnerZombieNear = null;
-        onGunnerZombieHit = null;
-        onGunnerBonusZombieDie = null;
+        onZombieDie = static (type, isBonus) => TaskSystem.instance?.onZombieDie(type, isBonus);
+        onZombieSelfExplode = static () => TaskSystem.instance?.onZombieSelfExplode();
+        onUseGreatWeapon = static () => TaskSystem.instance?.onUseGreatWeapon();
+        onUseItem = static item => TaskSystem.instance?.onUseItem(item);
+        onSetHandGrenade = static () => TutorialController.instance?.onSetHandGrenade();
+        onSetLandmine = static () => TutorialController.instance?.onSetLandmine();
+        onGunnerZombieNear = static z => TutorialController.instance?.onGunnerZombieNear(z);
+        onGunnerZombieHit = static z => TutorialController.instance?.onGunnerZombieHit(z);
+        onGunnerBonusZombieDie = static oj => TutorialController.instance?.onGunnerBonusZombieDie(oj.transform);
     }
 }

@@ -27,6 +27,8 @@ public sealed class HighwayRun : IDisposable
         GameData.money = money;
         GameData.healthBags = healthBags;
         GameData.hasPassHighwayTutorial = true;
+        // The run's own flow, without the first-run tutorial steps that would hold the briefing and the display.
+        GameController.isAddTutorial = false;
         before?.Invoke();
         host.LoadScene(GameController.SCENE_HIGH_WAY);
         // The road's own spawning would get in the way of the cases; they place what they need.

@@ -33,7 +33,7 @@ public class RunSetUpTests
     [Fact]
     public void Before_the_first_driving_lesson_the_briefing_hides_its_tasks()
     {
-        using var run = new HighwayRun(1);
+        using var run = new HighwayRun(1, before: () => GameController.isAddTutorial = true);
         Assert.False(UIPrepare.instance!.isTaskEnable);
         Assert.True(run.tasks.hasInit);
     }

@@ -1,0 +1,64 @@
+using Quarrion.Content.UI;
+using Quarrion.Gunner;
+using Quarrion.Menus;
+using Quarrion.UI;
+
+namespace Quarrion.Content.Gunner;
+
+/// <summary>
+/// The screens of a battlefield, in-play and borrowed from the menus, on the battlefield's screen stack. The stack
+/// starts behind the closed door of the loading screen; the drive-in or the briefing opens it.
+/// </summary>
+public static class GunnerScreens
+{
+    public const int PLAY_DEPTH = 0;
+    public const int HUD_DIALOG_DEPTH = 20;
+    public const int DIALOG_DEPTH = 40;
+
+    /// <summary>Builds the stack and every screen; the returned list is the controller's <c>uiList</c>.</summary>
+    public static UIBase[] build()
+    {
+        SwitchRig.build(doorClosed: true);
+        var list = new List<UIBase>
+        {
+            screen<UICarIn>("UICarIn", PLAY_DEPTH, s => s.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR),
+            screen<UIPrepare>("UIPrepare", PLAY_DEPTH),
+            screen<UIPlaying>("UIPlaying", PLAY_DEPTH, s => s.onUIInit = bindHud),
+            screen<UIPause>("UIPause", PLAY_DEPTH),
+            screen<UIGameComplete>("UIGameComplete", PLAY_DEPTH),
+            screen<UIGameFailed>("UIGameFailed", PLAY_DEPTH),
+            screen<UIItemStoreDialog>("UIItemStoreDialog", HUD_DIALOG_DEPTH),
+            screen<UILottery>("UILottery", PLAY_DEPTH),
+            screen<UISetting>("UISetting", DIALOG_DEPTH, s => s.isDialog = true),
+            screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH),
+            screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH),
+            // The store opens over the Save Me offer, so it sits above the dialogs.
+            screen<UIStore>("UIStore", DIALOG_DEPTH + 10),
+            // Above every other dialog: the item shop and the store ask through it.
+            screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30),
+        };
+        return list.ToArray();
+    }
+
+    private static T screen<T>(string name, int depth, Action<T>? setUp = null) where T : UIBase
+    {
+        var ui = new GameObject(name).AddComponent<T>();
+        ui.uiDepth = depth;
+        setUp?.Invoke(ui);
+        return ui;
+    }
+
+    /// <summary>The heads-up display's fire and grenade buttons drive the weapons once its widgets exist.</summary>
+    private static void bindHud(UIBase ui)
+    {
+        if (ui is not UIPlaying { uiGetter: { } g }) return;
+        var weapons = WeaponController.instance;
+        if (g.btFire != null && weapons != null)
+        {
+            var input = g.btFire.gameObject.AddComponent<EmitterInput>();
+            input.btEmit = g.btFire;
+            input.weapons = weapons;
+        }
+        if (g.btHandGrenade != null) g.btHandGrenade.gameObject.AddComponent<HandGrenadeSetter>().btHolder = g.btHandGrenade;
+    }
+}
