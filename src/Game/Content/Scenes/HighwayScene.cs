@@ -193,6 +193,7 @@ public static class HighwayScene
         controller.featureTrans = feature.transform;
         controller.xMoveHolder = holder.transform;
         camGo.SetActive(true);
+        HighwayNightView.build(cam);
     }
 
     private static void buildCar()

@@ -60,19 +60,18 @@ public class RunSetUpTests
         c.isNightMode = false;
         var fog = c.ojFog!.GetComponent<GUITexture>()!;
         fog.enabled = true;
-        var blends = new System.Collections.Generic.List<string>();
-        H_NightLook.startLerpDay2Night = () => blends.Add("night");
-        H_NightLook.startLerpNight2Day = () => blends.Add("day");
+        var look = Quarrion.Gunner.NightMode.instance!;
+        look.setNightState(Quarrion.Gunner.NightMode.State.DAY);
         foreach (var (stage, night) in new[] { (1, true), (4, true), (2, false), (3, false) })
         {
             c.endlessStage = stage;
             c.onNewStage();
             Assert.Equal(night, c.isNightMode);
-            // Stages are long; the fog's two-second blend is over before the next.
+            // Stages are long; the two-second blends are over before the next.
             run.host.StepSeconds(2.5f);
             Assert.Equal(!night, fog.enabled);
+            Assert.Equal(night, look.nightModeMask!.gameObject.activeSelf);
         }
-        Assert.Equal(["night", "day"], blends);
     }
 
     [Theory]
