@@ -56,6 +56,8 @@ public static class HighwayScene
         // The controller decides career or endless before the section sequencer reads it.
         buildController(buildScreens());
         new GameObject("H_TaskSystem").AddComponent<H_TaskSystem>();
+        // The hint line that announces the mission bonus on arrival.
+        Quarrion.Content.Gunner.InfoHintView.build();
 
         new GameObject("H_SectionController").AddComponent<H_SectionController>();
         var selector = new GameObject("H_SceneSelector").AddComponent<H_SceneSelector>();

@@ -109,6 +109,16 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void Arrival_announces_the_mission_bonus_on_the_hint_line()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.controller.onGameOver(true);
+        var hint = Quarrion.Gunner.InfoHintController.instance!;
+        Assert.Equal("Mission Complete Bonus\n" + GameController.missionBonusList[3], hint.txt!.text);
+    }
+
+    [Fact]
     public void The_result_count_up_is_cut_short_by_a_press_that_begins_during_it()
     {
         using var run = new HighwayRun(mission: 3);
