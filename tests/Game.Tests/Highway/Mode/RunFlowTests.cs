@@ -65,9 +65,27 @@ public class RunFlowTests
         run.settle();
         Assert.Same(UIGameFailed.instance, run.top);
         Assert.Equal(140, GameData.money);
+        run.back();
+        Assert.Same(UIGameFailed.instance, run.top);
         run.press(key);
         Assert.Equal(next, GameController.nextLevel);
         Assert.Equal(140, GameData.money);
+    }
+
+    [Fact]
+    public void Back_on_a_result_screen_stays_there_and_Back_from_the_lottery_returns_to_the_result()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.endRun(true);
+        run.host.StepSeconds(6f);
+        run.settle();
+        run.back();
+        Assert.Same(UIGameComplete.instance, run.top);
+        run.press(KeyCode.L);
+        Assert.Same(UILottery.instance, run.top);
+        run.back();
+        Assert.Same(UIGameComplete.instance, run.top);
     }
 
     [Fact]
