@@ -128,6 +128,9 @@ public class RunFlowTests
         run.controller.landmineAdd = 1;
         run.controller.healthBagsAdd = 3;
         var grenades = GameData.handGrenades;
+        H_Taximeter.instance!.enabled = false;
+        H_Taximeter.instance.distance = 1234.6f;
+        H_Collector.instance!.totalKilledZombieCount = 9;
         run.endRun(true);
         Assert.True(run.isIn(H_GameStateOver.getInstance()));
         Assert.Equal(50 + 120 + GameController.missionBonusList[3], GameData.money);
@@ -138,6 +141,8 @@ public class RunFlowTests
         Assert.Same(UIGameComplete.instance, run.top);
         Assert.Equal(3, UIGameComplete.instance!.currentMission);
         Assert.Equal(120 + GameController.missionBonusList[3], UIGameComplete.instance.moneyAdd);
+        Assert.Equal(1234, UIGameComplete.instance.distance);
+        Assert.Equal(9, UIGameComplete.instance.killed);
 
         // What was banked is on disk: a fresh load reads it back.
         var banked = GameData.money;
