@@ -56,6 +56,8 @@ public static class HighwayScene
         // The controller decides career or endless before the section sequencer reads it.
         buildController(buildScreens());
         new GameObject("H_TaskSystem").AddComponent<H_TaskSystem>();
+        // The hint line that announces the mission bonus on arrival.
+        Quarrion.Content.Gunner.InfoHintView.build();
 
         new GameObject("H_SectionController").AddComponent<H_SectionController>();
         var selector = new GameObject("H_SceneSelector").AddComponent<H_SceneSelector>();
@@ -75,6 +77,7 @@ public static class HighwayScene
         buildZombieCreator();
         new GameObject("H_Collector").AddComponent<H_Collector>();
         new GameObject("H_AutoPlayPreview").AddComponent<H_AutoPlayPreview>();
+        Quarrion.Ads.HighwayAdBillboard.build();
     }
 
     /// <summary>The screens the run's states open, each made hidden; the controller opens the briefing.</summary>
@@ -192,6 +195,7 @@ public static class HighwayScene
         controller.featureTrans = feature.transform;
         controller.xMoveHolder = holder.transform;
         camGo.SetActive(true);
+        HighwayNightView.build(cam);
     }
 
     private static void buildCar()
@@ -280,6 +284,7 @@ public static class HighwayScene
     {
         var factories = new GameObject("FactoryController").AddComponent<FactoryController>();
         pool(factories, ObjectType.ZOMBIE_SMASH, 8, new Prefab("H_ZombieSmash", () => decal("H_ZombieSmash", ObjectType.ZOMBIE_SMASH, 1.6f, new Color(0.45f, 0.55f, 0.2f, 0.85f))));
+        BonusHintLayout.buildPool(factories);
         pool(factories, ObjectType.PARTICLE_BLOOD_DECAL, 12, new Prefab("H_BloodDecal", () => decal("H_BloodDecal", ObjectType.PARTICLE_BLOOD_DECAL, 1.2f, new Color(0.55f, 0.05f, 0.08f, 0.8f))));
     }
 

@@ -138,7 +138,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     /// <summary>The scene's look follows the night flag: the fog overlay shows by day only.</summary>
     private void applyNightState()
     {
-        H_NightLook.setNightState?.Invoke(isNightMode);
+        NightMode.instance?.setNightState(isNightMode ? NightMode.State.NIGHT : NightMode.State.DAY);
         if (ojFog?.GetComponent<GUITexture>() is { } fog) fog.enabled = !isNightMode;
     }
 
@@ -488,7 +488,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         {
             if (!isNightMode)
             {
-                H_NightLook.startLerpDay2Night?.Invoke();
+                NightMode.instance?.startLerpDay2Night();
                 enableFog(false);
             }
             isNightMode = true;
@@ -497,7 +497,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         {
             if (isNightMode)
             {
-                H_NightLook.startLerpNight2Day?.Invoke();
+                NightMode.instance?.startLerpNight2Day();
                 enableFog(true);
             }
             isNightMode = false;

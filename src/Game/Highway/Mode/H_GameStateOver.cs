@@ -53,7 +53,9 @@ public sealed class H_GameStateOver : State<H_GameStateController>
         }
         if (UIGameFailed.instance?.uiGetter is { } f)
         {
-            if (f.btExit != null && bt == f.btExit) GameController.loadMenuScene();
+            // Continue leaves for the menu as Exit does: the gains are banked already, and a free second run on top
+            // of them would bank them again.
+            if ((f.btExit != null && bt == f.btExit) || (f.btContinue != null && bt == f.btContinue)) GameController.loadMenuScene();
             else if (f.btRestart != null && bt == f.btRestart) GameController.loadCarportScene();
         }
     }

@@ -1,8 +1,8 @@
 namespace Quarrion.Highway;
 
 /// <summary>
-/// What the driving world asks of the mode controller. The controller implements it and installs itself in
-/// <see cref="H_Seams.mode"/>; until then the world runs a career run that nothing ends.
+/// What the driving world asks of the mode controller. <see cref="H_GameStateController"/> implements it and installs
+/// itself in <see cref="H_Seams.mode"/>; a world built without one runs a career run that nothing ends.
 /// </summary>
 public interface IH_ModeController
 {

@@ -1,6 +1,6 @@
 namespace Quarrion.Highway;
 
-/// <summary>The heads-up display values the driving world keeps current; the HUD implements it.</summary>
+/// <summary>The heads-up display values the driving world keeps current; <see cref="H_UIPlaying"/> implements it.</summary>
 public interface IH_PlayingHud
 {
     void refreshSpeedUpAmounts(int current, int total) { }

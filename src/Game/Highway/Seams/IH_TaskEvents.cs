@@ -1,6 +1,6 @@
 namespace Quarrion.Highway;
 
-/// <summary>The run events the mission tasks count; the task system implements it.</summary>
+/// <summary>The run events the mission tasks count; <see cref="H_TaskSystem"/> implements it.</summary>
 public interface IH_TaskEvents
 {
     void onUseSpeedUp() { }

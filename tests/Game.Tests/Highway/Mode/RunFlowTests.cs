@@ -50,6 +50,26 @@ public class RunFlowTests
         Assert.Same(UIGameFailed.instance, run.top);
     }
 
+    [Theory]
+    [InlineData(KeyCode.Q, GameController.SCENE_MENU)]
+    [InlineData(KeyCode.Return, GameController.SCENE_MENU)]
+    [InlineData(KeyCode.R, GameController.SCENE_CARPORT)]
+    public void The_failed_screen_leaves_for_the_menu_or_the_garage_and_its_gains_are_banked_once(KeyCode key, int next)
+    {
+        using var run = new HighwayRun(mission: 3, money: 100);
+        run.play();
+        run.controller.moneyAdd = 40;
+        run.endRun(false);
+        run.back();
+        run.host.StepSeconds(4f);
+        run.settle();
+        Assert.Same(UIGameFailed.instance, run.top);
+        Assert.Equal(140, GameData.money);
+        run.press(key);
+        Assert.Equal(next, GameController.nextLevel);
+        Assert.Equal(140, GameData.money);
+    }
+
     [Fact]
     public void Save_Me_paid_continues_the_run_and_the_next_one_costs_5000_more()
     {
@@ -106,6 +126,16 @@ public class RunFlowTests
         GameData.money = 0;
         GameData.readAllData();
         Assert.Equal(banked, GameData.money);
+    }
+
+    [Fact]
+    public void Arrival_announces_the_mission_bonus_on_the_hint_line()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.controller.onGameOver(true);
+        var hint = Quarrion.Gunner.InfoHintController.instance!;
+        Assert.Equal("Mission Complete Bonus\n" + GameController.missionBonusList[3], hint.txt!.text);
     }
 
     [Fact]

@@ -20,9 +20,9 @@ public class TaskSystemTests
     {
         using var host = HeadlessHost.Start();
         var tasks = tasksOf([3, 0], [30f, 200f]);
-        Assert.Equal(["Continuous distance without \ncrash", "Zombies throwed away due to \ncrash"], tasks.getCurrentTaskLongNames());
-        Assert.Equal(["200", "30"], tasks.getCurrentTaskConditons());
-        Assert.Equal(["Safe drive", "Throwed in crash"], tasks.getCurrentTaskShortNames());
+        Assert.Equal(["Continuous distance without \ncrash", "Zombies throwed away due to \ncrash"], tasks.getCurrentTaskLongNames()!);
+        Assert.Equal(["200", "30"], tasks.getCurrentTaskConditons()!);
+        Assert.Equal(["Safe drive", "Throwed in crash"], tasks.getCurrentTaskShortNames()!);
     }
 
     [Fact]
@@ -56,7 +56,7 @@ public class TaskSystemTests
         using var host = HeadlessHost.Start();
         var tasks = tasksOf([(int)kind, (int)H_TaskType.BONUS_KILLED], [2f, 2f]);
         tasks.onZombieDie(dieType, true);
-        Assert.Equal(["1/2", "1/2"], tasks.getCurrentTaskProgressStrs());
+        Assert.Equal(["1/2", "1/2"], tasks.getCurrentTaskProgressStrs()!);
         tasks.onZombieDie(dieType, false);
         Assert.True(tasks.isTaskComplete(kind));
         Assert.False(tasks.isTaskComplete(H_TaskType.BONUS_KILLED));
@@ -111,8 +111,8 @@ public class TaskSystemTests
     {
         using var host = HeadlessHost.Start();
         var tasks = tasksOf([2, 4], [0f, 10.5f]);
-        Assert.Equal(["", "10"], tasks.getCurrentTaskConditons());
-        Assert.Equal(["", "0/10"], tasks.getCurrentTaskProgressStrs());
+        Assert.Equal(["", "10"], tasks.getCurrentTaskConditons()!);
+        Assert.Equal(["", "0/10"], tasks.getCurrentTaskProgressStrs()!);
     }
 
     [Fact]
@@ -128,8 +128,8 @@ public class TaskSystemTests
         try
         {
             var tasks = new GameObject("H_TaskSystem").AddComponent<H_TaskSystem>();
-            Assert.Null(tasks.getCurrentTaskLongNames());
-            Assert.Null(tasks.getCurrentTaskProgressStrs());
+            Assert.Null(tasks.getCurrentTaskLongNames()!);
+            Assert.Null(tasks.getCurrentTaskProgressStrs()!);
             Assert.Equal(0, tasks.getCurrentCompleteCount());
         }
         finally
@@ -144,8 +144,8 @@ public class TaskSystemTests
     {
         using var host = HeadlessHost.Start();
         var tasks = tasksOf([12, 1], [5f, 7f, 9f]);
-        Assert.Equal(["Hit zombies"], tasks.getCurrentTaskShortNames());
-        Assert.Equal(["7"], tasks.getCurrentTaskConditons());
+        Assert.Equal(["Hit zombies"], tasks.getCurrentTaskShortNames()!);
+        Assert.Equal(["7"], tasks.getCurrentTaskConditons()!);
     }
 
     [Fact]
