@@ -14,7 +14,8 @@ public enum BlendMode
 /// <summary>
 /// One of the engine's shader variants, found by name: "Lit" (vertex colour, texture, one directional light,
 /// ambient and fog), "Unlit", "Transparent" (lit, alpha blended), "UnlitTransparent" (full colour, alpha blended:
-/// overlays in front of the camera), "Additive" (unlit, added to the screen) and "Dissolve" (lit, pixels cut away where the "_MaskTex" value is under "_Cutoff").
+/// overlays in front of the camera), "Additive" (unlit, added to the screen) and "Dissolve" (lit, pixels cut away
+/// where the "_MaskTex" value is under "_Cutoff").
 /// </summary>
 public sealed class Shader : Object
 {

@@ -54,11 +54,11 @@ public class GunnerSceneTests
     }
 
     [Fact]
-    public void Holding_the_left_button_on_a_zombie_fires_the_machine_gun_into_it()
+    public void With_the_turret_on_a_zombie_the_machine_gun_fires_through_the_crosshair_into_it()
     {
         using var host = startBattlefield();
         host.StepSeconds(20f);
-        var cam = Camera.main!;
+        var turret = CameraController.instance!;
         var target = ZombieListGetter.instance!.currentZombies.First(z => z.isCanLook(z.zombieTmpPos) && !z.hasDead);
         var health = target.healthFlag;
         var shots = 0;
@@ -68,15 +68,38 @@ public class GunnerSceneTests
             shots++;
             if (hit) hits++;
         };
-        var screen = cam.WorldToScreenPoint(target.transform.position + new Vector3(0f, 0.9f, 0f));
-        host.Input.MouseMove(screen.X, screen.Y);
-        host.Input.MouseDown(0);
-        host.StepSeconds(0.5f);
-        host.Input.MouseUp(0);
+        var weapons = WeaponController.instance!;
+        weapons.onFireDown();
+        for (var i = 0; i < 30; i++)
+        {
+            var aimAt = target.transform.position + new Vector3(0f, 1.1f, 0f) - turret.transform.position;
+            turret.transform.rotation = Quaternion.LookRotation(aimAt);
+            host.Step();
+        }
+        weapons.onFireUp();
         host.StepSeconds(1f);
         Assert.True(shots > 0);
         Assert.True(hits > 0);
         Assert.True(target.hasDead || target.healthFlag < health);
+    }
+
+    [Fact]
+    public void A_press_on_the_open_screen_turns_the_turret_and_fires_nothing()
+    {
+        using var host = startBattlefield();
+        var shots = 0;
+        GunnerMode.onShoot = _ => shots++;
+        var turret = CameraController.instance!.transform;
+        var yaw = turret.eulerAngles.Y;
+        host.Input.MouseMove(400f, 240f);
+        host.Input.MouseDown(0);
+        host.Step();
+        host.Input.MouseMove(440f, 240f);
+        host.Step();
+        host.Input.MouseUp(0);
+        host.StepSeconds(1f);
+        Assert.Equal(0, shots);
+        Assert.NotEqual(yaw, turret.eulerAngles.Y, 0.5f);
     }
 
     [Fact]

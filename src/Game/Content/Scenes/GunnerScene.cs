@@ -74,6 +74,7 @@ public static class GunnerScene
 
         var weapons = WeaponRig.build(camera);
         camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
+        GunnerSceneView.build(camera);
         GunnerSceneHud.build(camera);
 
         if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();

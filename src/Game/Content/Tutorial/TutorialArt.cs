@@ -29,6 +29,16 @@ public static class TutorialArt
         return p.Apply();
     });
 
+    /// <summary>The describe panel: solid steel, so the screen below does not show through the text, with an amber edge that marks it as the tutorial's.</summary>
+    public static Texture2D panel => get("tutorial_panel", () =>
+    {
+        var p = TexturePainter.Create(48, 48, "tutorial_panel");
+        var r = new Rect(0, 0, 48, 48);
+        p.FillRoundedRectGradient(r, 8f, UIKit.Steel0, UIKit.Steel1).StrokeRoundedRect(new Rect(1, 1, 46, 46), 7f, 2f, UIKit.Amber)
+            .StrokeRoundedRect(new Rect(4, 4, 40, 40), 5f, 1f, UIKit.Bevel);
+        return p.Apply();
+    });
+
     /// <summary>The fingertip of the hand pointing in <paramref name="direction"/>, in its painted square.</summary>
     public static Vector2 tipOf(int direction) => turn(TIP, direction);
 

@@ -14,8 +14,9 @@ public static class TutorialOverlay
     /// <summary>Drawing depth of the overlay, above every screen and dialog.</summary>
     public const float Z = 200f;
 
-    public static readonly Rect PANEL_RECT = new(230, 370, 500, 100);
-    public static readonly Vector2 TOUCH_TO_CONTINUE_POS = new(480, 354);
+    public static readonly Rect PANEL_RECT = new(140, 366, 520, 106);
+    public static readonly Vector2 DESCRIBE_POS = new(400, 424);
+    public static readonly Vector2 TOUCH_TO_CONTINUE_POS = new(646, 377);
     public static readonly Rect BUTTON_CTRL_RECT = new(262, 262, 150, 56);
     public static readonly Rect TILT_CTRL_RECT = new(428, 262, 150, 56);
     public static readonly Vector2 RUB_HINT_POS = new(400, 200);
@@ -46,7 +47,8 @@ public static class TutorialOverlay
         var tc = root.AddComponent<TutorialController>();
 
         buildDescribe(root.transform, tc, s);
-        tc.txtTouchToContinue = text(root.transform, "txtTouchToContinue", "Tap to continue", TOUCH_TO_CONTINUE_POS, 14, UIKit.Amber, Z + 3f).gameObject;
+        tc.txtTouchToContinue = text(root.transform, "txtTouchToContinue", "Tap to continue", TOUCH_TO_CONTINUE_POS, 13, UIKit.Amber, Z + 3f, TextAnchor.MiddleRight).gameObject;
+        tc.ojDescribe!.GetComponent<TutorialDescribePlacer>()!.touchToContinue = tc.txtTouchToContinue.transform;
         var blink = tc.txtTouchToContinue.AddComponent<Animation>();
         blink.AddClip(TutorialClips.touchBlink, TutorialClips.TOUCH_BLINK);
         blink.clip = blink.GetClip(TutorialClips.TOUCH_BLINK);
@@ -86,9 +88,9 @@ public static class TutorialOverlay
         back.color = new Color(0.5f, 0.5f, 0.5f, 0f);
         var plate = new GameObject(TutorialClips.PLATE);
         plate.transform.SetParent(go.transform, false);
-        var panel = picture(plate.transform, "imgPanel", UIKit.panel, PANEL_RECT, Z + 1f, s);
+        var panel = picture(plate.transform, "imgPanel", TutorialArt.panel, PANEL_RECT, Z + 1f, s);
         panel.border = new RectOffset(UIKit.PANEL_BORDER, UIKit.PANEL_BORDER, UIKit.PANEL_BORDER, UIKit.PANEL_BORDER);
-        var txt = text(plate.transform, "txtDescribe", "", PANEL_RECT.center, DESCRIBE_FONT, UIKit.Text, Z + 2f);
+        var txt = text(plate.transform, "txtDescribe", "", DESCRIBE_POS, DESCRIBE_FONT, UIKit.Text, Z + 2f);
         txt.lineSpacing = 1f;
         tc.txtDescribe = txt;
         tc.ojDescribe = go;
@@ -99,6 +101,7 @@ public static class TutorialOverlay
         anim.AddClip(TutorialClips.describeHide(TutorialClips.DESCRIBE_HIDE, TutorialClips.BACK_ALPHA, rise), TutorialClips.DESCRIBE_HIDE);
         anim.AddClip(TutorialClips.describeShow(TutorialClips.DESCRIBE_SHOW2, TutorialClips.BACK_ALPHA_DARK, rise), TutorialClips.DESCRIBE_SHOW2);
         anim.AddClip(TutorialClips.describeHide(TutorialClips.DESCRIBE_HIDE2, TutorialClips.BACK_ALPHA_DARK, rise), TutorialClips.DESCRIBE_HIDE2);
+        go.AddComponent<TutorialDescribePlacer>();
         UIHideOutSide.SetActiveRecursively(go, false);
     }
 
@@ -163,9 +166,9 @@ public static class TutorialOverlay
         return tex;
     }
 
-    private static GUIText text(Transform parent, string name, string value, Vector2 design, int size, Color colour, float z)
+    private static GUIText text(Transform parent, string name, string value, Vector2 design, int size, Color colour, float z, TextAnchor anchor = TextAnchor.MiddleCenter)
     {
-        var t = UILayout.text(parent, name, value, design, TextAnchor.MiddleCenter, size, colour, z).GetComponent<GUIText>()!;
+        var t = UILayout.text(parent, name, value, design, anchor, size, colour, z).GetComponent<GUIText>()!;
         t.alignment = TextAlignment.Center;
         return t;
     }

@@ -35,10 +35,11 @@ public class LightRay : Behaviour
         }
         if (a >= xAlphaLerpEndAngle) return;
         var p = cameraTransform.eulerAngles.X;
-        if (p > yAlphaLerpStarAngle)
-            flare.brightness = b * Math.Clamp(1f - (p - yAlphaLerpStarAngle) / (yAlphaLerpEndAngle - yAlphaLerpStarAngle), 0f, 1f);
-        else if (p > yAlphaLerpEndAngle)
-            flare.brightness = 0f;
+        // Looking up reads as a pitch near 360 and puts the flare out with the rest of the fade; a level view gets the
+        // yaw's strength back, so the flare recovers after the turret looked down.
+        flare.brightness = p > yAlphaLerpStarAngle
+            ? b * Math.Clamp(1f - (p - yAlphaLerpStarAngle) / (yAlphaLerpEndAngle - yAlphaLerpStarAngle), 0f, 1f)
+            : b;
     }
 
     private static float angleBetween(Vector3 u, Vector3 v)
