@@ -89,6 +89,20 @@ public class RunFlowTests
     }
 
     [Fact]
+    public void A_pending_rating_prompt_opens_over_the_result_once_its_count_up_is_over()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.endRun(true);
+        GameController.willAutoShowRateDialog = true;
+        run.controller.onResultAnimEnd();
+        run.settle();
+        Assert.False(GameController.willAutoShowRateDialog);
+        Assert.Same(UIRateDialog.instance, run.top);
+        Assert.True(run.controller.hasResultAnimOver);
+    }
+
+    [Fact]
     public void Save_Me_paid_continues_the_run_and_the_next_one_costs_5000_more()
     {
         using var run = new HighwayRun(money: 30000);
