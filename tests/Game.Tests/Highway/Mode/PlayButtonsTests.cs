@@ -173,6 +173,16 @@ public class PlayButtonsTests
     {
         using var run = new HighwayRun();
         run.play();
+        foreach (var (key, left) in new[] { (KeyCode.LeftArrow, true), (KeyCode.RightArrow, false) })
+        {
+            run.host.Input.KeyDown(key);
+            run.host.Step(2);
+            Assert.Equal(left, run.car.isLeftBtDown);
+            Assert.Equal(!left, run.car.isRightBtDown);
+            run.host.Input.KeyUp(key);
+            run.host.Step(2);
+            Assert.False(run.car.isLeftBtDown || run.car.isRightBtDown);
+        }
         run.host.Input.KeyDown(KeyCode.A);
         run.host.Step(2);
         Assert.True(run.car.isLeftBtDown);
