@@ -82,6 +82,8 @@ public sealed class H_UIPlaying : UIBase, IH_PlayingHud
         if (uiGetter?.txtDistance is not { } t) return;
         if (m < 1000)
         {
+            // Kept in step below a kilometre too, so the first kilometre text after a meter reset is never skipped.
+            distance2 = m / 10;
             t.text = m + "M";
             return;
         }
