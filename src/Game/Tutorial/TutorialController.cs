@@ -388,11 +388,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         // The finished step stays current and its successor pending while the click replays, so nothing else can
         // start in between.
         if (replay != null) restoreAndInvokeCurrentButtonEvents(replay);
-        if (canStartNewTutorial(nextTutorial))
-        {
-            nextTutorial = TutorialType.NULL_STAR;
-            startNewTutroial();
-        }
+        if (canStartNewTutorial(nextTutorial)) startNewTutroial();
+        // A successor that may not start stays pending, but the finished row must not linger as if it still ran.
+        else currentTutotialData = null;
     }
 
     public void backupCurrentButtonEvents()

@@ -265,6 +265,9 @@ public class SequencerTests
         tc.onUseOffBullet();
         Assert.Equal(State.NULL, tc.tutorialState);
         Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        Assert.Null(tc.currentTutotialData);
+        tc.endCurrentTutoial();
+        Assert.Equal(State.NULL, tc.tutorialState);
     }
 
     [Fact]
