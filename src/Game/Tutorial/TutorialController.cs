@@ -144,6 +144,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         currentTutotialData = TutorialDataGetter.getTutorialData(currentTutorialType);
         if (currentTutotialData is null) return;
         onInternalTutorialEnter();
+        if (currentTutotialData is null) return;
         setState(TutorialState.TUTORIAL_SHOW);
     }
 
@@ -312,6 +313,11 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     {
         var data = currentTutotialData!;
         bindStep();
+        if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt == null)
+        {
+            skipUnboundStep();
+            return;
+        }
         isShowDescribe = data.describe.Length > 2;
         if (data.isPause) pauseGame();
         if (isShowDescribe && ojDescribe != null)
@@ -391,6 +397,22 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         if (canStartNewTutorial(nextTutorial)) startNewTutroial();
         // A successor that may not start stays pending, but the finished row must not linger as if it still ran.
         else currentTutotialData = null;
+    }
+
+    /// <summary>
+    /// A step that waits for a button this scene does not show could never end and would hold the screen and the
+    /// Back key until the scene changes; it is dropped instead, uncompleted, so it can run where its button is.
+    /// </summary>
+    private void skipUnboundStep()
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " has no button to press here; it is skipped");
+        unbindStep();
+        currentUI = null;
+        currentBt2 = null;
+        currentHighlightImg = null;
+        isDestribeBackMoreBlack = false;
+        currentTutorialType = TutorialType.NULL_STAR;
+        currentTutotialData = null;
     }
 
     public void backupCurrentButtonEvents()
