@@ -155,11 +155,14 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         return true;
     }
 
-    /// <summary>Ends the wait (or the show) of the running step and lets its panel vanish.</summary>
+    /// <summary>
+    /// Ends the wait (or the show) of the running step and lets its panel vanish. A step already torn down, whose
+    /// click is being replayed, is not ended a second time.
+    /// </summary>
     public void endCurrentTutoial()
     {
         var data = currentTutotialData;
-        if (data is null) return;
+        if (data is null || tutorialState == TutorialState.NULL) return;
         if (data.operationType == TutorialOperationType.TAP_SCEEN) deactivate(txtTouchToContinue);
         else if (data.operationType == TutorialOperationType.FLICK) takeDownNormalFinger(animNameFingerFlick);
         var ownFingerClip = currentTutorialType switch
