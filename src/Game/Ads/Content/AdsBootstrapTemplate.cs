@@ -23,6 +23,10 @@ public static class AdsBootstrapTemplate
     public const float LOADING_AD_SCALE = 0.62f;
     public const float CLOSE_BUTTON_SIZE = 44f;
 
+    /// <summary>The world ads: the battlefield's billboard that follows the turret, and the one beside the road.</summary>
+    public const string WorldBattlefield = "world_battlefield";
+    public const string WorldHighway = "world_highway";
+
     public static GameObject build()
     {
         var root = new GameObject(nameof(AdsBootstrap));
@@ -55,6 +59,8 @@ public static class AdsBootstrapTemplate
         yield return overlayConfig(RUDOverlayAds.OverlayLoading, ImmersiveAdAspectRatioPreset.Ratio6x5);
         yield return overlayConfig(RUDOverlayAds.OverlayPlaygame, ImmersiveAdAspectRatioPreset.Ratio1x1);
         yield return overlayConfig(RUDOverlayAds.OverlayInterstitial, ImmersiveAdAspectRatioPreset.Ratio6x5);
+        yield return worldConfig(WorldBattlefield, ImmersiveAdAspectRatioPreset.Ratio19x10);
+        yield return worldConfig(WorldHighway, ImmersiveAdAspectRatioPreset.Ratio19x10);
     }
 
     // The ad unit ids are the house-ad stand-in's; a store build puts its own in this table.
@@ -62,6 +68,14 @@ public static class AdsBootstrapTemplate
     {
         adName = name,
         adType = ImmersiveAdType.UI_VESSIK,
+        adUnitId = "house-" + name,
+        aspectRatios = [aspect],
+    };
+
+    private static ImmersiveAdConfig worldConfig(string name, ImmersiveAdAspectRatioPreset aspect) => new()
+    {
+        adName = name,
+        adType = ImmersiveAdType.SCENE_3D,
         adUnitId = "house-" + name,
         aspectRatios = [aspect],
     };

@@ -159,6 +159,7 @@ public sealed class ImmersiveInGameDisplayAd
         ReadOnlySpan<Vector2> uv = [new(0f, 0f), new(0f, 1f), new(1f, 1f), new(1f, 0f)];
         var hx = w * 0.5f;
         var hy = h * 0.5f;
-        return new MeshBuilder().Polygon([new(-hx, -hy, 0f), new(-hx, hy, 0f), new(hx, hy, 0f), new(hx, -hy, 0f)], -Vector3.UnitZ, uv).ToMesh(name);
+        // Faces -z, toward a viewer looking along +z, the side the badge sits on.
+        return new MeshBuilder().Polygon([new(-hx, -hy, 0f), new(-hx, hy, 0f), new(hx, hy, 0f), new(hx, -hy, 0f)], Vector3.UnitZ, uv).ToMesh(name);
     }
 }

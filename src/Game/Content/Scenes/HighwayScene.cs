@@ -62,6 +62,7 @@ public static class HighwayScene
         buildZombieCreator();
         new GameObject("H_Collector").AddComponent<H_Collector>();
         new GameObject("H_DriveStarter").AddComponent<H_DriveStarter>();
+        Quarrion.Ads.HighwayAdBillboard.build();
     }
 
     private static void attachStrips(GameObject selector)
