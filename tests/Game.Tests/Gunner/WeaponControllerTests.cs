@@ -12,7 +12,10 @@ public class WeaponControllerTests
 {
     private static HeadlessHost startBattlefield(GreatWeaponType heavy)
     {
-        return Mode.Battlefield.startPlaying(before: () => GameData.currentRocketType = (int)heavy);
+        var host = Mode.Battlefield.startPlaying(before: () => GameData.currentRocketType = (int)heavy);
+        // A kill may drop heavy-weapon ammunition into the counts these tests check; drops are not theirs to judge.
+        GunnerMode.onBonus = null;
+        return host;
     }
 
     [Fact]

@@ -26,13 +26,13 @@ public static class HighwayAdBillboard
         var anchor = go.AddComponent<ImmersiveAdAnchor>();
         anchor.adName = AdsBootstrapTemplate.WorldHighway;
         anchor.adScale = AD_SCALE;
-        frame(go);
+        frame(anchor);
         root.SetActive(true);
         return follow;
     }
 
     /// <summary>A dark board behind the ad on two posts down to the road's level.</summary>
-    private static void frame(GameObject anchor)
+    private static void frame(ImmersiveAdAnchor anchor)
     {
         var mesh = ModelMeshes.get("highway ad billboard", b =>
         {
@@ -42,6 +42,7 @@ public static class HighwayAdBillboard
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(-AD_SCALE * 0.7f, postCentre, 0.3f), new Vector3(0.3f, postHeight, 0.3f));
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(AD_SCALE * 0.7f, postCentre, 0.3f), new Vector3(0.3f, postHeight, 0.3f));
         });
-        ModelNodes.drawn(anchor, "BillboardFrame", Vector3.Zero, mesh, ModelMaterials.solid);
+        var frame = ModelNodes.drawn(anchor.gameObject, "BillboardFrame", Vector3.Zero, mesh, ModelMaterials.solid);
+        frame.AddComponent<AdBillboardFrame>().anchor = anchor;
     }
 }

@@ -1,3 +1,4 @@
+using Quarrion.Content.Models;
 using Quarrion.Content.UI;
 using Quarrion.Gunner;
 using Quarrion.Menus;
@@ -14,6 +15,7 @@ public static class GunnerScreens
     public const int PLAY_DEPTH = 0;
     public const int HUD_DIALOG_DEPTH = 20;
     public const int DIALOG_DEPTH = 40;
+    public const float GRENADE_TARGET_RADIUS = 2.5f;
 
     /// <summary>Builds the stack and every screen; the returned list is the controller's <c>uiList</c>.</summary>
     public static UIBase[] build()
@@ -59,6 +61,23 @@ public static class GunnerScreens
             input.btEmit = g.btFire;
             input.weapons = weapons;
         }
-        if (g.btHandGrenade != null) g.btHandGrenade.gameObject.AddComponent<HandGrenadeSetter>().btHolder = g.btHandGrenade;
+        if (g.btHandGrenade != null)
+        {
+            var setter = g.btHandGrenade.gameObject.AddComponent<HandGrenadeSetter>();
+            setter.btHolder = g.btHandGrenade;
+            setter.target = grenadeTarget();
+        }
+    }
+
+    /// <summary>Where the dragged grenade will burst: a glowing disc the size of its blast, hidden until a drag starts.</summary>
+    private static Transform grenadeTarget()
+    {
+        var root = new GameObject("HandGrenadeTarget");
+        var disc = ModelNodes.drawn(root, "disc", Vector3.Zero, ModelMeshes.get("grenade target disc", b =>
+            b.WithColor(UIKit.Amber with { a = 0.7f }).Cylinder(Vector3.Zero, GRENADE_TARGET_RADIUS, 0.02f, 24)), ModelMaterials.glow);
+        // The target faces the surface it lies on, so the flat disc stands along its forward axis.
+        disc.transform.localRotation = ModelNodes.ALONG_Z;
+        root.SetActive(false);
+        return root.transform;
     }
 }

@@ -1,6 +1,5 @@
 using Quarrion.Content.Gunner;
 using Quarrion.Content.Models;
-using Quarrion.Content.UI;
 using Quarrion.Content.Sounds;
 using Quarrion.Gunner;
 using Quarrion.UI;
@@ -57,7 +56,6 @@ public static class GunnerScene
         single(pools, ObjectType.ROCKET, rocketTemplate());
         preset(pools, ObjectType.BONUS_BOX, [propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH)]);
         preset(pools, ObjectType.OIL_BOX, [propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION)]);
-        if (Resources.Load<Prefab>(PlayLayouts.BONUS_HINT_PATH) is { } bonusHint) single(pools, ObjectType.UI_BONUS_HINT, bonusHint);
         single(pools, ObjectType.LAND_MINE, propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
 
         var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
@@ -83,6 +81,7 @@ public static class GunnerScene
         new GameObject("TaskSystem").AddComponent<TaskSystem>();
         PresetSpots.build();
         buildController(screens, weapons);
+        new GameObject("GunnerAutoPlay").AddComponent<GunnerAutoPlay>();
     }
 
     /// <summary>Made last and inactive, so its set-up sees the finished scene and its scene data.</summary>
@@ -95,6 +94,7 @@ public static class GunnerScene
         controller.cameraCtrl = CameraController.instance;
         controller.shockWaveEmitter = weapons.greatWeaponEmitters[(int)GreatWeaponType.SHOCK_WAVE] as ShockWaveEmitter;
         controller.curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        controller.imgEndlessBlack = EndlessBlackView.build();
         go.SetActive(true);
     }
 

@@ -43,7 +43,10 @@ public static class GunnerSceneAds
             anchor.adName = AD_NAME;
             anchor.adScale = AD_SCALE;
             debugCube(go);
-            if (i == 0) frame(go);
+            if (i != 0) continue;
+            frame(anchor);
+            // The developer panel for the ad; it shows only when a developer switches it on.
+            go.AddComponent<ImmersiveInGameDisplayAdDebugOverlay>();
         }
         root.SetActive(true);
         return router;
@@ -57,7 +60,7 @@ public static class GunnerSceneAds
     }
 
     /// <summary>Two posts down to the ground and a dark board behind the ad, wide enough for the widest ad shape.</summary>
-    private static void frame(GameObject anchor)
+    private static void frame(ImmersiveAdAnchor anchor)
     {
         var mesh = ModelMeshes.get("ad billboard frame", b =>
         {
@@ -66,6 +69,7 @@ public static class GunnerSceneAds
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(-3.6f, -(BOARD_HEIGHT + 2.7f) * 0.5f, 0.3f), new Vector3(0.35f, BOARD_HEIGHT - 2.7f, 0.35f));
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(3.6f, -(BOARD_HEIGHT + 2.7f) * 0.5f, 0.3f), new Vector3(0.35f, BOARD_HEIGHT - 2.7f, 0.35f));
         });
-        ModelNodes.drawn(anchor, "BillboardFrame", Vector3.Zero, mesh, ModelMaterials.solid);
+        var frame = ModelNodes.drawn(anchor.gameObject, "BillboardFrame", Vector3.Zero, mesh, ModelMaterials.solid);
+        frame.AddComponent<AdBillboardFrame>().anchor = anchor;
     }
 }

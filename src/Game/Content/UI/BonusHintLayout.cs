@@ -26,10 +26,17 @@ public static class BonusHintLayout
 
     public static Prefab template => new("UIBonusHint", build);
 
-    /// <summary>Makes the template loadable by its resource path and gives the scene's pool registry a pool of hints.</summary>
-    public static FactoryBase buildPool(FactoryController pools)
+    /// <summary>Makes the template loadable by its resource path, for scenes that build their own hint pool from it.</summary>
+    public static void register()
     {
         if (Resources.Load<Prefab>(PlayLayouts.BONUS_HINT_PATH) == null) Resources.Register(PlayLayouts.BONUS_HINT_PATH, template);
+    }
+
+    /// <summary>Gives the scene's pool registry a pool of hints, unless the scene already made one.</summary>
+    public static FactoryBase? buildPool(FactoryController pools)
+    {
+        register();
+        if (pools.factorys[(int)ObjectType.UI_BONUS_HINT] != null) return null;
         var go = new GameObject("Factory_" + ObjectType.UI_BONUS_HINT);
         go.SetActive(false);
         go.transform.SetParent(pools.transform, false);
@@ -38,6 +45,8 @@ public static class BonusHintLayout
         pool.objectType = ObjectType.UI_BONUS_HINT;
         pool.maxObjectCount = POOL_SIZE;
         pool.prefab = Resources.Load<Prefab>(PlayLayouts.BONUS_HINT_PATH);
+        // Registered now, not when it wakes, so a second builder in the same scene sees it.
+        pools.registerFacory(pool);
         go.SetActive(true);
         return pool;
     }

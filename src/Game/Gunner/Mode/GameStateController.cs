@@ -70,6 +70,9 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private static int currentMission => GameData.currentMission;
 
+    [NonCloned] private MyButton? lastClickButton;
+    private int lastClickFrame = -1;
+
     protected override void Awake()
     {
         base.Awake();
@@ -99,7 +102,12 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             isNightMode = currentMission >= 0 && currentMission < nights.Length && nights[currentMission];
         }
         if (GameController.gameMode == GameMode.CAREER && canLookDirectionCount <= 3) isClampCameraAngle = true;
-        if (isClampCameraAngle) canLookDirections = clampedDirections(startLookDirection, canLookDirectionCount, Random.Range(0, 2), out isTwoDirecontStartLookLeft);
+        if (isClampCameraAngle)
+        {
+            // Only a pair of sides has a choice to make: whether the start is its left or its right side.
+            var pick = canLookDirectionCount == 2 ? Random.Range(0, 2) : 0;
+            canLookDirections = clampedDirections(startLookDirection, canLookDirectionCount, pick, out isTwoDirecontStartLookLeft);
+        }
         setStartRotation();
 
         GameData.hasFirstEnterGame = true;
@@ -154,7 +162,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.wentDown)
         {
             if (ImmersiveInterstitialPanelVessik.IsShowing) return;
             if (Platform.isFullScreenSmallShowing())
@@ -229,7 +237,17 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         }
     }
 
-    public void onButtonClick(MyButton bt) => stateMachine?.handleButtonClick(bt);
+    /// <summary>
+    /// The confirmation dialog passes its clicks both to the screens' registered handler and to the handler it was
+    /// opened with, both this one; a click reaches the state once, or Save Me would be bought twice.
+    /// </summary>
+    public void onButtonClick(MyButton bt)
+    {
+        if (ReferenceEquals(bt, lastClickButton) && Time.frameCount == lastClickFrame) return;
+        lastClickButton = bt;
+        lastClickFrame = Time.frameCount;
+        stateMachine?.handleButtonClick(bt);
+    }
 
     private void onButtonDown(MyButton bt) => stateMachine?.handleButtonDown(bt);
 

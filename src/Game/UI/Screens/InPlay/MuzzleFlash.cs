@@ -1,11 +1,11 @@
 using Quarrion.Core;
-using Quarrion.Gunner;
 
 namespace Quarrion.UI;
 
 /// <summary>
 /// A glow over the lower screen that flashes once per machine-gun shot: it rises to full and falls back at
 /// <see cref="alphaSpeed"/>. A shot during the fall turns it back up from where it is, so steady fire keeps it lit.
+/// The machine gun reaches the scene's flash through the HUD seam, which forwards to <see cref="MonoInstance{T}.instance"/>.
 /// </summary>
 public class MuzzleFlash : MonoInstance<MuzzleFlash>
 {
@@ -15,23 +15,6 @@ public class MuzzleFlash : MonoInstance<MuzzleFlash>
     public bool isAphaUp;
 
     private GUITexture? texture => GetComponent<GUITexture>();
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (ReferenceEquals(instance, this)) GunnerHud.muzzleFlash = onShot;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GunnerHud.muzzleFlash == onShot) GunnerHud.muzzleFlash = null;
-        base.OnDestroy();
-    }
-
-    private static void onShot()
-    {
-        if (instance != null) instance.flash();
-    }
 
     public void flash()
     {

@@ -1,0 +1,7 @@
+namespace Game.Tests.Ads;
+
+internal enum FakeState
+{
+    Fine,
+    Off,
+}
