@@ -8,7 +8,7 @@ namespace Quarrion.Highway;
 /// The driving display. The world pushes its values in; the screen keeps each one, so widgets built again later
 /// show what the run is at.
 /// </summary>
-public sealed class H_UIPlaying : UIBase, IH_PlayingHud
+public sealed class H_UIPlaying : UIBase
 {
     public const float TASK_HIDE_POS = -0.65f;
     public const float MIN_TASK_SHOW_POS = -0.51f;
@@ -49,13 +49,11 @@ public sealed class H_UIPlaying : UIBase, IH_PlayingHud
     protected override void Awake()
     {
         if (!claimInstance(ref instance)) return;
-        H_Seams.hud = this;
         InPlayHooks.refreshHighwayHealthBagNum = refreshHealthBagNum;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(H_Seams.hud, this)) H_Seams.hud = H_NoSeam.instance;
         if (ReferenceEquals(instance, this)) InPlayHooks.refreshHighwayHealthBagNum = null;
         releaseInstance(ref instance);
     }
@@ -82,6 +80,8 @@ public sealed class H_UIPlaying : UIBase, IH_PlayingHud
         if (uiGetter?.txtDistance is not { } t) return;
         if (m < 1000)
         {
+            // Kept in step below a kilometre too, so the first kilometre text after a meter reset is never skipped.
+            distance2 = m / 10;
             t.text = m + "M";
             return;
         }

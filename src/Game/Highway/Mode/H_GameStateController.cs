@@ -12,7 +12,7 @@ namespace Quarrion.Highway;
 /// button of the driving screens to the current state, keeps the run's gains until the run ends, rolls and delivers
 /// bonuses, sells nitro refills and ends or continues the run.
 /// </summary>
-public sealed class H_GameStateController : MonoInstance<H_GameStateController>, IH_ModeController, IPlayModeController
+public sealed class H_GameStateController : MonoInstance<H_GameStateController>, IPlayModeController
 {
     public const int SPEED_UP_BASE_PRICE = 500;
     public const int SPEED_UP_PRICE_STEP = 1500;
@@ -87,14 +87,11 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         H_Data.initZombie();
         if (isEndless) Platform.usageEvent_onEnterHighwayEndless();
         else Platform.usageEvent_onEnterHighway(GameController.getCareerLevel());
-        // The world asks its controller through these two; they go back to the stand-ins when the scene ends.
-        H_Seams.mode = this;
         InPlayHooks.highwayController = this;
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(H_Seams.mode, this)) H_Seams.mode = H_NoSeam.instance;
         if (ReferenceEquals(InPlayHooks.highwayController, this)) InPlayHooks.highwayController = null;
         if (GameController.onBuyMoney == onBuyMoney) GameController.onBuyMoney = null;
         base.OnDestroy();
@@ -503,22 +500,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
             isNightMode = false;
         }
     }
-
-    bool IH_ModeController.isEndless => isEndless;
-
-    int IH_ModeController.endlessStage
-    {
-        get => endlessStage;
-        set => endlessStage = value;
-    }
-
-    bool IH_ModeController.isPauseGameProgress => isPauseGameProgress;
-
-    MyCurve? IH_ModeController.mCurveCarSteerFactor => mCurveCarSteerFactor;
-
-    AnimationCurve? IH_ModeController.curveCarRaiseSpeed2Power => curveCarRaiseSpeed2Power;
-
-    AnimationCurve? IH_ModeController.curveCarRaiseAccelerate2Angle => curveCarRaiseAccelerate2Angle;
 
     bool IPlayModeController.isShowItemStore
     {

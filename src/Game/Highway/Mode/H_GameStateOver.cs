@@ -60,6 +60,16 @@ public sealed class H_GameStateOver : State<H_GameStateController>
         }
     }
 
+    /// <summary>
+    /// Back closes what was opened over the result (the lottery, the offer, the rating prompt); on the result screen
+    /// itself it stays, since going back would walk into the ended run's offer and display, whose buttons no longer act.
+    /// </summary>
+    public override bool onBackPress(H_GameStateController owner)
+    {
+        var top = UISwitcher.instance?.getCurrentUI(true);
+        return top == null || (top != UIGameComplete.instance && top != UIGameFailed.instance);
+    }
+
     public override void update(H_GameStateController owner, float deltaTime)
     {
         if (ImmersiveInterstitialPanelVessik.IsShowing || !owner.hasPassedThisLevel || owner.hasResultAnimOver) return;

@@ -22,6 +22,19 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
 
     public override void exit(H_GameStateController owner) => RUDOverlayAds.SetPlayGameAd(false, false);
 
+    /// <summary>
+    /// On the desktop the arrow keys hold the steering buttons as well as their A and D keys; only the key's own
+    /// press and release change a flag, so a button held at the same time is not undone.
+    /// </summary>
+    public override void update(H_GameStateController owner, float deltaTime)
+    {
+        if (Application.platform == RuntimePlatform.Android || H_Car.instance is not { } car) return;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) car.isLeftBtDown = true;
+        else if (Input.GetKeyUp(KeyCode.LeftArrow)) car.isLeftBtDown = false;
+        if (Input.GetKeyDown(KeyCode.RightArrow)) car.isRightBtDown = true;
+        else if (Input.GetKeyUp(KeyCode.RightArrow)) car.isRightBtDown = false;
+    }
+
     public override void onButtonDown(H_GameStateController owner, MyButton bt) => setSteer(bt, true);
 
     public override void onButtonUp(H_GameStateController owner, MyButton bt) => setSteer(bt, false);

@@ -6,7 +6,7 @@ namespace Quarrion.Highway;
 /// Counts a career run's events for the mission's two tasks, marks a task done when its target is reached and hands
 /// the briefing and the result their names, targets, progress and stars.
 /// </summary>
-public sealed class H_TaskSystem : MonoInstance<H_TaskSystem>, IH_TaskEvents
+public sealed class H_TaskSystem : MonoInstance<H_TaskSystem>
 {
     public const int TASK_AMOUNTS = 11;
 
@@ -46,18 +46,6 @@ public sealed class H_TaskSystem : MonoInstance<H_TaskSystem>, IH_TaskEvents
     public float[] taskConditionFlags = new float[TASK_AMOUNTS];
     public bool hasInit;
     public float maxDistanceNoCollision;
-
-    protected override void Awake()
-    {
-        base.Awake();
-        if (ReferenceEquals(instance, this)) H_Seams.tasks = this;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(H_Seams.tasks, this)) H_Seams.tasks = H_NoSeam.instance;
-        base.OnDestroy();
-    }
 
     /// <summary>
     /// Takes the mission's tasks, once. A kind outside the table or a target without a kind is logged and left out,

@@ -19,6 +19,12 @@ public class DrivingHudTests
             run.hud.refreshDistance(meters);
             Assert.Equal(shown, text.text);
         }
+        // A reset meter that comes back past the same ten metres rewrites the text.
+        foreach (var (meters, shown) in new[] { (1005f, "1.00KM"), (0f, "0M"), (999f, "999M"), (1004f, "1.00KM") })
+        {
+            run.hud.refreshDistance(meters);
+            Assert.Equal(shown, text.text);
+        }
         Assert.Equal("12.34KM", H_UIPlaying.distance2Str(12345));
         Assert.Equal("999M", H_UIPlaying.distance2Str(999));
     }

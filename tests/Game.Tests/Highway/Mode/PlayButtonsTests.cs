@@ -42,6 +42,22 @@ public class PlayButtonsTests
     }
 
     [Fact]
+    public void While_the_tutorial_locks_Back_neither_Back_nor_a_focus_change_pauses()
+    {
+        using var run = new HighwayRun();
+        run.play();
+        run.controller.isLockBackButton = true;
+        run.back();
+        run.controller.onFocusChanged();
+        run.settle();
+        Assert.True(run.isIn(H_GameStatePlaying.getInstance()));
+        Assert.Same(run.hud, run.top);
+        run.controller.isLockBackButton = false;
+        run.back();
+        Assert.True(run.isIn(H_GameStatePause.getInstance()));
+    }
+
+    [Fact]
     public void A_focus_change_pauses_the_run_and_the_next_one_while_paused_changes_nothing()
     {
         using var run = new HighwayRun();
@@ -157,6 +173,16 @@ public class PlayButtonsTests
     {
         using var run = new HighwayRun();
         run.play();
+        foreach (var (key, left) in new[] { (KeyCode.LeftArrow, true), (KeyCode.RightArrow, false) })
+        {
+            run.host.Input.KeyDown(key);
+            run.host.Step(2);
+            Assert.Equal(left, run.car.isLeftBtDown);
+            Assert.Equal(!left, run.car.isRightBtDown);
+            run.host.Input.KeyUp(key);
+            run.host.Step(2);
+            Assert.False(run.car.isLeftBtDown || run.car.isRightBtDown);
+        }
         run.host.Input.KeyDown(KeyCode.A);
         run.host.Step(2);
         Assert.True(run.car.isLeftBtDown);

@@ -65,9 +65,41 @@ public class RunFlowTests
         run.settle();
         Assert.Same(UIGameFailed.instance, run.top);
         Assert.Equal(140, GameData.money);
+        run.back();
+        Assert.Same(UIGameFailed.instance, run.top);
         run.press(key);
         Assert.Equal(next, GameController.nextLevel);
         Assert.Equal(140, GameData.money);
+    }
+
+    [Fact]
+    public void Back_on_a_result_screen_stays_there_and_Back_from_the_lottery_returns_to_the_result()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.endRun(true);
+        run.host.StepSeconds(6f);
+        run.settle();
+        run.back();
+        Assert.Same(UIGameComplete.instance, run.top);
+        run.press(KeyCode.L);
+        Assert.Same(UILottery.instance, run.top);
+        run.back();
+        Assert.Same(UIGameComplete.instance, run.top);
+    }
+
+    [Fact]
+    public void A_pending_rating_prompt_opens_over_the_result_once_its_count_up_is_over()
+    {
+        using var run = new HighwayRun(mission: 3);
+        run.play();
+        run.endRun(true);
+        GameController.willAutoShowRateDialog = true;
+        run.controller.onResultAnimEnd();
+        run.settle();
+        Assert.False(GameController.willAutoShowRateDialog);
+        Assert.Same(UIRateDialog.instance, run.top);
+        Assert.True(run.controller.hasResultAnimOver);
     }
 
     [Fact]
@@ -110,6 +142,9 @@ public class RunFlowTests
         run.controller.landmineAdd = 1;
         run.controller.healthBagsAdd = 3;
         var grenades = GameData.handGrenades;
+        H_Taximeter.instance!.enabled = false;
+        H_Taximeter.instance.distance = 1234.6f;
+        H_Collector.instance!.totalKilledZombieCount = 9;
         run.endRun(true);
         Assert.True(run.isIn(H_GameStateOver.getInstance()));
         Assert.Equal(50 + 120 + GameController.missionBonusList[3], GameData.money);
@@ -120,6 +155,8 @@ public class RunFlowTests
         Assert.Same(UIGameComplete.instance, run.top);
         Assert.Equal(3, UIGameComplete.instance!.currentMission);
         Assert.Equal(120 + GameController.missionBonusList[3], UIGameComplete.instance.moneyAdd);
+        Assert.Equal(1234, UIGameComplete.instance.distance);
+        Assert.Equal(9, UIGameComplete.instance.killed);
 
         // What was banked is on disk: a fresh load reads it back.
         var banked = GameData.money;
