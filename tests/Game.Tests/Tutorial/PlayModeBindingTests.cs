@@ -126,7 +126,11 @@ public class PlayModeBindingTests
     [Fact]
     public void Zombies_met_in_play_point_the_zombie_hints_at_them()
     {
-        using var host = Battlefield.startPlaying(before: () => completeAllBut(TutorialType.G_HINT_FIRE, TutorialType.G_HINT_FEMALE_ZOMBIE));
+        using var host = Battlefield.startPlaying(before: () =>
+        {
+            GameController.isAddTutorial = true;
+            completeAllBut(TutorialType.G_HINT_FIRE, TutorialType.G_HINT_FEMALE_ZOMBIE);
+        });
         var tc = TutorialController.instance!;
         for (var i = 0; i < 60 * 60 && tc.directionsNearZombies.All(l => l.Count == 0); i++) host.Step();
         var near = Enumerable.Range(0, 4).First(side => tc.directionsNearZombies[side].Count > 0);

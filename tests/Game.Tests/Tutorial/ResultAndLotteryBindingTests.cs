@@ -19,6 +19,7 @@ public class ResultAndLotteryBindingTests
     {
         using var host = Battlefield.startPlaying(before: () =>
         {
+            GameController.isAddTutorial = true;
             for (var i = 0; i < TutorialController.TUTURIAL_AMOUNTS; i++) GameData.tutorialCompleteList[i] = i < 30 || i > 34;
             GameData.remainRotateTableCount = 1;
         });
