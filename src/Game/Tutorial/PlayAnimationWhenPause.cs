@@ -49,6 +49,8 @@ public class PlayAnimationWhenPause : Behaviour
             return;
         }
         s_instance = this;
+        // Measured from now, so a clip handed over before the first frame does not get the whole time since launch at once.
+        lastRealTime = Time.realtimeSinceStartup;
         InPlayHooks.playAnimationWhenPause = playAnimation;
         InPlayHooks.stopAnimationWhenPause = stopAnimation;
     }

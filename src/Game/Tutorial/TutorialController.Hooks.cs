@@ -6,7 +6,7 @@ using Quarrion.UI;
 namespace Quarrion.Tutorial;
 
 /// <summary>
-/// The step-specific half of the tutorial: the hooks through which the modes, the result screens, the lottery, the
+/// The per-step half of the tutorial: the hooks through which the modes, the result screens, the lottery, the
 /// garage and the menus report events, and for every step what its start binds (the screen whose widgets are locked,
 /// its target buttons and pulsed image, the highlight point), the gifts it makes and what its end undoes.
 /// </summary>

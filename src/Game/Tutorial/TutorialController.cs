@@ -144,6 +144,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         currentTutotialData = TutorialDataGetter.getTutorialData(currentTutorialType);
         if (currentTutotialData is null) return;
         onInternalTutorialEnter();
+        if (currentTutotialData is null) return;
         setState(TutorialState.TUTORIAL_SHOW);
     }
 
@@ -154,11 +155,14 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         return true;
     }
 
-    /// <summary>Ends the wait (or the show) of the running step and lets its panel vanish.</summary>
+    /// <summary>
+    /// Ends the wait (or the show) of the running step and lets its panel vanish. A step already torn down, whose
+    /// click is being replayed, is not ended a second time.
+    /// </summary>
     public void endCurrentTutoial()
     {
         var data = currentTutotialData;
-        if (data is null) return;
+        if (data is null || tutorialState == TutorialState.NULL) return;
         if (data.operationType == TutorialOperationType.TAP_SCEEN) deactivate(txtTouchToContinue);
         else if (data.operationType == TutorialOperationType.FLICK) takeDownNormalFinger(animNameFingerFlick);
         var ownFingerClip = currentTutorialType switch
@@ -312,6 +316,11 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     {
         var data = currentTutotialData!;
         bindStep();
+        if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt == null)
+        {
+            skipUnboundStep();
+            return;
+        }
         isShowDescribe = data.describe.Length > 2;
         if (data.isPause) pauseGame();
         if (isShowDescribe && ojDescribe != null)
@@ -388,11 +397,25 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         // The finished step stays current and its successor pending while the click replays, so nothing else can
         // start in between.
         if (replay != null) restoreAndInvokeCurrentButtonEvents(replay);
-        if (canStartNewTutorial(nextTutorial))
-        {
-            nextTutorial = TutorialType.NULL_STAR;
-            startNewTutroial();
-        }
+        if (canStartNewTutorial(nextTutorial)) startNewTutroial();
+        // A successor that may not start stays pending, but the finished row must not linger as if it still ran.
+        else currentTutotialData = null;
+    }
+
+    /// <summary>
+    /// A step that waits for a button this scene does not show could never end and would hold the screen and the
+    /// Back key until the scene changes; it is dropped instead, uncompleted, so it can run where its button is.
+    /// </summary>
+    private void skipUnboundStep()
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " has no button to press here; it is skipped");
+        unbindStep();
+        currentUI = null;
+        currentBt2 = null;
+        currentHighlightImg = null;
+        isDestribeBackMoreBlack = false;
+        currentTutorialType = TutorialType.NULL_STAR;
+        currentTutotialData = null;
     }
 
     public void backupCurrentButtonEvents()

@@ -52,12 +52,5 @@ public class TutorialUISelectCtrl_H : MonoInstance<TutorialUISelectCtrl_H>
         }
     }
 
-    private void play(string clip)
-    {
-        // The panel comes up while the briefing stands; its clips run on the tutorial's clock like the rest.
-        var anim = GetComponent<Animation>();
-        if (anim == null) return;
-        if (Time.timeScale > 0f || !PlayAnimationWhenPause.hasInstance) anim.Play(clip);
-        else if (anim[clip] is { } state) PlayAnimationWhenPause.instance?.playAnimation(state);
-    }
+    private void play(string clip) => GetComponent<Animation>()?.Play(clip);
 }

@@ -129,4 +129,24 @@ public class MenuAndGarageBindingTests
             Assert.Equal(10000, GameData.money);
         }
     }
+    [Fact]
+    public void The_step_preview_shows_the_named_step_alone_even_when_it_was_completed()
+    {
+        System.Environment.SetEnvironmentVariable(Quarrion.Content.Tutorial.TutorialStepPreview.ENV_NAME, "PRESS_ENDLESS_MODE_BUTTON");
+        try
+        {
+            GameData.unlockedMission = 10;
+            GameData.tutorialCompleteList[(int)TutorialType.PRESS_ENDLESS_MODE_BUTTON] = true;
+            using var host = MenuKit.StartMenu();
+            var tc = TutorialController.instance!;
+            Assert.Equal(State.NULL, tc.tutorialState);
+            host.StepSeconds(Quarrion.Content.Tutorial.TutorialStepPreview.DELAY);
+            Assert.Equal(TutorialType.PRESS_ENDLESS_MODE_BUTTON, tc.currentTutorialType);
+            Assert.True(GameController.isAddTutorial);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(Quarrion.Content.Tutorial.TutorialStepPreview.ENV_NAME, null);
+        }
+    }
 }

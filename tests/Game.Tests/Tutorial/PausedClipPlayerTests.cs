@@ -85,6 +85,20 @@ public class PausedClipPlayerTests
     }
 
     [Fact]
+    public void A_clip_handed_over_before_the_players_first_frame_still_plays_its_whole_length()
+    {
+        using var host = HeadlessHost.Start();
+        host.StepSeconds(5f);
+        var (player, state) = Setup(1f, WrapMode.Once);
+        Time.timeScale = 0f;
+        var ended = 0;
+        player.playAnimation(state, _ => ended++);
+        host.StepSeconds(0.5f);
+        Assert.Equal(0, ended);
+        Assert.True(state.time is > 0.4f and < 0.6f);
+    }
+
+    [Fact]
     public void A_clip_handed_over_halfway_plays_only_its_remaining_half_and_stopping_an_idle_clip_does_nothing()
     {
         using var host = HeadlessHost.Start();

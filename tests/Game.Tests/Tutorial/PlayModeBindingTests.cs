@@ -126,7 +126,11 @@ public class PlayModeBindingTests
     [Fact]
     public void Zombies_met_in_play_point_the_zombie_hints_at_them()
     {
-        using var host = Battlefield.startPlaying(before: () => completeAllBut(TutorialType.G_HINT_FIRE, TutorialType.G_HINT_FEMALE_ZOMBIE));
+        using var host = Battlefield.startPlaying(before: () =>
+        {
+            GameController.isAddTutorial = true;
+            completeAllBut(TutorialType.G_HINT_FIRE, TutorialType.G_HINT_FEMALE_ZOMBIE);
+        });
         var tc = TutorialController.instance!;
         for (var i = 0; i < 60 * 60 && tc.directionsNearZombies.All(l => l.Count == 0); i++) host.Step();
         var near = Enumerable.Range(0, 4).First(side => tc.directionsNearZombies[side].Count > 0);
@@ -206,5 +210,65 @@ public class PlayModeBindingTests
         Assert.Equal(starts ? TutorialType.H_SPEED_UP : TutorialType.NULL_STAR, tc.currentTutorialType);
         Assert.Equal(after, run.car.currentSpeedUp);
         if (starts) Assert.Equal(0f, Time.timeScale);
+    }
+    [Fact]
+    public void Driving_hints_point_above_what_they_show_and_pulse_the_durability_bar()
+    {
+        using var run = new HighwayRun(before: () =>
+        {
+            GameController.isAddTutorial = true;
+            completeAllBut(TutorialType.H_HINT_ZOMBIE_BONUS, TutorialType.H_HINT_CAR_COLLIDE);
+        });
+        var host = run.host;
+        var tc = TutorialController.instance!;
+        run.play();
+        var zombie = new GameObject("bonusZombie");
+        zombie.transform.position = new Vector3(2f, 0f, 30f);
+        H_Seams.tutorial.onHighwayAppearBonusZombie(zombie);
+        Assert.Equal(TutorialType.H_HINT_ZOMBIE_BONUS, tc.currentTutorialType);
+        Assert.Equal(TutorialController.world2sceenPos(new Vector3(2f, 1f, 30f)), tc.highLightSceenPos);
+        Assert.True(tc.ojFingerList[1]!.activeSelf);
+        Assert.Equal(new Vector2(tc.fingerPosHolder!.position.X, tc.fingerPosHolder.position.Y), tc.highLightSceenPos);
+        Shown(host);
+        TapScreen(host);
+        Hidden(host);
+        Assert.False(tc.ojFingerList[1]!.activeSelf);
+        H_Seams.tutorial.onHighwayCarCollide();
+        Assert.Equal(TutorialType.H_HINT_CAR_COLLIDE, tc.currentTutorialType);
+        var bar = run.hud.uiGetter!.imgHealthProgress!;
+        Assert.Same(bar, tc.currentHighlightImg);
+        var pulse = bar.GetComponent<Animation>()!["tutorial_img_highlight"]!;
+        Assert.Contains(pulse, PlayAnimationWhenPause.instance!.animList);
+        Shown(host);
+        TapScreen(host);
+        Assert.DoesNotContain(pulse, PlayAnimationWhenPause.instance.animList);
+        Assert.Equal(TutorialController.NEUTRAL_TINT, bar.color);
+    }
+
+    [Fact]
+    public void The_full_gauge_step_points_right_at_the_gauge_on_real_time_and_waits_for_fire()
+    {
+        using var run = new HighwayRun(before: () =>
+        {
+            GameController.isAddTutorial = true;
+            completeAllBut(TutorialType.H_HINT_FIRE);
+        });
+        var host = run.host;
+        var tc = TutorialController.instance!;
+        run.play();
+        tc.onHighwayCollectFull();
+        Assert.Equal(TutorialType.H_HINT_FIRE, tc.currentTutorialType);
+        Assert.Equal(0f, Time.timeScale);
+        var right = tc.ojFingerList[3]!;
+        Assert.True(right.activeSelf);
+        Assert.Equal(TutorialController.FIRE_FINGER_POS.X, tc.fingerPosHolder!.position.X, 4);
+        Assert.Contains(right.GetComponent<Animation>()!["tutorial_finger_right"]!, PlayAnimationWhenPause.instance!.animList);
+        Assert.Same(run.hud.uiGetter!.btFire, tc.currentBt);
+        Shown(host);
+        Tap(host, run.hud.uiGetter.btFire!);
+        Assert.False(right.activeSelf);
+        Hidden(host);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Equal(State.NULL, tc.tutorialState);
     }
 }

@@ -34,6 +34,27 @@ public class SequencerTests
     }
 
     [Fact]
+    public void A_button_step_whose_button_is_not_in_the_scene_is_skipped_uncompleted_instead_of_holding_the_screen()
+    {
+        using var host = Start();
+        using var log = new Game.Tests.Ads.LogCapture();
+        var tc = Overlay(host);
+        var menu = new GameObject("GameMenuController").AddComponent<GameMenuController>();
+        Assert.True(tc.canStartNewTutorial(TutorialType.G_PRESS_TO_START));
+        tc.startNewTutroial();
+        Assert.Equal(State.NULL, tc.tutorialState);
+        Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        Assert.False(tc.ojDescribe!.activeSelf);
+        Assert.False(menu.isLockBackButton);
+        Assert.Equal(1, log.Count("tutorial step G_PRESS_TO_START has no button to press here"));
+        host.StepSeconds(2f);
+        Assert.False(GameData.tutorialCompleteList[(int)TutorialType.G_PRESS_TO_START]);
+        Briefing(host);
+        Assert.True(tc.judgeAndStartNewTutorial(TutorialType.G_PRESS_TO_START));
+        Assert.Equal(State.TUTORIAL_SHOW, tc.tutorialState);
+    }
+
+    [Fact]
     public void While_a_step_runs_every_start_is_refused_even_its_own_next_step()
     {
         using var host = Start();
@@ -265,6 +286,9 @@ public class SequencerTests
         tc.onUseOffBullet();
         Assert.Equal(State.NULL, tc.tutorialState);
         Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        Assert.Null(tc.currentTutotialData);
+        tc.endCurrentTutoial();
+        Assert.Equal(State.NULL, tc.tutorialState);
     }
 
     [Fact]

@@ -3,8 +3,8 @@ using Quarrion.Content.UI;
 namespace Quarrion.Content.Tutorial;
 
 /// <summary>
-/// The tutorial's pictures: a gloved hand pointing its index finger, painted once per direction, and the soft ring
-/// that marks a button being pressed.
+/// The tutorial's pictures: a gloved hand pointing its index finger, painted once per direction, and the describe
+/// panel.
 /// </summary>
 public static class TutorialArt
 {
@@ -21,13 +21,6 @@ public static class TutorialArt
 
     /// <summary>The hand pointing in <paramref name="direction"/> quarter turns clockwise from up (0 up, 1 right, 2 down, 3 left).</summary>
     public static Texture2D finger(int direction) => get("tutorial_finger_" + direction, () => paintFinger(direction));
-
-    public static Texture2D ring => get("tutorial_ring", () =>
-    {
-        var p = TexturePainter.Create(64, 64, "tutorial_ring");
-        p.StrokeCircle(new Vector2(32, 32), 26f, 5f, UIKit.Amber).StrokeCircle(new Vector2(32, 32), 20f, 2f, UIKit.Amber * new Color(1f, 1f, 1f, 0.5f));
-        return p.Apply();
-    });
 
     /// <summary>The describe panel: solid steel, so the screen below does not show through the text, with an amber edge that marks it as the tutorial's.</summary>
     public static Texture2D panel => get("tutorial_panel", () =>

@@ -17,8 +17,8 @@ public static class TutorialOverlay
     public static readonly Rect PANEL_RECT = new(140, 366, 520, 106);
     public static readonly Vector2 DESCRIBE_POS = new(400, 424);
     public static readonly Vector2 TOUCH_TO_CONTINUE_POS = new(646, 377);
-    public static readonly Rect BUTTON_CTRL_RECT = new(262, 262, 150, 56);
-    public static readonly Rect TILT_CTRL_RECT = new(428, 262, 150, 56);
+    public static readonly Rect BUTTON_CTRL_RECT = new(232, 216, 160, 60);
+    public static readonly Rect TILT_CTRL_RECT = new(408, 216, 160, 60);
     public static readonly Vector2 RUB_HINT_POS = new(400, 200);
 
     /// <summary>Where the pressing finger waits before a step moves it; the slide step drags from here.</summary>

@@ -1,3 +1,5 @@
+using Quarrion.Tutorial;
+
 namespace Quarrion.Content.Tutorial;
 
 /// <summary>
@@ -19,6 +21,8 @@ public static class TutorialScene
     private static void onSceneLoaded(Scene scene)
     {
         if (!hasTutorial(scene.buildIndex)) return;
-        TutorialOverlay.build(scene.buildIndex == GameController.SCENE_HIGH_WAY);
+        var tc = TutorialOverlay.build(scene.buildIndex == GameController.SCENE_HIGH_WAY);
+        var preview = TutorialStepPreview.fromEnvironment();
+        if (preview != TutorialType.NULL_STAR) tc.gameObject.AddComponent<TutorialStepPreview>().step = preview;
     }
 }
