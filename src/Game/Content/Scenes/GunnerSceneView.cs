@@ -117,7 +117,7 @@ public static class GunnerSceneView
         sight.color = new Color(0.5f, 0.5f, 0.5f, 0.45f);
         sight.enabled = false;
         aim.aimRocket = sight;
-        if (FactoryController.instance is { } pools)
+        if (scenePools() is { } pools)
         {
             aim.oilFactory = pools.factorys[(int)ObjectType.OIL_BOX];
             aim.boxFactory = pools.factorys[(int)ObjectType.BONUS_BOX];
@@ -125,10 +125,20 @@ public static class GunnerSceneView
         }
     }
 
+    /// <summary>
+    /// The scene's pool registry. Its singleton registers only once the scene's objects wake, after the build, so the
+    /// builder looks for the object itself.
+    /// </summary>
+    private static FactoryController? scenePools()
+    {
+        var pools = Object.FindObjectOfType<FactoryController>(true);
+        return pools != null ? pools : null;
+    }
+
     private static void buildHealthBars(float scale)
     {
         new GameObject("ZombieHealthBars").AddComponent<ZombieHealthBars>();
-        if (FactoryController.instance is not { } pools) return;
+        if (scenePools() is not { } pools) return;
         var pool = new GameObject("Factory_" + ObjectType.HEALTH_PROGRESS).AddComponent<FactoryBase>();
         pool.objectType = ObjectType.HEALTH_PROGRESS;
         pool.factoryCtrl = pools;
