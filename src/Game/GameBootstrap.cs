@@ -28,5 +28,6 @@ public static class GameBootstrap
         Quarrion.Content.UI.PlayLayouts.register();
         Resources.Register(AdsBootstrap.ResourcePath, new Prefab(nameof(AdsBootstrap), AdsBootstrapTemplate.build));
         ModelLibrary.register();
+        Quarrion.Content.Tutorial.TutorialScene.register();
     }
 }

@@ -4,12 +4,4 @@ namespace Quarrion.Tutorial;
 public class TutorialBase : Behaviour
 {
     public TutorialType nextTutorial;
-
-    protected override void Start()
-    {
-    }
-
-    protected override void Update()
-    {
-    }
 }

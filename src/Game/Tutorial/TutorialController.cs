@@ -1,17 +1,36 @@
 using Quarrion.Gunner;
 using Quarrion.Highway;
+using Quarrion.Menus;
 using Quarrion.UI;
 
 namespace Quarrion.Tutorial;
 
 /// <summary>
 /// Runs the tutorial steps one at a time. The modes, result screens, lottery, garage and menus report what happens
-/// through the hook operations; a hook asks whether its step may start and, if so, shows it, waits for the player,
-/// and then restores everything the step took over.
+/// through the hook operations; a hook asks whether its step may start and, if so, the step shows its panel, may
+/// pause the mode, locks every widget but its target, points at the target, takes over the target's click handlers
+/// and waits for the player. Once it has vanished it restores everything, marks itself completed, replays the
+/// swallowed click and starts the step it chains to. This half is the sequencer; the hooks and what each step binds
+/// are in the other half.
 /// </summary>
-public class TutorialController : MonoInstance<TutorialController>, IH_TutorialEvents
+public partial class TutorialController : MonoInstance<TutorialController>, IH_TutorialEvents
 {
     public const int TUTURIAL_AMOUNTS = 45;
+
+    /// <summary>Drag time, in seconds, that ends a slide step.</summary>
+    public const float FLICK_TIME = 0.5f;
+
+    /// <summary>Longest gap, in seconds, between the two taps of a double tap.</summary>
+    public const float DOUBLE_TAP_TIME = 0.5f;
+
+    /// <summary>How long a step that only waits stays up, in seconds.</summary>
+    public const float WAIT_TIME = 2f;
+
+    /// <summary>Tilt beyond which a side counts as tilted to.</summary>
+    public const float TILT_THRESHOLD = 0.1f;
+
+    /// <summary>The tint at which a 2D picture shows as painted.</summary>
+    public static readonly Color NEUTRAL_TINT = new(0.5f, 0.5f, 0.5f, 1f);
 
     public enum TutorialState
     {
@@ -75,6 +94,22 @@ public class TutorialController : MonoInstance<TutorialController>, IH_TutorialE
     [NonCloned] public List<MyButton.ButtonEvent> btEventListBackup = [];
     [NonCloned] public List<Zombie>[] directionsNearZombies = [[], [], [], []];
 
+    private static bool isAndroid => Application.platform == RuntimePlatform.Android;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        if (!ReferenceEquals(instance, this)) return;
+        btClickEvent = onButtonClick;
+        installHooks();
+    }
+
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) uninstallHooks();
+        base.OnDestroy();
+    }
+
     /// <summary>True when the step lies outside the table or the saved data marks it completed.</summary>
     public static bool isTutorialCompleted(TutorialType type)
     {
@@ -83,18 +118,75 @@ public class TutorialController : MonoInstance<TutorialController>, IH_TutorialE
         return i < GameData.tutorialCompleteList.Length && GameData.tutorialCompleteList[i];
     }
 
-    public bool isAfterTutorialCompleted(TutorialType type) => true;
+    public bool isAfterTutorialCompleted(TutorialType type)
+    {
+        var data = TutorialDataGetter.getTutorialData(type);
+        return data is null || isTutorialCompleted(data.needAfterTutorial);
+    }
 
-    public bool canStartNewTutorial(TutorialType type) => false;
+    /// <summary>
+    /// The start rule: tutorials on, no step running, nothing else pending, the step not yet completed and its
+    /// prerequisite completed. On success the step is current but not started yet.
+    /// </summary>
+    public bool canStartNewTutorial(TutorialType type)
+    {
+        if (!GameController.isAddTutorial || tutorialState != TutorialState.NULL) return false;
+        if (nextTutorial != TutorialType.NULL_STAR && type != nextTutorial) return false;
+        currentTutorialType = type;
+        if (!isTutorialCompleted(type) && isAfterTutorialCompleted(type)) return true;
+        currentTutorialType = TutorialType.NULL_STAR;
+        return false;
+    }
 
     public void startNewTutroial()
     {
+        if (currentTutorialType == TutorialType.NULL_STAR) return;
+        currentTutotialData = TutorialDataGetter.getTutorialData(currentTutorialType);
+        if (currentTutotialData is null) return;
+        onInternalTutorialEnter();
+        if (currentTutotialData is null) return;
+        setState(TutorialState.TUTORIAL_SHOW);
     }
 
-    public bool judgeAndStartNewTutorial(TutorialType type) => false;
+    public bool judgeAndStartNewTutorial(TutorialType type)
+    {
+        if (!canStartNewTutorial(type)) return false;
+        startNewTutroial();
+        return true;
+    }
 
+    /// <summary>
+    /// Ends the wait (or the show) of the running step and lets its panel vanish. A step already torn down, whose
+    /// click is being replayed, is not ended a second time.
+    /// </summary>
     public void endCurrentTutoial()
     {
+        var data = currentTutotialData;
+        if (data is null || tutorialState == TutorialState.NULL) return;
+        if (data.operationType == TutorialOperationType.TAP_SCEEN) deactivate(txtTouchToContinue);
+        else if (data.operationType == TutorialOperationType.FLICK) takeDownNormalFinger(animNameFingerFlick);
+        var ownFingerClip = currentTutorialType switch
+        {
+            TutorialType.G_LANDMIND => animNameFinger_setLandmine,
+            TutorialType.G_HAND_GRENADE => animNameFinger_setHandgrenade,
+            TutorialType.LOTTERY_SLIDE_ROTATE => animNameFinger_lotteryFlick,
+            _ => null,
+        };
+        if (ownFingerClip is not null) takeDownNormalFinger(ownFingerClip);
+        if (isShowDescribe) playAnim(ojDescribe, isDestribeBackMoreBlack ? animNameDescribeHide2 : animNameDescribeHide);
+        if (currentHighlightImg != null)
+        {
+            stopAnim(currentHighlightImg.gameObject, animNameImgHighlight);
+            currentHighlightImg.color = NEUTRAL_TINT;
+        }
+        endHighlight();
+        if (currentTutorialType == TutorialType.H_HINT_FIRE)
+        {
+            var finger = ojFingerList.Length > 3 ? ojFingerList[3] : null;
+            deactivate(finger);
+            stopAnim(finger, animFingerPointAnimList[3]);
+        }
+        setState(TutorialState.TUTORIAL_HIDE);
     }
 
     public void setState(TutorialState state)
@@ -103,127 +195,419 @@ public class TutorialController : MonoInstance<TutorialController>, IH_TutorialE
         timeFlag = 0f;
     }
 
+    /// <summary>The sequencer's own click handler on the step's target buttons.</summary>
     public void onButtonClick(MyButton bt)
     {
+        var data = currentTutotialData;
+        if (data is null || tutorialState != TutorialState.TUTORIAL_ING || data.operationType != TutorialOperationType.BUTTON_CLICK)
+            return;
+        if (bt == currentBt) isBtClicked = true;
+        else if (bt == currentBt2) isBt2Clicked = true;
+        else return;
+        if (isBtClicked && (currentBt2 == null || isBt2Clicked)) endCurrentTutoial();
     }
 
+    /// <summary>Forgets the zombies seen near the vehicle.</summary>
     public void reset()
     {
         foreach (var list in directionsNearZombies) list.Clear();
     }
 
-    // Driving mode.
-    public void onHighwayEnter()
+    protected override void Update()
     {
+        if (tutorialState == TutorialState.NULL || currentTutotialData is not { } data) return;
+        var dt = Time.deltaTime;
+        if (isPauseGame)
+        {
+            var now = Time.realtimeSinceStartup;
+            dt = now - lastRealTime;
+            lastRealTime = now;
+        }
+        switch (tutorialState)
+        {
+            case TutorialState.TUTORIAL_HIDE:
+                timeFlag += dt;
+                if (timeFlag > data.hideTime)
+                {
+                    setState(TutorialState.NULL);
+                    onInternalTutorialEnd();
+                }
+                break;
+            case TutorialState.TUTORIAL_SHOW:
+                timeFlag += dt;
+                if (timeFlag > data.showTime)
+                {
+                    setState(TutorialState.TUTORIAL_ING);
+                    if (data.operationType == TutorialOperationType.TAP_SCEEN) activate(txtTouchToContinue);
+                    onWaitStart();
+                }
+                break;
+            case TutorialState.TUTORIAL_ING:
+                if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
+                break;
+        }
     }
 
-    public void onHighwayStart()
+    private bool isOperationDone(TutorialOperationType operation, float dt)
     {
+        switch (operation)
+        {
+            case TutorialOperationType.FLICK:
+                if (isAndroid ? Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Moved : Input.GetMouseButton(0) || Input.GetMouseButton(1))
+                    timeFlag += dt;
+                return timeFlag > FLICK_TIME;
+            case TutorialOperationType.TAP_SCEEN:
+                if (isAndroid)
+                    return Input.touchCount > 0 && Input.GetTouch(0).phase is TouchPhase.Ended or TouchPhase.Canceled;
+                return Input.GetMouseButtonUp(0);
+            case TutorialOperationType.DOUBLE_TAP_SCEEN:
+                return isDoubleTapDone();
+            case TutorialOperationType.TILT:
+                return isTiltDone();
+            case TutorialOperationType.NOTHING_BUT_WAIT:
+                timeFlag += dt;
+                return timeFlag > WAIT_TIME;
+            default:
+                return false;
+        }
     }
 
-    public void onHighwayAppearBlock(H_RoadBlock block)
+    private bool isDoubleTapDone()
     {
+        var began = isAndroid ? Input.touchCount > 0 && Input.GetTouch(0).phase == TouchPhase.Began : Input.GetMouseButtonDown(0);
+        if (!began) return false;
+        var now = Time.realtimeSinceStartup;
+        if (now - preTouchTime > DOUBLE_TAP_TIME) countTouch = 0;
+        preTouchTime = now;
+        countTouch++;
+        if (countTouch < 2) return false;
+        countTouch = 0;
+        // Two taps with the gauge not full are spent without ending the step.
+        if (H_Collector.instance is not { isProgressFull: true }) return false;
+        H_Gun.instance?.startShoot();
+        H_UIPlaying.instance?.stopFlashProgress();
+        return true;
     }
 
-    public void onHighwayAppearBonusZombie(GameObject zombie)
+    private bool isTiltDone()
     {
+        float a;
+        if (isAndroid)
+        {
+            var acc = Input.acceleration;
+            a = Screen.orientation is ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight ? 2f * acc.X : -2f * acc.Y;
+            a = Math.Clamp(a, -1f, 1f);
+        }
+        else a = Input.GetAxis("Horizontal");
+        if (a > TILT_THRESHOLD)
+        {
+            isRightTilt = true;
+            return isLeftTilt;
+        }
+        if (a < -TILT_THRESHOLD)
+        {
+            isLeftTilt = true;
+            return isRightTilt;
+        }
+        return false;
     }
 
-    public void onHighwayCollectFull()
+    public void onInternalTutorialEnter()
     {
+        var data = currentTutotialData!;
+        bindStep();
+        if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt == null)
+        {
+            skipUnboundStep();
+            return;
+        }
+        isShowDescribe = data.describe.Length > 2;
+        if (data.isPause) pauseGame();
+        if (isShowDescribe && ojDescribe != null)
+        {
+            activate(ojDescribe);
+            if (txtDescribe != null) txtDescribe.text = data.describe;
+            playAnim(ojDescribe, isDestribeBackMoreBlack ? animNameDescribeShow2 : animNameDescribeShow);
+        }
+        if (currentHighlightImg != null && animClipImgHightlight != null)
+        {
+            var holder = currentHighlightImg.gameObject;
+            var anim = holder.GetComponent<Animation>() ?? holder.AddComponent<Animation>();
+            if (anim[animNameImgHighlight] is null) anim.AddClip(animClipImgHightlight, animNameImgHighlight);
+            playAnim(holder, animNameImgHighlight);
+        }
+        lockBackButton();
+        lockCurrentButtons();
+        startHighlight();
+        isBtClicked = false;
+        isBt2Clicked = false;
+        switch (data.operationType)
+        {
+            case TutorialOperationType.BUTTON_CLICK:
+                if (currentBt2 == null) backupCurrentButtonEvents();
+                currentBt?.registerButtonClickEvent(btClickEvent);
+                currentBt2?.registerButtonClickEvent(btClickEvent);
+                break;
+            case TutorialOperationType.FLICK:
+                activate(ojNormalFinger);
+                playAnim(ojNormalFinger, animNameFingerFlick);
+                break;
+            case TutorialOperationType.DOUBLE_TAP_SCEEN:
+                countTouch = 0;
+                break;
+            case TutorialOperationType.TILT:
+                isLeftTilt = false;
+                isRightTilt = false;
+                break;
+        }
     }
 
-    public void onHighwayZombieCatch(GameObject? hangedZombie, int hangedCount)
+    public void onInternalTutorialEnd()
     {
+        var step = currentTutorialType;
+        var data = currentTutotialData!;
+        unbindStep();
+        if (isShowDescribe)
+        {
+            isShowDescribe = false;
+            deactivate(ojDescribe);
+        }
+        if (data.operationType == TutorialOperationType.FLICK && ojNormalFinger != null
+            && ojNormalFinger.GetComponent<GUITexture>() is { } fingerTex)
+            fingerTex.color = NEUTRAL_TINT;
+        if (isPauseGame) resumeGame();
+        unlockBackButton();
+        unlockCurrentButtons();
+        currentUI = null;
+        var replay = currentBt;
+        currentBt?.removeButtonClickEvent(btClickEvent);
+        currentBt = null;
+        currentBt2?.removeButtonClickEvent(btClickEvent);
+        currentBt2 = null;
+        currentHighlightImg = null;
+        if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
+        nextTutorial = data.nextTutorial;
+        if (nextTutorial == TutorialType.NULL_STAR)
+        {
+            currentTutorialType = TutorialType.NULL_STAR;
+            currentTutotialData = null;
+            if (replay != null) restoreAndInvokeCurrentButtonEvents(replay);
+            return;
+        }
+        // The finished step stays current and its successor pending while the click replays, so nothing else can
+        // start in between.
+        if (replay != null) restoreAndInvokeCurrentButtonEvents(replay);
+        if (canStartNewTutorial(nextTutorial)) startNewTutroial();
+        // A successor that may not start stays pending, but the finished row must not linger as if it still ran.
+        else currentTutotialData = null;
     }
 
-    public void onHighwayCarCollide()
+    /// <summary>
+    /// A step that waits for a button this scene does not show could never end and would hold the screen and the
+    /// Back key until the scene changes; it is dropped instead, uncompleted, so it can run where its button is.
+    /// </summary>
+    private void skipUnboundStep()
     {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " has no button to press here; it is skipped");
+        unbindStep();
+        currentUI = null;
+        currentBt2 = null;
+        currentHighlightImg = null;
+        isDestribeBackMoreBlack = false;
+        currentTutorialType = TutorialType.NULL_STAR;
+        currentTutotialData = null;
     }
 
-    // Shooting mode.
-    public void onGunnerEnter()
+    public void backupCurrentButtonEvents()
     {
+        if (currentBt == null)
+        {
+            Debug.LogError("current bt is null");
+            return;
+        }
+        btEventListBackup.Clear();
+        if (currentBt.onButtonClickList is not { } list) return;
+        btEventListBackup.AddRange(list);
+        list.Clear();
     }
 
-    public void onGunnerNightModeEnter()
+    public void restoreAndInvokeCurrentButtonEvents(MyButton? bt)
     {
+        if (bt == null)
+        {
+            Debug.LogError("bt is null");
+            return;
+        }
+        if (btEventListBackup.Count == 0) return;
+        foreach (var e in btEventListBackup) bt.registerButtonClickEvent(e);
+        btEventListBackup.Clear();
+        if (bt.onButtonClickList is not { } list) return;
+        foreach (var e in list.ToArray()) e(bt);
     }
 
-    public void onGunnerStart()
+    public void pauseGame()
     {
+        isPauseGame = true;
+        if (H_GameStateController.instance is { } h) h.pauseGame();
+        if (GameStateController.instance is { } g) g.pauseGame();
+        lastRealTime = Time.realtimeSinceStartup;
     }
 
-    public void onGunnerZombieNear(Zombie zombie)
+    public void resumeGame()
     {
+        isPauseGame = false;
+        if (H_GameStateController.instance is { } h) h.resumeGame();
+        if (GameStateController.instance is { } g) g.resumeGame();
     }
 
-    public void onGunnerCameraLookDirection(Transform cameraTrans)
+    public void lockBackButton() => setBackButtonLocked(true);
+
+    public void unlockBackButton() => setBackButtonLocked(false);
+
+    private static void setBackButtonLocked(bool locked)
     {
+        if (H_GameStateController.instance is { } h) h.isLockBackButton = locked;
+        if (GameStateController.instance is { } g) g.isLockBackButton = locked;
+        if (GameMenuController.instance is { } m) m.isLockBackButton = locked;
+        if (P_GameStateController.instance is { } p) p.isLockBackButton = locked;
     }
 
-    public void onGunnerZombieHit(Zombie zombie)
+    public void lockCurrentButtons()
     {
+        UISwitcher.instance?.extraIgnoreStableUIInput();
+        currentUI?.extraIgnoreInput();
+        if (currentBt != null) currentBt.isExtraIgnoreInput = false;
+        if (currentBt2 != null) currentBt2.isExtraIgnoreInput = false;
     }
 
-    public void onGunnerBonusZombieDie(Transform trans)
+    public void unlockCurrentButtons()
     {
+        UISwitcher.instance?.extraAcceptStableUIInput();
+        currentUI?.extraAcceptInput();
     }
 
-    public void onGunnerCarDamage(float remainPercent)
+    public void startHighlight()
     {
+        var type = currentTutotialData?.highlightType ?? TutorialHighlightType.NULL;
+        switch (type)
+        {
+            case TutorialHighlightType.DOUBLE_TAP:
+                activate(ojNormalFinger);
+                moveToScreenPos(ojNormalFinger?.transform, highLightSceenPos);
+                playAnim(ojNormalFinger, animNameFingerDoubleTap);
+                break;
+            case TutorialHighlightType.PRESS_BUTTON:
+                if (currentBt != null) highLightSceenPos = toVector2(currentBt.getCenterPos());
+                activate(ojNormalFinger);
+                moveToScreenPos(ojNormalFinger?.transform, highLightSceenPos);
+                playAnim(ojNormalFinger, animNameFingerClick);
+                if (currentBt2 != null)
+                {
+                    highLightSceenPos = toVector2(currentBt2.getCenterPos());
+                    activate(ojNormalFinger2);
+                    if (ojNormalFinger2 != null)
+                    {
+                        var z = ojNormalFinger != null ? ojNormalFinger.transform.position.Z : ojNormalFinger2.transform.position.Z;
+                        ojNormalFinger2.transform.position = new Vector3(highLightSceenPos.X, highLightSceenPos.Y, z);
+                    }
+                    playAnim(ojNormalFinger2, animNameFingerClick2);
+                }
+                break;
+            case TutorialHighlightType.FINGER_UP:
+            case TutorialHighlightType.FINGER_DOWN:
+            case TutorialHighlightType.FINGER_LEFT:
+            case TutorialHighlightType.FINGER_RIGHT:
+                var i = (int)type - (int)TutorialHighlightType.FINGER_UP;
+                moveToScreenPos(fingerPosHolder, highLightSceenPos);
+                var finger = i < ojFingerList.Length ? ojFingerList[i] : null;
+                activate(finger);
+                playAnim(finger, animFingerPointAnimList[i]);
+                break;
+        }
     }
 
-    public void onUseOffBullet()
+    public void endHighlight()
     {
+        var type = currentTutotialData?.highlightType ?? TutorialHighlightType.NULL;
+        switch (type)
+        {
+            case TutorialHighlightType.DOUBLE_TAP:
+                stopAnim(ojNormalFinger, animNameFingerDoubleTap);
+                deactivate(ojNormalFinger);
+                break;
+            case TutorialHighlightType.PRESS_BUTTON:
+                stopAnim(ojNormalFinger, animNameFingerClick);
+                stopAnim(ojNormalFinger2, animNameFingerClick2);
+                deactivate(ojNormalFinger);
+                deactivate(ojNormalFinger2);
+                break;
+            case TutorialHighlightType.FINGER_UP:
+            case TutorialHighlightType.FINGER_DOWN:
+            case TutorialHighlightType.FINGER_LEFT:
+            case TutorialHighlightType.FINGER_RIGHT:
+                var i = (int)type - (int)TutorialHighlightType.FINGER_UP;
+                var finger = i < ojFingerList.Length ? ojFingerList[i] : null;
+                deactivate(finger);
+                stopAnim(finger, animFingerPointAnimList[i]);
+                break;
+        }
     }
 
-    public void onSetHandGrenade()
+    /// <summary>Plays a clip on the holder; while the tutorial has paused the game, on real time.</summary>
+    public void playAnim(GameObject? holder, string name)
     {
+        if (holder == null || holder.GetComponent<Animation>() is not { } anim) return;
+        if (!isPauseGame)
+        {
+            anim.Play(name);
+            return;
+        }
+        if (anim[name] is not { } state) return;
+        PlayAnimationWhenPause.instance?.playAnimation(state);
     }
 
-    public void onSetLandmine()
+    public void stopAnim(GameObject? holder, string name)
     {
+        if (holder == null || holder.GetComponent<Animation>() is not { } anim) return;
+        if (!isPauseGame)
+        {
+            anim.Stop();
+            return;
+        }
+        if (anim[name] is not { } state) return;
+        PlayAnimationWhenPause.instance?.stopAnimation(state);
     }
 
-    // Result screens, lottery, garage and menus.
-    public void onGameComplete()
+    /// <summary>A world point raised by nothing, as a fraction of the screen seen through the main camera.</summary>
+    public static Vector2 world2sceenPos(Vector3 worldPos)
     {
+        var cam = Camera.main;
+        if (cam == null) return new Vector2(0.5f, 0.5f);
+        var p = cam.WorldToScreenPoint(worldPos);
+        return new Vector2(p.X * MyScreen.inverseWidth, p.Y * MyScreen.inverseHeight);
     }
 
-    public void onLotteryShow()
+    private void takeDownNormalFinger(string clip)
     {
+        stopAnim(ojNormalFinger, clip);
+        deactivate(ojNormalFinger);
     }
 
-    public void onLotteryStartRotate()
+    private static void moveToScreenPos(Transform? t, Vector2 p)
     {
+        if (t == null) return;
+        t.position = new Vector3(p.X, p.Y, t.position.Z);
     }
 
-    public void onLotteryNeedClaim()
+    private static Vector2 toVector2(Vector3 v) => new(v.X, v.Y);
+
+    private static void activate(GameObject? go)
     {
+        if (go != null) UIHideOutSide.SetActiveRecursively(go, true);
     }
 
-    public void onLotteryNeedOnce()
+    private static void deactivate(GameObject? go)
     {
-    }
-
-    public void onCarportEnter()
-    {
-    }
-
-    public void onCarportCanPlay()
-    {
-    }
-
-    public void onRocketViewEnter()
-    {
-    }
-
-    public void onMainMenuShowAndEnlessHint()
-    {
-    }
-
-    public void onUIModeEnter()
-    {
+        if (go != null) UIHideOutSide.SetActiveRecursively(go, false);
     }
 }

@@ -3,6 +3,9 @@ namespace Quarrion.Tutorial;
 /// <summary>One step of the tutorial: its text, what ends it, what it points at and how it chains.</summary>
 public sealed class TutorialData
 {
+    public const float MAX_SHOW_TIME = 0.8f;
+    public const float MAX_HIDE_TIME = 0.5f;
+
     public string describe = "";
     public bool isPause;
     public TutorialOperationType operationType;
@@ -26,7 +29,8 @@ public sealed class TutorialData
         this.highlightType = highlightType;
         this.nextTutorial = nextTutorial;
         this.needAfterTutorial = needAfterTutorial;
-        this.showTime = showTime;
-        this.hideTime = hideTime;
+        // The panel's clips last 0.8 s in and 0.5 s out; a longer phase would leave the panel standing still.
+        this.showTime = Math.Min(showTime, MAX_SHOW_TIME);
+        this.hideTime = Math.Min(hideTime, MAX_HIDE_TIME);
     }
 }

@@ -48,6 +48,8 @@ internal static class GarageFixture
         GameBootstrap.Register();
         GameData.unlockedMission = unlockedMission;
         GameData.money = money;
+        // These tests drive the garage itself; its first-visit tutorial would hold the screens and the Back key.
+        GameController.isAddTutorial = false;
         host.LoadScene(GameController.SCENE_CARPORT);
         var sure = new GameObject("FakeSureDialog").AddComponent<FakeSureDialog>();
         GarageHooks.showSureDialog = sure.open;

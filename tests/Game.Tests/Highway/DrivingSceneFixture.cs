@@ -5,6 +5,7 @@ using Engine.Testing;
 using Quarrion;
 using Quarrion.Core;
 using Quarrion.Highway;
+using Quarrion.UI;
 
 namespace Game.Tests.Highway;
 
@@ -12,7 +13,6 @@ namespace Game.Tests.Highway;
 public sealed class DrivingSceneFixture : IDisposable
 {
     public readonly HeadlessHost host;
-    public readonly RecordingHud hud = new();
 
     public DrivingSceneFixture(int mission = 0, bool passedTutorial = true, float driveSeconds = 2f)
     {
@@ -20,8 +20,10 @@ public sealed class DrivingSceneFixture : IDisposable
         GameBootstrap.Register();
         GameData.currentMission = mission;
         GameData.hasPassHighwayTutorial = passedTutorial;
-        H_Seams.hud = hud;
         host.LoadScene(3);
+        // Past the briefing once it has opened, as Play would, so the display with its steering keys comes up.
+        for (var i = 0; i < 240 && UISwitcher.instance!.isUIChanging; i++) host.Step();
+        H_GameStateController.instance!.startGame();
         // The tests place what they need themselves; the road's own spawning would get in their way.
         foreach (var ev in H_Taximeter.instance!.distanceEventOjList) ev.enabled = false;
         H_Taximeter.instance.distanceCreateBonusBox = float.MaxValue;

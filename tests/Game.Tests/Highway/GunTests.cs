@@ -47,12 +47,15 @@ public class GunTests
     {
         using var scene = new DrivingSceneFixture(driveSeconds: 0.1f);
         var collector = H_Collector.instance!;
+        var hud = H_UIPlaying.instance!;
         collector.addAmmoProgress(1f);
-        Assert.Equal(1, scene.hud.flashStarts);
+        Assert.True(hud.isFireReady);
+        // Cleared by hand: a second flash would raise it again.
+        hud.isFireReady = false;
         collector.useCollect(0.5f);
         collector.addAmmoProgress(1f);
         Assert.Equal(1f, collector.progress);
-        Assert.Equal(1, scene.hud.flashStarts);
+        Assert.False(hud.isFireReady);
     }
 
     [Fact]

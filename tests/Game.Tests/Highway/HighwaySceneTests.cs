@@ -14,6 +14,7 @@ public class HighwaySceneTests
         using var host = HeadlessHost.Start();
         GameBootstrap.Register();
         host.LoadScene(3);
+        H_GameStateController.instance!.startGame();
         host.StepSeconds(12f);
 
         Assert.NotNull(H_Car.instance);

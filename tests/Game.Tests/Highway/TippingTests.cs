@@ -55,30 +55,30 @@ public class TippingTests
     public void Each_drive_into_the_crate_pays_out_again_and_an_untouched_crate_scrolls_past_and_hides()
     {
         using var scene = new DrivingSceneFixture();
-        var mode = new RecordingMode();
-        H_Seams.mode = mode;
+        var mode = H_GameStateController.instance!;
         var box = H_Taximeter.instance!.bounsBox!;
         var x = scene.car.transform.position.X;
-        box.show(new Vector3(x, 0f, 10f));
+        // Each payout is one coin, so the coins count the payouts.
+        void place(float at)
+        {
+            box.show(new Vector3(at, 0f, 10f));
+            box.bonusProbabilityList = [1f, 0f, 0f, 0f, 0f];
+            box.bonusCountRangeList = [new Vector2(1f, 1f)];
+        }
+        place(x);
         scene.host.StepSeconds(1f);
-        Assert.Equal(1, mode.bonuses);
+        Assert.Equal(1, mode.moneyAdd);
         // Taken off the road first, as the meter's placement 200 m ahead is; a short jump would sweep through the vehicle.
         box.hide();
         scene.host.Step(1);
-        box.show(new Vector3(x, 0f, 10f));
+        place(x);
         scene.host.StepSeconds(1f);
-        Assert.Equal(2, mode.bonuses);
+        Assert.Equal(2, mode.moneyAdd);
         box.hide();
         scene.host.Step(1);
-        box.show(new Vector3(x + 6f, 0f, 10f));
+        place(x + 6f);
         scene.host.StepSeconds(2f);
-        Assert.True(mode.bonuses == 2, "bonuses " + mode.bonuses + " box x " + box.transform.position + " car x " + scene.car.transform.position);
+        Assert.True(mode.moneyAdd == 2, "bonuses " + mode.moneyAdd + " box x " + box.transform.position + " car x " + scene.car.transform.position);
         Assert.False(box.gameObject.activeSelf);
-    }
-
-    private sealed class RecordingMode : IH_ModeController
-    {
-        public int bonuses;
-        public void onBonus(Vector3 position, float[]? bonusProbabilityList, Vector2[]? bonusCountRangeList) => bonuses++;
     }
 }

@@ -48,7 +48,7 @@ public static class GunnerScreens
         return ui;
     }
 
-    /// <summary>The heads-up display's fire and grenade buttons drive the weapons once its widgets exist.</summary>
+    /// <summary>The heads-up display's fire and item buttons drive the weapons once its widgets exist.</summary>
     private static void bindHud(UIBase ui)
     {
         if (ui is not UIPlaying { uiGetter: { } g }) return;
@@ -59,6 +59,6 @@ public static class GunnerScreens
             input.btEmit = g.btFire;
             input.weapons = weapons;
         }
-        if (g.btHandGrenade != null) g.btHandGrenade.gameObject.AddComponent<HandGrenadeSetter>().btHolder = g.btHandGrenade;
+        ItemSetterRig.bind(g);
     }
 }

@@ -94,6 +94,7 @@ public static class GunnerScene
         controller.cameraCtrl = CameraController.instance;
         controller.shockWaveEmitter = weapons.greatWeaponEmitters[(int)GreatWeaponType.SHOCK_WAVE] as ShockWaveEmitter;
         controller.curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
+        controller.imgEndlessBlack = EndlessBlackView.build();
         go.SetActive(true);
     }
 

@@ -20,8 +20,11 @@ public static class GunnerSceneView
     /// <summary>Map units of the radar's disc: its rim lies at half a unit from the centre.</summary>
     public const float RADAR_RIM = 0.5f;
     public const float NIGHT_TINT_DISTANCE = 0.5f, NIGHT_VIEW_DISTANCE = 0.45f;
-    /// <summary>Drawing order of the view's 2D items among the screens' (greater is on top).</summary>
-    public const float Z_HEALTH = 1f, Z_RADAR = 3f, Z_AIM = 4f, Z_NIGHT_DARK = 0.5f, Z_BLACK = 200f;
+    /// <summary>
+    /// Drawing order of the view's 2D items (greater is on top): under the screens, which start at 0, except the
+    /// drive-in's black fade, which covers everything.
+    /// </summary>
+    public const float Z_NIGHT_DARK = -9f, Z_HEALTH = -8f, Z_RADAR = -6f, Z_AIM = -3f, Z_BLACK = 200f;
     public static readonly Color AIMED = new(0.5f, 0.06f, 0.1f, 0.5f);
     public static readonly Color UNAIMED = new(0.47f, 0.46f, 0.44f, 0.42f);
     public static readonly Color[] BLIP_COLOURS =
@@ -114,7 +117,7 @@ public static class GunnerSceneView
         sight.color = new Color(0.5f, 0.5f, 0.5f, 0.45f);
         sight.enabled = false;
         aim.aimRocket = sight;
-        if (FactoryController.instance is { } pools)
+        if (scenePools() is { } pools)
         {
             aim.oilFactory = pools.factorys[(int)ObjectType.OIL_BOX];
             aim.boxFactory = pools.factorys[(int)ObjectType.BONUS_BOX];
@@ -122,10 +125,20 @@ public static class GunnerSceneView
         }
     }
 
+    /// <summary>
+    /// The scene's pool registry. Its singleton registers only once the scene's objects wake, after the build, so the
+    /// builder looks for the object itself.
+    /// </summary>
+    private static FactoryController? scenePools()
+    {
+        var pools = Object.FindObjectOfType<FactoryController>(true);
+        return pools != null ? pools : null;
+    }
+
     private static void buildHealthBars(float scale)
     {
         new GameObject("ZombieHealthBars").AddComponent<ZombieHealthBars>();
-        if (FactoryController.instance is not { } pools) return;
+        if (scenePools() is not { } pools) return;
         var pool = new GameObject("Factory_" + ObjectType.HEALTH_PROGRESS).AddComponent<FactoryBase>();
         pool.objectType = ObjectType.HEALTH_PROGRESS;
         pool.factoryCtrl = pools;

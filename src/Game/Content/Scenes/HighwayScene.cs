@@ -1,13 +1,18 @@
+using Quarrion.Content.Highway;
 using Quarrion.Content.Models;
 using Quarrion.Content.Sounds;
+using Quarrion.Content.UI;
 using Quarrion.Highway;
+using Quarrion.Menus;
+using Quarrion.UI;
 
 namespace Quarrion.Content.Scenes;
 
 /// <summary>
-/// Scene 3, the driving mode's world: the camera rig, the streamed road and scenery, the vehicle with its gun,
-/// the distance meter with the bonus crate and the distance sign, the section sequencer, the road-block and
-/// zombie spawners with their pools, the effect pools, a touch helper and the sound player.
+/// Scene 3, the driving mode: its screens from the briefing to the results and the controller that runs them, the
+/// mission tasks, and the world: the camera rig, the streamed road and scenery, the vehicle with its gun, the
+/// distance meter with the bonus crate and the distance sign, the section sequencer, the road-block and zombie
+/// spawners with their pools, the effect pools, a touch helper and the sound player.
 /// </summary>
 public static class HighwayScene
 {
@@ -30,6 +35,10 @@ public static class HighwayScene
     public static readonly Vector3 CAMERA_DRIVE_EULER = new(22f, 0f, 0f);
     public static readonly Vector3 CAMERA_FEATURE_POS = new(6f, 2.5f, 8f);
     public static readonly Vector3 CAMERA_FEATURE_EULER = new(10f, 215f, 0f);
+    public const int PLAY_DEPTH = 0;
+    public const int OVER_PLAY_DEPTH = 10;
+    public const int DIALOG_DEPTH = 40;
+    public const float FOG_Z = -8f;
 
     public static void build()
     {
@@ -42,7 +51,13 @@ public static class HighwayScene
 
         SoundLibrary.buildAudioController();
         new GameObject("TouchHelper").AddComponent<TouchHelper>();
+        if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
         buildPools();
+        // The controller decides career or endless before the section sequencer reads it.
+        buildController(buildScreens());
+        new GameObject("H_TaskSystem").AddComponent<H_TaskSystem>();
+        // The hint line that announces the mission bonus on arrival.
+        Quarrion.Content.Gunner.InfoHintView.build();
 
         new GameObject("H_SectionController").AddComponent<H_SectionController>();
         var selector = new GameObject("H_SceneSelector").AddComponent<H_SceneSelector>();
@@ -61,8 +76,65 @@ public static class HighwayScene
         buildRoadBlockCreator();
         buildZombieCreator();
         new GameObject("H_Collector").AddComponent<H_Collector>();
-        new GameObject("H_DriveStarter").AddComponent<H_DriveStarter>();
+        new GameObject("H_AutoPlayPreview").AddComponent<H_AutoPlayPreview>();
         Quarrion.Ads.HighwayAdBillboard.build();
+    }
+
+    /// <summary>The screens the run's states open, each made hidden; the controller opens the briefing.</summary>
+    private static UIBase[] buildScreens()
+    {
+        HighwayHudLayouts.register();
+        SwitchRig.build(doorClosed: true);
+        var prepare = screen<UIPrepare>("UIPrepare", PLAY_DEPTH);
+        // Coming from the loading screen the door opens onto the briefing.
+        prepare.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;
+        var playing = screen<H_UIPlaying>(HighwayHudLayouts.SCREEN, PLAY_DEPTH);
+        var pause = screen<UIPause>("UIPause", OVER_PLAY_DEPTH);
+        var complete = screen<UIGameComplete>("UIGameComplete", OVER_PLAY_DEPTH);
+        var failed = screen<UIGameFailed>("UIGameFailed", OVER_PLAY_DEPTH);
+        screen<UILottery>("UILottery", OVER_PLAY_DEPTH);
+        screen<UIItemStoreDialog>("UIItemStoreDialog", DIALOG_DEPTH);
+        // The settings open over the pause screen, which stays visible under them.
+        screen<UISetting>("UISetting", DIALOG_DEPTH).isDialog = true;
+        screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
+        screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH);
+        // The store opens over the nitro and "Save Me" offers, so it sits above the dialogs.
+        screen<UIStore>("UIStore", DIALOG_DEPTH + 10);
+        screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30);
+        return [prepare, playing, pause, complete, failed];
+    }
+
+    private static T screen<T>(string name, int depth) where T : UIBase
+    {
+        var ui = new GameObject(name).AddComponent<T>();
+        ui.uiDepth = depth;
+        return ui;
+    }
+
+    private static void buildController(UIBase[] screens)
+    {
+        var go = new GameObject("H_GameStateController");
+        go.SetActive(false);
+        var controller = go.AddComponent<H_GameStateController>();
+        controller.uiList = screens;
+        controller.ojFog = buildFog();
+        go.SetActive(true);
+    }
+
+    /// <summary>The daytime haze over the sky; night takes it away.</summary>
+    private static GameObject buildFog()
+    {
+        var go = new GameObject("ojFog");
+        go.transform.position = new Vector3(0.5f, 0.5f, FOG_Z);
+        go.transform.localScale = new Vector3(1f, 1f, 0f);
+        var tex = go.AddComponent<GUITexture>();
+        tex.texture = HighwayIcons.fog;
+        tex.color = PlayClips.Shown;
+        var anim = go.AddComponent<Animation>();
+        anim.playAutomatically = false;
+        anim.AddClip(HighwayClips.fogShow(), H_GameStateController.FOG_SHOW_CLIP);
+        anim.AddClip(HighwayClips.fogHide(), H_GameStateController.FOG_HIDE_CLIP);
+        return go;
     }
 
     private static void attachStrips(GameObject selector)
@@ -108,7 +180,8 @@ public static class HighwayScene
         cam.fieldOfView = 60f;
         cam.farClipPlane = 400f;
         cam.backgroundColor = SKY;
-        camGo.AddComponent<Quarrion.UI.GUILayer>();
+        cam.cullingMask = ~(1 << SwitchRig.CURTAIN_LAYER);
+        camGo.AddComponent<GUILayer>();
         camGo.AddComponent<AudioListener>();
         var clips = camGo.AddComponent<Animation>();
         clips.playAutomatically = false;
@@ -122,6 +195,7 @@ public static class HighwayScene
         controller.featureTrans = feature.transform;
         controller.xMoveHolder = holder.transform;
         camGo.SetActive(true);
+        HighwayNightView.build(cam);
     }
 
     private static void buildCar()
@@ -210,6 +284,7 @@ public static class HighwayScene
     {
         var factories = new GameObject("FactoryController").AddComponent<FactoryController>();
         pool(factories, ObjectType.ZOMBIE_SMASH, 8, new Prefab("H_ZombieSmash", () => decal("H_ZombieSmash", ObjectType.ZOMBIE_SMASH, 1.6f, new Color(0.45f, 0.55f, 0.2f, 0.85f))));
+        BonusHintLayout.buildPool(factories);
         pool(factories, ObjectType.PARTICLE_BLOOD_DECAL, 12, new Prefab("H_BloodDecal", () => decal("H_BloodDecal", ObjectType.PARTICLE_BLOOD_DECAL, 1.2f, new Color(0.55f, 0.05f, 0.08f, 0.8f))));
     }
 

@@ -102,7 +102,12 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             isNightMode = currentMission >= 0 && currentMission < nights.Length && nights[currentMission];
         }
         if (GameController.gameMode == GameMode.CAREER && canLookDirectionCount <= 3) isClampCameraAngle = true;
-        if (isClampCameraAngle) canLookDirections = clampedDirections(startLookDirection, canLookDirectionCount, Random.Range(0, 2), out isTwoDirecontStartLookLeft);
+        if (isClampCameraAngle)
+        {
+            // Only a pair of sides has a choice to make: whether the start is its left or its right side.
+            var pick = canLookDirectionCount == 2 ? Random.Range(0, 2) : 0;
+            canLookDirections = clampedDirections(startLookDirection, canLookDirectionCount, pick, out isTwoDirecontStartLookLeft);
+        }
         setStartRotation();
 
         GameData.hasFirstEnterGame = true;
@@ -157,7 +162,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(KeyCode.Escape))
+        if (BackKey.wentDown)
         {
             if (ImmersiveInterstitialPanelVessik.IsShowing) return;
             if (Platform.isFullScreenSmallShowing())

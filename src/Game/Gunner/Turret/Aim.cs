@@ -51,8 +51,8 @@ public class Aim : MonoInstance<Aim>
     public Color gunUnaimedColor = new(0.5f, 0.5f, 0.5f, 0.5f);
     public bool isGunAimed = true;
 
-    /// <summary>What the crosshair last saw of the weapons, so it follows a switch or a reload once.</summary>
-    private bool followedGun = true, followedLoading;
+    /// <summary>What the crosshair last saw of the weapons and the turret, so it follows each change once.</summary>
+    private bool followedGun = true, followedLoading, followedTurretOn = true;
 
     static Aim()
     {
@@ -92,11 +92,13 @@ public class Aim : MonoInstance<Aim>
         if (enabled) showMode();
     }
 
+    /// <summary>The crosshair of the current mode, or none while hidden or while the turret is switched off.</summary>
     private void showMode()
     {
+        var shown = isShow && followedTurretOn;
         var rocket = aimState == AimState.ROCKET;
-        setRocketShown(rocket);
-        setBarsShown(!rocket);
+        setRocketShown(shown && rocket);
+        setBarsShown(shown && !rocket);
     }
 
     private void setRocketShown(bool shown)
@@ -113,12 +115,7 @@ public class Aim : MonoInstance<Aim>
     public void setVisble(bool isEnable)
     {
         isShow = isEnable;
-        if (isEnable) showMode();
-        else
-        {
-            setRocketShown(false);
-            setBarsShown(false);
-        }
+        showMode();
     }
 
     public void reset()
@@ -224,9 +221,17 @@ public class Aim : MonoInstance<Aim>
     /// <summary>
     /// The crosshair follows the weapon controller: the rocket sight for a heavy weapon, and hidden while the
     /// current weapon reloads. Only changes are followed, so a caller's own <see cref="setVisble"/> stands.
+    /// While the turret is switched off no crosshair shows.
     /// </summary>
     private void followWeapons()
     {
+        // The drive-in and the game over switch the turret off; a crosshair over them would aim at nothing.
+        var turretOn = CameraController.instance is not { } turret || turret.enabled;
+        if (turretOn != followedTurretOn)
+        {
+            followedTurretOn = turretOn;
+            showMode();
+        }
         if (WeaponController.instance is not { } weapons) return;
         if (weapons.isGunEmitter != followedGun)
         {
@@ -301,12 +306,18 @@ public class Aim : MonoInstance<Aim>
         return !(lowerLeft.X > rect.xMax || lowerLeft.Y > rect.yMax || upperRight.X < rect.xMin || upperRight.Y < rect.yMin);
     }
 
+    /// <summary>
+    /// The pool's objects in use are its copies that are out and showing: a plain pool keeps no list of them, but it
+    /// makes every copy under itself and keeps the free ones hidden.
+    /// </summary>
     public AccessedSceneObject? getSceneAccessOjectsAime(Rect rect, Vector3 right, Vector3 forward, FactoryBase? factory)
     {
         if (factory == null) return null;
-        foreach (var oj in factory.usingList)
+        var pool = factory.transform;
+        for (var i = 0; i < pool.childCount; i++)
         {
-            if (oj == null || !oj.activeInHierarchy) continue;
+            var oj = pool.GetChild(i).gameObject;
+            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj)) continue;
             var target = oj.GetComponent<AccessedSceneObject>();
             if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
         }

@@ -26,10 +26,14 @@ public class BacklashSimulator
         this.angleDownClamp = angleDownClamp;
     }
 
+    /// <summary>
+    /// Kicks add up, but the aim never passes the largest kick: otherwise a long burst climbs past it and the drift
+    /// back, which starts from the largest kick, leaves the view pitched up for good.
+    /// </summary>
     public void onShoot()
     {
         state = STATE_UP;
-        targetAngle = currentAngle - KICK;
+        targetAngle = Math.Max(currentAngle - KICK, -MAX_KICK);
     }
 
     public void simulate(float deltaTime)

@@ -79,7 +79,7 @@ public class H_Car : MonoInstance<H_Car>
     private static readonly MyCurve s_linearSteer = new((CurveSource)AnimationCurve.Linear(-1f, -1f, 1f, 1f), 100, true);
 
     /// <summary>The controller's sampled steering curve, or a straight one when the scene has no controller.</summary>
-    public static MyCurve steerCurve => H_Seams.mode.mCurveCarSteerFactor ?? s_linearSteer;
+    public static MyCurve steerCurve => H_GameStateController.instance?.mCurveCarSteerFactor ?? s_linearSteer;
 
     protected override void Awake()
     {
@@ -109,7 +109,7 @@ public class H_Car : MonoInstance<H_Car>
         originHealthCollsion = healthCollision;
         currentSpeedUp = property_speedUpAmounts;
         turnAngle = normalTurnAngle;
-        H_Seams.hud.refreshSpeedUpAmounts(property_speedUpAmounts, property_speedUpAmounts);
+        H_UIPlaying.instance?.refreshSpeedUpAmounts(property_speedUpAmounts, property_speedUpAmounts);
         refreshCtrl();
     }
 
@@ -137,19 +137,19 @@ public class H_Car : MonoInstance<H_Car>
         if (!canSpeedUp()) return;
         AudioController.instance?.play(AudioType.CAR_SPEED_UP);
         currentSpeedUp -= 1;
-        H_Seams.hud.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
         timeFlagHighSpeed = 0f;
         isHighSpeed = true;
         throwZombies(leftZombies, true);
         throwZombies(rightZombies, true);
         Camera.main?.GetComponent<Animation>()?.Play(CAMERA_ACC_CLIP);
-        H_Seams.tasks.onUseSpeedUp();
+        H_TaskSystem.instance?.onUseSpeedUp();
     }
 
     public void addSpeedUp(int count)
     {
         currentSpeedUp = Math.Min(currentSpeedUp + count, property_speedUpAmounts);
-        H_Seams.hud.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
     }
 
     public bool hasDamaged() => healthCollision < originHealthCollsion;
@@ -157,7 +157,7 @@ public class H_Car : MonoInstance<H_Car>
     public void addHealth(int health)
     {
         healthCollision = Math.Min(healthCollision + health, originHealthCollsion);
-        H_Seams.hud.refreshHealthProgress(healthCollision, originHealthCollsion);
+        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
     }
 
     public void setNormalSpeed(float newSpeed)
@@ -367,7 +367,7 @@ public class H_Car : MonoInstance<H_Car>
         var n = getHangedZombieCount();
         H_Seams.tutorial.onHighwayZombieCatch(getHangedZombie(), n);
         var inNormal = stateMachine.isInState(H_CarStateNormal.getInstance());
-        if (inNormal) H_Seams.tasks.onZombieCatch(n);
+        if (inNormal) H_TaskSystem.instance?.onZombieCatch(n);
         if (hasDie) return;
         if (!inNormal) return;
         setPivot(CarPivotType.MIDDLE);
@@ -533,8 +533,8 @@ public class H_Car : MonoInstance<H_Car>
             Invoke(nameof(delayInvokeOnCollide), 0.3f);
             AudioController.instance?.play(AudioType.CAR_COLLISION);
         }
-        H_Seams.tasks.onCarCollide();
-        H_Seams.hud.refreshHealthProgress(healthCollision, originHealthCollsion);
+        H_TaskSystem.instance?.onCarCollide();
+        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
         collideThrowZombies();
     }
 
@@ -568,7 +568,7 @@ public class H_Car : MonoInstance<H_Car>
         if (hasDie) return;
         hasArrived = true;
         stateMachine.changeState(H_CarStateArrive.getInstance());
-        H_Seams.mode.onGameOver(true);
+        H_GameStateController.instance?.onGameOver(true);
         if (isZombieHanged())
         {
             throwZombies(leftZombies, false);
@@ -588,9 +588,9 @@ public class H_Car : MonoInstance<H_Car>
         steerFactorQueue.reset();
         turnAngle = normalTurnAngle;
         currentSpeedUp = property_speedUpAmounts;
-        H_Seams.hud.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
         isHighSpeed = false;
-        H_Seams.hud.refreshHealthProgress(healthCollision, originHealthCollsion);
+        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
         preCollideCollider = null;
         recycleHangedZombies();
         currentSteerFactor = 0f;

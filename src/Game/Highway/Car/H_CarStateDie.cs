@@ -9,7 +9,7 @@ public class H_CarStateDie : State<H_Car>
     public override void enter(H_Car owner)
     {
         owner.hasDie = true;
-        H_Seams.mode.onGameOver(false);
+        H_GameStateController.instance?.onGameOver(false);
         H_CameraController.instance?.startCarDieMove(H_Car.speed_Z);
         owner.setSpeedZero();
         AudioController.instance?.play(AudioType.CAR_CRASH);

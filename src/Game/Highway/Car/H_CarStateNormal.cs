@@ -10,7 +10,7 @@ public class H_CarStateNormal : State<H_Car>
     {
         owner.isUpdateShakeTurn = true;
         if (GameController.isLog) Debug.Log("H_CarStateNormal");
-        H_Seams.tasks.onZombieCatch(owner.getHangedZombieCount());
+        H_TaskSystem.instance?.onZombieCatch(owner.getHangedZombieCount());
     }
 
     public override void update(H_Car owner, float deltaTime)

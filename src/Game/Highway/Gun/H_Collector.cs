@@ -11,8 +11,8 @@ public class H_Collector : MonoInstance<H_Collector>
 
     protected override void Start()
     {
-        H_Seams.hud.refreshKilledZombie(totalKilledZombieCount);
-        H_Seams.hud.refreshCollectProgress(progress);
+        H_UIPlaying.instance?.refreshKilledZombie(totalKilledZombieCount);
+        H_UIPlaying.instance?.refreshCollectProgress(progress);
         timeRegulator.setTimePeriod(GameQuality.qualityLevel == QualityLevel.LOW ? 0.1f : 0.03f);
     }
 
@@ -20,18 +20,18 @@ public class H_Collector : MonoInstance<H_Collector>
     {
         if (isProgressFull) return;
         addProgress((H_Taximeter.instance?.deltaMove ?? 0f) * distanceFactor);
-        if (timeRegulator.isReady(Time.deltaTime)) H_Seams.hud.refreshCollectProgress(progress);
+        if (timeRegulator.isReady(Time.deltaTime)) H_UIPlaying.instance?.refreshCollectProgress(progress);
     }
 
     public void addProgress(float delta)
     {
-        if (!enabled || isProgressFull || H_Seams.mode.isPauseGameProgress) return;
+        if (!enabled || isProgressFull || H_GameStateController.instance is { isPauseGameProgress: true }) return;
         progress += delta;
         if (progress < 1f) return;
         progress = 1f;
         isProgressFull = true;
-        H_Seams.hud.refreshCollectProgress(1f);
-        H_Seams.hud.startFlashProgress();
+        H_UIPlaying.instance?.refreshCollectProgress(1f);
+        H_UIPlaying.instance?.startFlashProgress();
     }
 
     public void addAmmoProgress(float delta)
@@ -40,14 +40,14 @@ public class H_Collector : MonoInstance<H_Collector>
         progress += delta;
         if (progress < 1f)
         {
-            H_Seams.hud.refreshCollectProgress(progress);
+            H_UIPlaying.instance?.refreshCollectProgress(progress);
             return;
         }
         progress = 1f;
         if (!isProgressFull)
         {
-            H_Seams.hud.refreshCollectProgress(1f);
-            H_Seams.hud.startFlashProgress();
+            H_UIPlaying.instance?.refreshCollectProgress(1f);
+            H_UIPlaying.instance?.startFlashProgress();
         }
         isProgressFull = true;
     }
@@ -62,22 +62,22 @@ public class H_Collector : MonoInstance<H_Collector>
             progress = 0f;
             isProgressFull = false;
         }
-        H_Seams.hud.refreshCollectProgress(progress);
+        H_UIPlaying.instance?.refreshCollectProgress(progress);
         return ranOut;
     }
 
     public void onZombieDie(H_Zombie zombie)
     {
         totalKilledZombieCount += 1;
-        H_Seams.hud.refreshKilledZombie(totalKilledZombieCount);
+        H_UIPlaying.instance?.refreshKilledZombie(totalKilledZombieCount);
     }
 
     public void resetProgress()
     {
         isProgressFull = false;
         progress = 0f;
-        H_Seams.hud.refreshCollectProgress(0f);
-        H_Seams.hud.stopFlashProgress();
+        H_UIPlaying.instance?.refreshCollectProgress(0f);
+        H_UIPlaying.instance?.stopFlashProgress();
     }
 
     public void reset()
@@ -85,8 +85,8 @@ public class H_Collector : MonoInstance<H_Collector>
         isProgressFull = false;
         totalKilledZombieCount = 0;
         progress = 0f;
-        H_Seams.hud.refreshKilledZombie(0);
-        H_Seams.hud.refreshCollectProgress(0f);
+        H_UIPlaying.instance?.refreshKilledZombie(0);
+        H_UIPlaying.instance?.refreshCollectProgress(0f);
         enabled = true;
     }
 }

@@ -52,7 +52,7 @@ public class H_Gun : MonoInstance<H_Gun>
         if (isShooting) return false;
         currentZombie = getTagetZombie();
         isShooting = true;
-        H_Seams.tasks.onShoot();
+        H_TaskSystem.instance?.onShoot();
         AudioController.instance?.play(AudioType.RELOAD);
         return true;
     }

@@ -16,8 +16,8 @@ public class H_BonusBox : H_MovableObject
         ojShadow?.SetActive(true);
         if (boxRenderer != null) boxRenderer.enabled = true;
         if (!GameController.isPropertyGetFromDataStore) return;
-        var mode = H_Seams.mode;
-        var record = mode.isEndless
+        var mode = H_GameStateController.instance;
+        var record = mode is { isEndless: true }
             ? OthersPropertyData.getH_bonusBoxPropertyByIndex(mode.endlessStage)
             : OthersPropertyData.getCareerH_bonusBoxProperty();
         if (record?.bonusWeightList != null) bonusProbabilityList = record.bonusWeightList;
@@ -36,7 +36,7 @@ public class H_BonusBox : H_MovableObject
     {
         if (!H_Layers.isOn(other.gameObject, H_Layers.CAR_NAME)) return;
         if (boxRenderer != null) boxRenderer.enabled = false;
-        H_Seams.mode.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
+        H_GameStateController.instance?.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
         particleSmash?.Play();
         AudioController.instance?.play(AudioType.BOX_SMASH);
     }

@@ -23,7 +23,7 @@ public class H_SectionController : MonoInstance<H_SectionController>
     private void loadFirstSection()
     {
         currentSectionIndex = 0;
-        if (H_Seams.mode.isEndless)
+        if (H_GameStateController.instance is { isEndless: true })
         {
             endless_sectionsData = H_Data.getEndlessSections(0);
             currentSection = endless_sectionsData[currentSectionIndex];
@@ -51,11 +51,10 @@ public class H_SectionController : MonoInstance<H_SectionController>
         isSafetySection = true;
         currentSectionIndex++;
         distanceFlag = 0f;
-        if (H_Seams.mode.isEndless)
+        if (H_GameStateController.instance is { isEndless: true } mode)
         {
             if (endless_sectionsData == null || currentSectionIndex >= endless_sectionsData.Count)
             {
-                var mode = H_Seams.mode;
                 mode.endlessStage += 1;
                 mode.onNewStage();
                 endless_sectionsData = H_Data.getEndlessSections(stageToLoad(mode.endlessStage, H_Data.endless_DataList.Length));

@@ -24,8 +24,8 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
     public bool needHintNewRecord;
     public Vector2 bonusBoxCreateRange = new(900f, 1000f);
 
-    private static bool isEndless => H_Seams.mode.isEndless;
-    private static bool isPaused => H_Seams.mode.isPauseGameProgress;
+    private static bool isEndless => H_GameStateController.instance is { isEndless: true };
+    private static bool isPaused => H_GameStateController.instance is { isPauseGameProgress: true };
 
     protected override void Start()
     {
@@ -48,9 +48,9 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
         if (!paused)
         {
             distance += deltaMove;
-            H_Seams.hud.refreshDistance(distance);
+            H_UIPlaying.instance?.refreshDistance(distance);
         }
-        H_Seams.tasks.onDistanceUpdate(deltaMove);
+        H_TaskSystem.instance?.onDistanceUpdate(deltaMove);
 
         if (!willArrive && !paused) countDownEvents();
 
@@ -64,12 +64,12 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (distance - currentFlagBase_uiNotice >= 1000f)
             {
                 currentFlagBase_uiNotice = distance;
-                H_Seams.hud.showDistanceHint(distance);
+                H_UIPlaying.instance?.showDistanceHint(distance);
             }
             if (needHintNewRecord && distance > GameData.endless_H_max_distance)
             {
                 needHintNewRecord = false;
-                H_Seams.hud.showNewRecord();
+                H_UIPlaying.instance?.showNewRecord();
             }
         }
         else
@@ -98,7 +98,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             }
         }
 
-        if (!isEndless && needRunMeters > 0f) H_Seams.hud.refreshCareerProgress(distance / needRunMeters);
+        if (!isEndless && needRunMeters > 0f) H_UIPlaying.instance?.refreshCareerProgress(distance / needRunMeters);
     }
 
     /// <summary>Walks the list backwards so a once-only event can drop out during the walk.</summary>
@@ -138,7 +138,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (ev.isOnceNotify) distanceEventOjList.RemoveAt(i);
             else ev.reset();
         }
-        if (!isEndless) H_Seams.hud.refreshCareerProgress(0f);
+        if (!isEndless) H_UIPlaying.instance?.refreshCareerProgress(0f);
         ojTaxiemeterNotice?.SetActive(false);
         needHintNewRecord = GameData.endless_H_max_distance != 0;
     }

@@ -1,7 +1,7 @@
 namespace Quarrion.Highway;
 
 /// <summary>Stands in for every neighbour of the driving world that is not in the scene: each call does nothing.</summary>
-public sealed class H_NoSeam : IH_ModeController, IH_PlayingHud, IH_TaskEvents, IH_TutorialEvents, IH_HealthBars
+public sealed class H_NoSeam : IH_TutorialEvents, IH_HealthBars
 {
     public static readonly H_NoSeam instance = new();
 }

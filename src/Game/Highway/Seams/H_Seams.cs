@@ -1,14 +1,12 @@
 namespace Quarrion.Highway;
 
 /// <summary>
-/// Where the driving world reaches its neighbours (mode controller, HUD, tasks, tutorial, health bars). Each
-/// neighbour installs itself here when it is created; the engine reset puts the stand-ins back between runs.
+/// Where the driving world reaches its neighbours from other parts of the game: the tutorial and the floating health
+/// bars. Each installs itself here when it is created; the engine reset puts the stand-ins back between runs. The
+/// mode's own controller, display and tasks are reached through their scene singletons.
 /// </summary>
 public static class H_Seams
 {
-    public static IH_ModeController mode = H_NoSeam.instance;
-    public static IH_PlayingHud hud = H_NoSeam.instance;
-    public static IH_TaskEvents tasks = H_NoSeam.instance;
     public static IH_TutorialEvents tutorial = H_NoSeam.instance;
     public static IH_HealthBars healthBars = H_NoSeam.instance;
 
@@ -16,9 +14,6 @@ public static class H_Seams
 
     public static void reset()
     {
-        mode = H_NoSeam.instance;
-        hud = H_NoSeam.instance;
-        tasks = H_NoSeam.instance;
         tutorial = H_NoSeam.instance;
         healthBars = H_NoSeam.instance;
     }

@@ -71,8 +71,8 @@ public class H_Zombie : H_MovableObject
         }
         if (GameController.isPropertyGetFromDataStore)
         {
-            var mode = H_Seams.mode;
-            var p = mode.isEndless ? H_Data.getZombieProperty(type, mode.endlessStage) : H_Data.getZombieProperty(type);
+            var mode = H_GameStateController.instance;
+            var p = mode is { isEndless: true } ? H_Data.getZombieProperty(type, mode.endlessStage) : H_Data.getZombieProperty(type);
             if (p != null)
             {
                 property_health = p.health;
@@ -221,7 +221,7 @@ public class H_Zombie : H_MovableObject
     public void onInternalKilled()
     {
         if (isSpeedUpThrow && MathHelper.isProbabilityTrue(probabilityBonus))
-            H_Seams.mode.onBonus(transform.position + new Vector3(0f, 1.5f, 0f), bonusProbabilityList, bonusCountRangeList);
+            H_GameStateController.instance?.onBonus(transform.position + new Vector3(0f, 1.5f, 0f), bonusProbabilityList, bonusCountRangeList);
         hideHealthProgress();
     }
 
@@ -229,7 +229,7 @@ public class H_Zombie : H_MovableObject
     public void countKill(H_ZombieDieType dieType)
     {
         H_Collector.instance?.onZombieDie(this);
-        H_Seams.tasks.onZombieDie(dieType, isBonusZombie);
+        H_TaskSystem.instance?.onZombieDie(dieType, isBonusZombie);
     }
 
     public void fixFaceDirection()

@@ -16,7 +16,7 @@ public class H_ZombieStateRubDie : State<H_Zombie>
         owner.hasDie = true;
         H_Collector.instance?.onZombieDie(owner);
         owner.onInternalKilled();
-        H_Seams.tasks.onZombieDie(H_ZombieDieType.RUB, owner.isBonusZombie);
+        H_TaskSystem.instance?.onZombieDie(H_ZombieDieType.RUB, owner.isBonusZombie);
         AudioController.instance?.play(AudioType.ZOMBIE_DIE_SMASH);
         owner.createBloodDecal();
     }

@@ -39,6 +39,8 @@ public static class Battlefield
         var host = startBriefing(scene, () =>
         {
             GameController.forceGunnerLookDirection = CarDirection.FORWARD;
+            // Play as the scene's own tests expect it, without the first mission's tutorial holding the briefing.
+            GameController.isAddTutorial = false;
             before?.Invoke();
         });
         pressPlay(host);

@@ -117,8 +117,13 @@ public class ControllerSetUpTests
         {
             ctrl.endlessStage = stage;
             ctrl.startNewStage();
+            Assert.True(ctrl.imgEndlessBlack!.GetComponent<Animation>()!.IsPlaying(Quarrion.Content.Gunner.EndlessBlackView.CLIP));
             host.StepSeconds(1.1f);
             nights[stage] = ctrl.isNightMode;
+            Assert.Equal("Stage Start", InfoHintController.instance!.txt!.text);
+            // Behind the black the props stand anew, with freshly drawn default counts.
+            var presets = PresetObjectController.instance!;
+            Assert.Equal(presets.countList![0], presets.presetList[0]!.currentRemainCount);
         }
         Assert.Equal([true, false, false, true], nights);
     }

@@ -153,4 +153,26 @@ public class TaskSystemTests
         Assert.True(tasks.isTaskComplete(TaskType.SHOCKWAVE_KILLED));
         Assert.Equal(1f, tasks.taskConditionFlags[(int)TaskType.NO_USE_ITEM]);
     }
+
+    [Theory]
+    [InlineData(ZombieDieType.HIT_HEAD, TaskType.HIT_HEAD_KILLED)]
+    [InlineData(ZombieDieType.GUN, TaskType.GUN_KILLED)]
+    [InlineData(ZombieDieType.ROCKET, TaskType.ROCKET_KILLED)]
+    [InlineData(ZombieDieType.FLAME, TaskType.FLAME_KILLED)]
+    [InlineData(ZombieDieType.LASER, TaskType.LASER_KILLED)]
+    [InlineData(ZombieDieType.ELECTRICITY, TaskType.ELECTRICITY_KILLED)]
+    [InlineData(ZombieDieType.SHOCKWAVE, TaskType.SHOCKWAVE_KILLED)]
+    [InlineData(ZombieDieType.HAND_GREADE, TaskType.HAND_GREADE_KILLED)]
+    [InlineData(ZombieDieType.LAND_MINE, TaskType.LAND_MINE_KILLED)]
+    public void Each_death_kind_counts_for_its_own_kill_task_only(ZombieDieType death, TaskType task)
+    {
+        using var host = HeadlessHost.Start();
+        var other = task == TaskType.GUN_KILLED ? TaskType.ROCKET_KILLED : TaskType.GUN_KILLED;
+        var tasks = tracker([(int)task, (int)other], [2f, 1f]);
+        tasks.onZombieDie(death, false);
+        Assert.False(tasks.isTaskComplete(task));
+        tasks.onZombieDie(death, true);
+        Assert.True(tasks.isTaskComplete(task));
+        Assert.False(tasks.isTaskComplete(other));
+    }
 }

@@ -112,9 +112,9 @@ public static class ViewTextures
     /// <summary>The night-vision tint: light scan lines over a half-strength wash, coloured by its material.</summary>
     public static Texture2D nightTint => get("view_night_tint", () =>
     {
-        var p = TexturePainter.Create(4, 64);
-        p.Clear(Color.white with { a = 0.42f });
-        for (var y = 0; y < 64; y += 4) p.FillRect(new Rect(0, y, 4, 1), Color.white with { a = 0.55f });
+        var p = TexturePainter.Create(4, 256);
+        p.Clear(Color.white with { a = 0.4f });
+        for (var y = 0; y < 256; y += 4) p.FillRect(new Rect(0, y, 4, 1), Color.white with { a = 0.47f });
         return p.Apply();
     });
 

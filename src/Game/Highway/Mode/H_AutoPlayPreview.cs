@@ -1,0 +1,25 @@
+using Quarrion.UI;
+
+namespace Quarrion.Highway;
+
+/// <summary>
+/// Developer hook for looking at a run without touching it: with QUARRION_HIGHWAY_AUTOPLAY set, Play is pressed
+/// for the player once the briefing has opened, so a timed screenshot catches the drive with its display.
+/// </summary>
+public sealed class H_AutoPlayPreview : Behaviour
+{
+    public const string ENV_NAME = "QUARRION_HIGHWAY_AUTOPLAY";
+
+    public bool isArmed;
+
+    protected override void Awake() => isArmed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ENV_NAME));
+
+    protected override void Update()
+    {
+        if (!isArmed) return;
+        if (UISwitcher.instance is not { isUIChanging: false } switcher || UIPrepare.instance is not { } prepare) return;
+        if (switcher.getCurrentUI(true) != prepare || prepare.uiGetter?.btPlay is not { } play) return;
+        isArmed = false;
+        H_GameStateController.instance?.onButtonClick(play);
+    }
+}

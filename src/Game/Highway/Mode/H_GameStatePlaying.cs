@@ -1,0 +1,156 @@
+using Quarrion.Ads;
+using Quarrion.Core;
+using Quarrion.Menus;
+using Quarrion.UI;
+
+namespace Quarrion.Highway;
+
+/// <summary>The run itself: steering, nitro, repair, the gun and the nitro refill dialog.</summary>
+public sealed class H_GameStatePlaying : State<H_GameStateController>
+{
+    private static H_GameStatePlaying? s_instance;
+
+    public static H_GameStatePlaying getInstance() => s_instance ??= new H_GameStatePlaying();
+
+    public override void enter(H_GameStateController owner)
+    {
+        RUDOverlayAds.SetPlayGameAd(true, true);
+        if (H_Car.instance is not { } car) return;
+        car.isLeftBtDown = false;
+        car.isRightBtDown = false;
+    }
+
+    public override void exit(H_GameStateController owner) => RUDOverlayAds.SetPlayGameAd(false, false);
+
+    /// <summary>
+    /// On the desktop the arrow keys hold the steering buttons as well as their A and D keys; only the key's own
+    /// press and release change a flag, so a button held at the same time is not undone.
+    /// </summary>
+    public override void update(H_GameStateController owner, float deltaTime)
+    {
+        if (Application.platform == RuntimePlatform.Android || H_Car.instance is not { } car) return;
+        if (Input.GetKeyDown(KeyCode.LeftArrow)) car.isLeftBtDown = true;
+        else if (Input.GetKeyUp(KeyCode.LeftArrow)) car.isLeftBtDown = false;
+        if (Input.GetKeyDown(KeyCode.RightArrow)) car.isRightBtDown = true;
+        else if (Input.GetKeyUp(KeyCode.RightArrow)) car.isRightBtDown = false;
+    }
+
+    public override void onButtonDown(H_GameStateController owner, MyButton bt) => setSteer(bt, true);
+
+    public override void onButtonUp(H_GameStateController owner, MyButton bt) => setSteer(bt, false);
+
+    private static void setSteer(MyButton bt, bool isDown)
+    {
+        if (H_Car.instance is not { } car || H_UIPlaying.instance?.uiGetter is not { } g) return;
+        if (g.btLeft != null && bt == g.btLeft) car.isLeftBtDown = isDown;
+        else if (g.btRight != null && bt == g.btRight) car.isRightBtDown = isDown;
+    }
+
+    public override void onButtonClick(H_GameStateController owner, MyButton bt)
+    {
+        var g = H_UIPlaying.instance?.uiGetter;
+        var switcher = UISwitcher.instance;
+        var car = H_Car.instance;
+        if (g?.btPause is { } pause && bt == pause)
+        {
+            toPause(owner);
+        }
+        else if (g?.btSpeedUp is { } speedUp && bt == speedUp)
+        {
+            if (car == null || !car.canSpeedUp()) return;
+            if (car.currentSpeedUp > 0) car.speedUp();
+            else
+            {
+                owner.showSpeedUpPurcaseSure();
+                owner.pauseGame();
+            }
+        }
+        else if (g?.btHealthAdd is { } healthAdd && bt == healthAdd)
+        {
+            useHealthBag(owner, car);
+        }
+        else if (UISureDialog.isOk(bt))
+        {
+            var price = owner.getSpeedUpPrice();
+            if (GameData.money >= price)
+            {
+                GameData.money -= price;
+                car?.addSpeedUp(H_GameStateController.SPEED_UP_REFILL_AMOUNT);
+                owner.resumeGame();
+                switcher?.backToLastUI();
+                owner.buySpeedUpCount += 1;
+            }
+            else openStore();
+        }
+        else if (UISureDialog.isCancel(bt))
+        {
+            owner.resumeGame();
+            switcher?.backToLastUI();
+        }
+        else if (g?.btFire is { } fire && bt == fire)
+        {
+            if (H_Gun.instance?.startShoot() == true) H_UIPlaying.instance?.stopFlashProgress();
+        }
+    }
+
+    /// <summary>Only the saved packs can be used; those picked up in this run join the stock when it ends.</summary>
+    private static void useHealthBag(H_GameStateController owner, H_Car? car)
+    {
+        if (GameData.healthBags <= 0)
+        {
+            UIItemStoreDialog.instance?.showItemDialog(ItemType.HEALTH_BAG);
+            return;
+        }
+        if (car == null || !car.hasDamaged()) return;
+        GameData.healthBags -= 1;
+        H_UIPlaying.instance?.refreshHealthBagNum(owner.healthBagsAdd + GameData.healthBags);
+        car.addHealth(100);
+        H_TaskSystem.instance?.onUseHealthBag();
+    }
+
+    /// <summary>The coin store over the dialog that could not be paid.</summary>
+    public static void openStore()
+    {
+        UIStore.refreshMoney(GameData.money);
+        if (UIStore.instance is not { } store) return;
+        store.isDialog = true;
+        UISwitcher.instance?.changeUI(store);
+    }
+
+    private static void toPause(H_GameStateController owner)
+    {
+        owner.stateMachine?.changeState(H_GameStatePause.getInstance());
+        UISwitcher.instance?.changeUI(UIPause.instance);
+    }
+
+    public override bool onBackPress(H_GameStateController owner)
+    {
+        var switcher = UISwitcher.instance;
+        var top = switcher?.getCurrentUI(true);
+        if (owner.isShowItemStore)
+        {
+            switcher?.backToLastUI();
+            if (switcher?.getCurrentUI(true) == H_UIPlaying.instance)
+            {
+                owner.isShowItemStore = false;
+                owner.resumeGame();
+            }
+        }
+        else if (top != null && top == UISureDialog.instance)
+        {
+            owner.resumeGame();
+            switcher?.backToLastUI();
+        }
+        else if (top != null && top == UIStore.instance)
+        {
+            switcher?.backToLastUI();
+        }
+        else if (!owner.hasOver)
+        {
+            toPause(owner);
+        }
+        return false;
+    }
+
+    public override void onHomePress(H_GameStateController owner) => toPause(owner);
+}

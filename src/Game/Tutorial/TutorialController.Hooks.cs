@@ -1,0 +1,490 @@
+using Quarrion.Gunner;
+using Quarrion.Highway;
+using Quarrion.Menus;
+using Quarrion.UI;
+
+namespace Quarrion.Tutorial;
+
+/// <summary>
+/// The per-step half of the tutorial: the hooks through which the modes, the result screens, the lottery, the
+/// garage and the menus report events, and for every step what its start binds (the screen whose widgets are locked,
+/// its target buttons and pulsed image, the highlight point), the gifts it makes and what its end undoes.
+/// </summary>
+public partial class TutorialController
+{
+    // Fixed highlight points, in screen fractions, for targets that are not buttons.
+    public static readonly Vector2 HEALTH_BAR_POS = new(0.3f, 0.9f);
+    public static readonly Vector2 RELOAD_POS = new(0.4f, 0.1f);
+    public static readonly Vector2 ITEM_PACK_POS = new(0.84625f, 0.6625f);
+    public static readonly Vector2 GAME_COMPLETE_POS = new(0.1798941f, 0.5430921f);
+    public static readonly Vector2 LOTTERY_COUNT_POS = new(0.1392761f, 0.5779887f);
+    public static readonly Vector2 SPEED_UP_POS = new(0.5f, 0.13f);
+    public static readonly Vector2 FIRE_FINGER_POS = new(0.95f, 0.7f);
+    public static readonly Vector2 CARPORT_PLAY_POS = new(0.89375f, 0.15f);
+
+    /// <summary>How far above a zombie the finger points, by its kind.</summary>
+    public const float HIGHWAY_POINT_RAISE = 1f;
+    public const float HIGHWAY_CATCH_RAISE = 2f;
+    public const float L1_RAISE = 2f;
+    public const float L2_RAISE = 3f;
+    public const float L3_RAISE = 4f;
+
+    // The item counts the tutorial makes sure a player has before asking them to use one.
+    private const int GIFT_COUNT = 1;
+
+    private void installHooks()
+    {
+        MenuTutorialHooks.onMainMenuShowAndEnlessHint = onMainMenuShowAndEnlessHint;
+        MenuTutorialHooks.onUIModeEnter = onUIModeEnter;
+        MenuTutorialHooks.onLotteryShow = onLotteryShow;
+        MenuTutorialHooks.onLotteryNeedOnce = onLotteryNeedOnce;
+        MenuTutorialHooks.onLotteryStartRotate = onLotteryStartRotate;
+        MenuTutorialHooks.onLotteryNeedClaim = onLotteryNeedClaim;
+        GarageHooks.onCarportEnter = onCarportEnter;
+        GarageHooks.onCarportCanPlay = onCarportCanPlay;
+        GarageHooks.onRocketViewEnter = onRocketViewEnter;
+        H_Seams.tutorial = this;
+    }
+
+    private void uninstallHooks()
+    {
+        MenuTutorialHooks.onMainMenuShowAndEnlessHint = null;
+        MenuTutorialHooks.onUIModeEnter = null;
+        MenuTutorialHooks.onLotteryShow = null;
+        MenuTutorialHooks.onLotteryNeedOnce = null;
+        MenuTutorialHooks.onLotteryStartRotate = null;
+        MenuTutorialHooks.onLotteryNeedClaim = null;
+        GarageHooks.onCarportEnter = null;
+        GarageHooks.onCarportCanPlay = null;
+        GarageHooks.onRocketViewEnter = null;
+        if (ReferenceEquals(H_Seams.tutorial, this)) H_Seams.tutorial = H_NoSeam.instance;
+    }
+
+    /// <summary>Starts the step if the start rule lets it, pointing first at <paramref name="point"/> when one is given.</summary>
+    private void start(TutorialType type, Vector2? point = null)
+    {
+        if (!canStartNewTutorial(type)) return;
+        if (point is { } p) highLightSceenPos = p;
+        startNewTutroial();
+    }
+
+    private static Vector2 raised(Transform t, float k) => world2sceenPos(t.position + Vector3.UnitY * k);
+
+    // Driving mode.
+    public void onHighwayEnter() => start(TutorialType.H_WELCOM);
+
+    public void onHighwayStart() =>
+        start(GameData.isHighwayButtonCtrl ? TutorialType.H_LEFT_RIGHT_BUTTON : TutorialType.H_TILT);
+
+    public void onHighwayAppearBlock(H_RoadBlock block)
+    {
+        if (block == null || !canStartNewTutorial(TutorialType.H_HINT_BLOCK)) return;
+        highLightSceenPos = raised(block.transform, HIGHWAY_POINT_RAISE);
+        startNewTutroial();
+    }
+
+    public void onHighwayAppearBonusZombie(GameObject zombie)
+    {
+        if (zombie == null || !canStartNewTutorial(TutorialType.H_HINT_ZOMBIE_BONUS)) return;
+        highLightSceenPos = raised(zombie.transform, HIGHWAY_POINT_RAISE);
+        startNewTutroial();
+    }
+
+    public void onHighwayCollectFull() => start(TutorialType.H_HINT_FIRE);
+
+    /// <summary>One zombie hanging on teaches scraping, three or more the nitro; two teach nothing.</summary>
+    public void onHighwayZombieCatch(GameObject? hangedZombie, int hangedCount)
+    {
+        if (hangedZombie == null) return;
+        if (hangedCount <= 1)
+        {
+            if (!canStartNewTutorial(TutorialType.H_HINT_ZOMBIE_ATTACK)) return;
+            highLightSceenPos = raised(hangedZombie.transform, HIGHWAY_CATCH_RAISE);
+            startNewTutroial();
+        }
+        else if (hangedCount >= 3) start(TutorialType.H_SPEED_UP);
+    }
+
+    public void onHighwayCarCollide() => start(TutorialType.H_HINT_CAR_COLLIDE, HEALTH_BAR_POS);
+
+    // Shooting mode.
+    public void onGunnerEnter() => start(TutorialType.G_WELCOM);
+
+    public void onGunnerNightModeEnter() => start(TutorialType.HINT_NIGHT_VISION);
+
+    public void onGunnerStart()
+    {
+        var unlocked = GameData.unlockedMission;
+        if (unlocked >= 4) start(TutorialType.G_HINT_ITEM, ITEM_PACK_POS);
+        else if (unlocked >= 2) start(TutorialType.G_SWITCH_WEAPON);
+        else start(TutorialType.G_BUTTON_FIRE);
+    }
+
+    public void onGunnerZombieNear(Zombie zombie)
+    {
+        if (zombie == null || zombie.creator == null) return;
+        var side = (int)zombie.creator.toCarDirection;
+        if (side < 0 || side >= directionsNearZombies.Length) return;
+        directionsNearZombies[side].Add(zombie);
+    }
+
+    /// <summary>Points at the newest zombie near the side the turret faces, when the camera looks straight at one.</summary>
+    public void onGunnerCameraLookDirection(Transform cameraTrans)
+    {
+        if (cameraTrans == null || !canStartNewTutorial(TutorialType.G_HINT_FIRE)) return;
+        var side = lookSide(cameraTrans.eulerAngles.Y);
+        var zombies = side >= 0 ? directionsNearZombies[side] : null;
+        if (zombies is null || zombies.Count == 0)
+        {
+            currentTutorialType = TutorialType.NULL_STAR;
+            return;
+        }
+        var zombie = zombies[^1];
+        if (zombie == null)
+        {
+            currentTutorialType = TutorialType.NULL_STAR;
+            return;
+        }
+        highLightSceenPos = raised(zombie.transform, L1_RAISE);
+        startNewTutroial();
+    }
+
+    /// <summary>The side of the vehicle a yaw faces within 22.5 degrees, or -1 between the sides.</summary>
+    public static int lookSide(float yaw)
+    {
+        if (yaw < 0f) yaw += 360f;
+        if (yaw < 22.5f || yaw > 337.5f) return (int)CarDirection.FORWARD;
+        if (yaw > 67.5f && yaw < 112.5f) return (int)CarDirection.RIGHT;
+        if (yaw > 157.5f && yaw < 202.5f) return (int)CarDirection.BACK;
+        if (yaw > 247.5f && yaw < 292.5f) return (int)CarDirection.LEFT;
+        return -1;
+    }
+
+    public void onGunnerZombieHit(Zombie zombie)
+    {
+        if (zombie == null) return;
+        var (type, raise) = zombie.type switch
+        {
+            ObjectType.ZOMBIE_L1 when zombie.type2 == 1 => (TutorialType.G_HINT_FEMALE_ZOMBIE, L1_RAISE),
+            ObjectType.ZOMBIE_L1 when zombie.type2 == 2 => (TutorialType.G_HINT_FAT_ZOMBIE, L1_RAISE),
+            ObjectType.ZOMBIE_L2 => (TutorialType.G_HINT_L2_ZOMBIE, L2_RAISE),
+            ObjectType.ZOMBIE_L3 => (TutorialType.G_HINT_L3_ZOMBIE, L3_RAISE),
+            _ => (TutorialType.NULL_STAR, 0f),
+        };
+        if (type == TutorialType.NULL_STAR || !canStartNewTutorial(type)) return;
+        highLightSceenPos = raised(zombie.transform, raise);
+        startNewTutroial();
+    }
+
+    public void onGunnerBonusZombieDie(Transform trans)
+    {
+        if (trans == null || !canStartNewTutorial(TutorialType.G_HINT_BONUS_ZOMBIE)) return;
+        highLightSceenPos = raised(trans, L1_RAISE);
+        startNewTutroial();
+    }
+
+    /// <summary>The remaining durability does not matter: any first damage teaches the durability bar.</summary>
+    public void onGunnerCarDamage(float remainPercent) => start(TutorialType.G_FIRST_BLOOD, HEALTH_BAR_POS);
+
+    public void onUseOffBullet() => start(TutorialType.G_RELOAD, RELOAD_POS);
+
+    public void onSetHandGrenade()
+    {
+        if (currentTutorialType == TutorialType.G_HAND_GRENADE) endCurrentTutoial();
+    }
+
+    public void onSetLandmine()
+    {
+        if (currentTutorialType == TutorialType.G_LANDMIND) endCurrentTutoial();
+    }
+
+    // Result screens, lottery, garage and menus. The two fixed points are set even when the step does not start.
+    public void onGameComplete()
+    {
+        highLightSceenPos = GAME_COMPLETE_POS;
+        start(TutorialType.GAME_COMPLETE);
+    }
+
+    public void onLotteryShow()
+    {
+        highLightSceenPos = LOTTERY_COUNT_POS;
+        start(TutorialType.LOTTERY_ENTER);
+    }
+
+    public void onLotteryStartRotate()
+    {
+        if (currentTutorialType == TutorialType.LOTTERY_SLIDE_ROTATE) endCurrentTutoial();
+    }
+
+    public void onLotteryNeedClaim() => start(TutorialType.LOTTERY_CLAIM);
+
+    public void onLotteryNeedOnce() => start(TutorialType.LOTTERY_NEED_NOCE_MORE);
+
+    public void onCarportEnter() => start(TutorialType.CARPORT_ENTER);
+
+    public void onCarportCanPlay() => start(TutorialType.CARPORT_PLAY);
+
+    public void onRocketViewEnter() => start(TutorialType.ROCKET_BUY);
+
+    public void onMainMenuShowAndEnlessHint() => start(TutorialType.PRESS_ENDLESS_MODE_BUTTON);
+
+    public void onUIModeEnter() => start(TutorialType.ENTER_MODE_SELECT);
+
+    /// <summary>What each step points at and locks, and what it gives or changes as it starts.</summary>
+    private void bindStep()
+    {
+        switch (currentTutorialType)
+        {
+            case TutorialType.H_WELCOM:
+            case TutorialType.G_WELCOM:
+            case TutorialType.G_SWIPE_TURN_AROUND:
+            case TutorialType.HINT_NIGHT_VISION:
+                currentUI = UIPrepare.instance;
+                break;
+            case TutorialType.H_PRESS_TO_START:
+            case TutorialType.G_PRESS_TO_START:
+                currentUI = UIPrepare.instance;
+                currentBt = UIPrepare.instance?.uiGetter?.btPlay;
+                break;
+            case TutorialType.OPEN_NIGHT_VISION:
+                currentUI = UIPrepare.instance;
+                currentBt = UIPrepare.instance?.uiGetter?.btNightVision;
+                break;
+            case TutorialType.H_CHOOSE_CONTROL:
+                currentUI = UIPrepare.instance;
+                activate(ojSelectCtrl);
+                if (TutorialUISelectCtrl_H.instance is { } chooser)
+                {
+                    chooser.endTutorial = endCurrentTutoial;
+                    chooser.show();
+                }
+                break;
+            case TutorialType.H_HINT_BLOCK:
+            case TutorialType.H_HINT_ZOMBIE_BONUS:
+                currentUI = H_UIPlaying.instance;
+                break;
+            case TutorialType.H_HINT_ZOMBIE_ATTACK:
+                currentUI = H_UIPlaying.instance;
+                activate(ojRubZombieHint);
+                break;
+            case TutorialType.H_SPEED_UP:
+                currentUI = H_UIPlaying.instance;
+                if (H_Car.instance is { } car && car.currentSpeedUp <= 0)
+                {
+                    car.currentSpeedUp = GIFT_COUNT;
+                    H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
+                }
+                highLightSceenPos = SPEED_UP_POS;
+                break;
+            case TutorialType.H_HINT_FIRE:
+                currentUI = H_UIPlaying.instance;
+                currentBt = H_UIPlaying.instance?.uiGetter?.btFire;
+                currentHighlightImg = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+                // The pause comes next; flagging it first plays the finger on real time.
+                isPauseGame = true;
+                lastRealTime = Time.realtimeSinceStartup;
+                moveToScreenPos(fingerPosHolder, FIRE_FINGER_POS);
+                var right = ojFingerList.Length > 3 ? ojFingerList[3] : null;
+                activate(right);
+                playAnim(right, animFingerPointAnimList[3]);
+                break;
+            case TutorialType.H_HINT_CAR_COLLIDE:
+                currentUI = H_UIPlaying.instance;
+                currentHighlightImg = H_UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                break;
+            case TutorialType.H_USE_ADD_HEALTH:
+                currentUI = H_UIPlaying.instance;
+                currentBt = H_UIPlaying.instance?.uiGetter?.btHealthAdd;
+                if (GameData.healthBags <= 0)
+                {
+                    GameData.healthBags = GIFT_COUNT;
+                    H_UIPlaying.instance?.refreshHealthBagNum(GIFT_COUNT);
+                }
+                break;
+            case TutorialType.H_TILT:
+                currentUI = H_UIPlaying.instance;
+                setHighwayProgressPaused(true);
+                break;
+            case TutorialType.H_LEFT_RIGHT_BUTTON:
+                currentUI = H_UIPlaying.instance;
+                currentBt = H_UIPlaying.instance?.uiGetter?.btRight;
+                currentBt2 = H_UIPlaying.instance?.uiGetter?.btLeft;
+                setHighwayProgressPaused(true);
+                break;
+            case TutorialType.G_BUTTON_FIRE:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btFire;
+                setZombieSpawningPaused(true);
+                break;
+            case TutorialType.G_HINT_FIRE:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btFire;
+                break;
+            case TutorialType.G_FIRST_BLOOD:
+                currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                break;
+            case TutorialType.G_USE_ADD_HEALTH:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btHealthBag;
+                if (GameData.healthBags <= 0)
+                {
+                    GameData.healthBags = GIFT_COUNT;
+                    UIPlaying.instance?.refreshHealthBagNum(GIFT_COUNT);
+                }
+                break;
+            case TutorialType.G_SWITCH_WEAPON:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btRocket;
+                break;
+            case TutorialType.G_HINT_ITEM:
+                currentUI = UIPlaying.instance;
+                if (Car.instance is { } gunnerCar)
+                {
+                    var half = gunnerCar.property_health * 0.5f;
+                    gunnerCar.healFlag = half;
+                    UIPlaying.instance?.updateHealth(half, gunnerCar.property_health);
+                }
+                break;
+            case TutorialType.G_LANDMIND:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btLandmine;
+                if (GameData.landmines <= 0)
+                {
+                    GameData.landmines = GIFT_COUNT;
+                    UIPlaying.instance?.refreshLandmineNum(GIFT_COUNT);
+                }
+                setZombieSpawningPaused(true);
+                activate(ojNormalFinger);
+                playAnim(ojNormalFinger, animNameFinger_setLandmine);
+                break;
+            case TutorialType.G_HAND_GRENADE:
+                currentUI = UIPlaying.instance;
+                currentBt = UIPlaying.instance?.uiGetter?.btHandGrenade;
+                CameraController.instance?.startLerpRotate(1f);
+                if (GameData.handGrenades <= 0)
+                {
+                    GameData.handGrenades = GIFT_COUNT;
+                    UIPlaying.instance?.refreshHandGrenadeNum(GIFT_COUNT);
+                }
+                setZombieSpawningPaused(true);
+                activate(ojNormalFinger);
+                playAnim(ojNormalFinger, animNameFinger_setHandgrenade);
+                break;
+            case TutorialType.G_HINT_BLOOD:
+                currentUI = UIPlaying.instance;
+                currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                highLightSceenPos = HEALTH_BAR_POS;
+                break;
+            case TutorialType.GAME_COMPLETE:
+                currentUI = UIGameComplete.instance;
+                isDestribeBackMoreBlack = true;
+                break;
+            case TutorialType.GET_THREE_STARS_LOTTERY:
+                currentUI = UIGameComplete.instance;
+                currentBt = UIGameComplete.instance?.uiGetter?.btLottery;
+                isDestribeBackMoreBlack = true;
+                break;
+            case TutorialType.LOTTERY_ENTER:
+                currentUI = UILottery.instance;
+                UILottery.instance?.setRotateble(false);
+                break;
+            case TutorialType.LOTTERY_SLIDE_ROTATE:
+                currentUI = UILottery.instance;
+                activate(ojNormalFinger);
+                playAnim(ojNormalFinger, animNameFinger_lotteryFlick);
+                break;
+            case TutorialType.LOTTERY_CLAIM:
+                currentUI = UILottery.instance;
+                currentBt = UILottery.instance?.uiGetter?.btClaim;
+                break;
+            case TutorialType.LOTTERY_NEED_NOCE_MORE:
+                currentUI = UILottery.instance;
+                currentBt = UILottery.instance?.uiGetter?.btOnceMore;
+                break;
+            case TutorialType.CARPORT_ENTER:
+                currentUI = P_UICarport.instance;
+                break;
+            case TutorialType.ROCKET_VIEW_ENTER:
+                currentUI = P_UICarport.instance;
+                currentBt = P_UICarport.instance?.uiGetter?.btUpgradeRocket;
+                break;
+            case TutorialType.ROCKET_BUY:
+                currentUI = P_UIUpgrade.instance;
+                currentBt = P_UIUpgrade.instance?.uiGetter?.btBuy;
+                GameData.money += GameController.rocketPriceList[0];
+                UIHead.refreshMoney(GameData.money);
+                if (P_UIUpgrade.instance is { } upgrade) upgrade.isBuyShowSureDialog = false;
+                break;
+            case TutorialType.ROCKET_BUY_BACK:
+                currentUI = P_UIUpgrade.instance;
+                currentBt = UIHead.instance?.uiGetter?.btBack;
+                break;
+            case TutorialType.CARPORT_PLAY:
+                currentUI = P_UICarport.instance;
+                currentBt = P_UICarport.instance?.uiGetter?.btPlay;
+                highLightSceenPos = CARPORT_PLAY_POS;
+                break;
+            case TutorialType.PRESS_ENDLESS_MODE_BUTTON:
+                currentUI = UIMainMenu.instance;
+                currentBt = UIMainMenu.instance?.uiGetter?.btEndlessMode;
+                break;
+            case TutorialType.ENTER_MODE_SELECT:
+                currentUI = UIGameMode.instance;
+                break;
+        }
+    }
+
+    /// <summary>At the start of the wait: the grenade step holds the turret still so the drag throws instead of turning.</summary>
+    private void onWaitStart()
+    {
+        if (currentTutorialType != TutorialType.G_HAND_GRENADE || CameraController.instance is not { } cam) return;
+        cam.enabled = false;
+        cam.isLerpRotate = false;
+    }
+
+    /// <summary>What each step's end undoes, before the common teardown.</summary>
+    private void unbindStep()
+    {
+        switch (currentTutorialType)
+        {
+            case TutorialType.H_HINT_ZOMBIE_ATTACK:
+                deactivate(ojRubZombieHint);
+                break;
+            case TutorialType.H_CHOOSE_CONTROL:
+                deactivate(ojSelectCtrl);
+                break;
+            case TutorialType.H_TILT:
+            case TutorialType.H_LEFT_RIGHT_BUTTON:
+                setHighwayProgressPaused(false);
+                break;
+            case TutorialType.G_BUTTON_FIRE:
+            case TutorialType.G_HAND_GRENADE:
+                setZombieSpawningPaused(false);
+                break;
+            case TutorialType.G_LANDMIND:
+                setZombieSpawningPaused(false);
+                if (CameraController.instance is { } cam) cam.enabled = true;
+                break;
+            case TutorialType.GAME_COMPLETE:
+            case TutorialType.GET_THREE_STARS_LOTTERY:
+                isDestribeBackMoreBlack = false;
+                break;
+            case TutorialType.LOTTERY_ENTER:
+                UILottery.instance?.setRotateble(true);
+                break;
+            case TutorialType.OPEN_NIGHT_VISION:
+                UIPrepare.instance?.enableTasksView(true);
+                break;
+        }
+    }
+
+    private static void setHighwayProgressPaused(bool paused)
+    {
+        if (H_GameStateController.instance is { } h) h.isPauseGameProgress = paused;
+    }
+
+    private static void setZombieSpawningPaused(bool paused)
+    {
+        if (GameStateController.instance is { } g) g.isPauseCreateZombie = paused;
+    }
+}

@@ -1,0 +1,48 @@
+using Engine;
+using Engine.Testing;
+using Quarrion.Gunner;
+
+namespace Game.Tests.Gunner.View;
+
+/// <summary>A turret camera alone in a headless world, with a stand-in mode controller that only carries its switches.</summary>
+internal sealed class TurretRig : System.IDisposable
+{
+    public readonly HeadlessHost host;
+    public readonly CameraController turret;
+    public readonly GameStateController controller;
+
+    public TurretRig(bool clamp = false, float sensitivity = 0.5f, int width = 800, int height = 480)
+    {
+        host = HeadlessHost.Start(width, height);
+        controller = standInController();
+        controller.isClampCameraAngle = clamp;
+        var go = new GameObject("Turret") { tag = "MainCamera" };
+        go.AddComponent<Camera>();
+        turret = go.AddComponent<CameraController>();
+        turret.setSensitivity(sensitivity);
+        host.Step();
+    }
+
+    /// <summary>Never activated, so none of its set-up runs; it only answers the switches the turret reads.</summary>
+    public static GameStateController standInController()
+    {
+        var go = new GameObject("GameStateController");
+        go.SetActive(false);
+        var c = go.AddComponent<GameStateController>();
+        GameStateController.instance = c;
+        return c;
+    }
+
+    public float yaw => turret.transform.eulerAngles.Y;
+
+    public float pitch
+    {
+        get
+        {
+            var x = turret.transform.eulerAngles.X;
+            return x > 180f ? x - 360f : x;
+        }
+    }
+
+    public void Dispose() => host.Dispose();
+}
