@@ -69,7 +69,7 @@ public static class GunnerSceneHud
             go.transform.localEulerAngles = new Vector3(0f, 0f, -90f * side);
             go.AddComponent<MeshFilter>().sharedMesh = mesh;
             var renderer = go.AddComponent<MeshRenderer>();
-            renderer.sharedMaterial = new Material(Shader.Find("Additive")) { name = "WarningArc", mainTexture = ExtrasArt.warningArc, color = Color.white };
+            renderer.sharedMaterial = new Material(Shader.Find("UnlitTransparent")) { name = "WarningArc", mainTexture = ExtrasArt.warningArc, color = Color.white };
             views[side] = renderer;
         }
         var warning = ring.AddComponent<Warning>();
