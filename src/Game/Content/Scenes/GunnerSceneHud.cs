@@ -75,6 +75,10 @@ public static class GunnerSceneHud
         var warning = ring.AddComponent<Warning>();
         warning.warningViewList = views;
         warning.cameraTransform = turret.transform;
+        var switcher = ring.AddComponent<WarningCamera>();
+        switcher.view = cam;
+        switcher.warning = warning;
+        cam.enabled = false;
     }
 
     /// <summary>The arc's quad, centred on the ring's radius line and seen from the warning camera.</summary>

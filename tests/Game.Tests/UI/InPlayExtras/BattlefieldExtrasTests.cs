@@ -32,7 +32,9 @@ public class BattlefieldExtrasTests
         Assert.All(warning.warningViewList, v => Assert.False(v!.enabled));
         var turret = Camera.main!;
         Assert.Same(turret.transform, warning.cameraTransform);
-        var ringCamera = Camera.allCameras.Single(c => c.name == "WarningCamera");
+        var ringCamera = GameObject.Find("WarningCamera")!.GetComponent<Camera>()!;
+        // Nothing lit, nothing to draw: the ring's camera stays off.
+        Assert.False(ringCamera.enabled);
         var layer = 1 << GunnerSceneHud.WARNING_LAYER;
         Assert.Equal(0, turret.cullingMask & layer);
         Assert.Equal(layer, ringCamera.cullingMask);
@@ -51,9 +53,11 @@ public class BattlefieldExtrasTests
         GameBootstrap.Register();
         host.LoadScene(GameController.SCENE_GUNNER_START);
         var warning = Warning.instance!;
-        var ringCamera = Camera.allCameras.Single(c => c.name == "WarningCamera");
+        var ringCamera = GameObject.Find("WarningCamera")!.GetComponent<Camera>()!;
         warning.warningCountList[(int)CarDirection.RIGHT] = 1;
         warning.updateState((int)CarDirection.RIGHT);
+        host.Step();
+        Assert.True(ringCamera.enabled);
 
         // Looking ahead, the right side's indicator sits right of the centre; turned to the right, it is at the top.
         Camera.main!.transform.eulerAngles = new Vector3(6f, 0f, 0f);
@@ -66,5 +70,9 @@ public class BattlefieldExtrasTests
         var turned = ringCamera.WorldToViewportPoint(warning.warningViewList[(int)CarDirection.RIGHT]!.transform.position);
         Assert.True(turned.Y > 0.7f && System.MathF.Abs(turned.X - 0.5f) < 0.05f);
         Assert.Equal(0f, warning.warningViewMatList[(int)CarDirection.RIGHT]!.color.a, 4);
+
+        warning.reset();
+        host.Step();
+        Assert.False(ringCamera.enabled);
     }
 }
