@@ -4,8 +4,8 @@ namespace Quarrion.Ads;
 
 /// <summary>
 /// Keeps an ad billboard a fixed distance ahead of the car: it is set down ahead every few seconds of game time and
-/// scrolls toward the car with the road in between, so it passes by like roadside scenery. The car stands still in z
-/// while the world scrolls, so the billboard does the same. A paused game stops both the scrolling and the clock.
+/// scrolls toward the car with the road in between, so it passes by like roadside scenery: the car keeps its place in
+/// z and the world scrolls past it. A paused game stops both the scrolling and the clock.
 /// </summary>
 public sealed class HighwayAdFollow : Behaviour
 {
