@@ -18,8 +18,8 @@ public sealed class ImmersiveInGameDisplayAdDebugOverlay : Behaviour
     public const string ClickableStatus = "Clickable";
 
     // What the SDK calls its inspection pieces; looked up by name because they are not part of its public surface.
-    internal static string Inspector3DTypeName = "MobileAdsSdk.Internal.ImmersiveViewabilityInspector3D";
-    internal static string InspectorCanvasTypeName = "MobileAdsSdk.Internal.ImmersiveViewabilityInspectorCanvas";
+    internal static string Inspector3DTypeName = "MobileAdsSdk.Internal.ImmersiveViewabilityProbe3D";
+    internal static string InspectorCanvasTypeName = "MobileAdsSdk.Internal.ImmersiveViewabilityProbeCanvas";
     internal static string ResultTypeName = "MobileAdsSdk.Internal.ViewabilityResult";
     internal const string StatusTypeName = "ViewabilityStatus";
     internal const string ViewabilityCheckName = "CheckViewability";

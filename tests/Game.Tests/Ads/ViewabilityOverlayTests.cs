@@ -24,7 +24,7 @@ public class ViewabilityOverlayTests
             Overlay.InspectorCanvasTypeName = canvas ?? _canvas;
             Overlay.ResultTypeName = result ?? _result;
             Overlay.ForgetTypes();
-            FakeInspector.Reset();
+            FakeProbe.Reset();
         }
 
         public void Dispose()
@@ -33,7 +33,7 @@ public class ViewabilityOverlayTests
             Overlay.InspectorCanvasTypeName = _canvas;
             Overlay.ResultTypeName = _result;
             Overlay.ForgetTypes();
-            FakeInspector.Reset();
+            FakeProbe.Reset();
         }
     }
 
@@ -71,7 +71,7 @@ public class ViewabilityOverlayTests
         host.Step(20, DT);
         Assert.Empty(overlay.lines);
         Assert.Equal(default, overlay.lastPanelRect);
-        Assert.Null(overlay.transform.GetChild(0).gameObject.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityInspector3D>());
+        Assert.Null(overlay.transform.GetChild(0).gameObject.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityProbe3D>());
     }
 
     [Theory]
@@ -108,7 +108,7 @@ public class ViewabilityOverlayTests
         Assert.Equal(
         [
             "Ad GO: IMMERSIVEINGAMEDISPLAY_3D_1 active=True",
-            "Inspector: ImmersiveViewabilityInspector3D (3D)",
+            "Inspector: ImmersiveViewabilityProbe3D (3D)",
             "Visible: OK | Viewable",
             "Angle: OK | Viewable | angle=0",
             "On Screen: OK | Viewable",
@@ -118,7 +118,7 @@ public class ViewabilityOverlayTests
             "Clickability: Clickable | Clickable",
         ], Texts(overlay));
         Assert.All(overlay.lines, l => Assert.True(l.Ok));
-        Assert.NotNull(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityInspector3D>());
+        Assert.NotNull(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityProbe3D>());
     }
 
     [Fact]
@@ -175,8 +175,8 @@ public class ViewabilityOverlayTests
     }
 
     [Theory]
-    [InlineData(true, "Inspector: ImmersiveViewabilityInspectorCanvas (Canvas)")]
-    [InlineData(false, "Inspector: ImmersiveViewabilityInspector3D (Canvas)")]
+    [InlineData(true, "Inspector: ImmersiveViewabilityProbeCanvas (Canvas)")]
+    [InlineData(false, "Inspector: ImmersiveViewabilityProbe3D (Canvas)")]
     public void An_ad_on_a_canvas_takes_the_canvas_inspector_when_the_sdk_has_one(bool canvasTypeKnown, string line)
     {
         using var host = HeadlessHost.Start();
@@ -198,10 +198,10 @@ public class ViewabilityOverlayTests
         using var names = new InspectorNames();
         var overlay = Panel();
         var ad = WorldAd(overlay.transform);
-        ad.AddComponent<MobileAdsSdk.Internal.ImmersiveViewabilityInspectorCanvas>();
+        ad.AddComponent<MobileAdsSdk.Internal.ImmersiveViewabilityProbeCanvas>();
         host.Step(1, DT);
-        Assert.Null(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityInspectorCanvas>());
-        Assert.NotNull(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityInspector3D>());
+        Assert.Null(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityProbeCanvas>());
+        Assert.NotNull(ad.GetComponent<MobileAdsSdk.Internal.ImmersiveViewabilityProbe3D>());
     }
 
     [Fact]
@@ -213,7 +213,7 @@ public class ViewabilityOverlayTests
         overlay.autoAddViewabilityInspector = false;
         WorldAd(overlay.transform);
         host.Step(1, DT);
-        Assert.Equal("No ImmersiveViewabilityInspector3D on ad.", overlay.lines[^1].Text);
+        Assert.Equal("No ImmersiveViewabilityProbe3D on ad.", overlay.lines[^1].Text);
         Assert.Equal(3, overlay.lines.Count);
     }
 
@@ -228,23 +228,23 @@ public class ViewabilityOverlayTests
         Assert.Equal("Sdk.Hidden.Inspector3D type resolve FAILED.", overlay.lines[^1].Text);
         Assert.False(overlay.lines[^1].Ok);
         // The failed look-up is not tried again, even once the names would resolve.
-        Overlay.Inspector3DTypeName = typeof(FakeInspector).FullName!;
+        Overlay.Inspector3DTypeName = typeof(FakeProbe).FullName!;
         overlay.Refresh();
-        Assert.Equal(typeof(FakeInspector).FullName + " type resolve FAILED.", overlay.lines[^1].Text);
+        Assert.Equal(typeof(FakeProbe).FullName + " type resolve FAILED.", overlay.lines[^1].Text);
     }
 
     [Fact]
     public void Results_are_read_by_their_shape_and_a_clickable_status_in_any_letter_case_counts()
     {
         using var host = HeadlessHost.Start();
-        using var names = new InspectorNames(typeof(FakeInspector).FullName, "Sdk.Hidden.InspectorCanvas", typeof(FakeResult).FullName);
+        using var names = new InspectorNames(typeof(FakeProbe).FullName, "Sdk.Hidden.InspectorCanvas", typeof(FakeResult).FullName);
         var overlay = Panel();
         WorldAd(overlay.transform);
         host.Step(1, DT);
         Assert.Equal(
         [
             "Ad GO: IMMERSIVEINGAMEDISPLAY_3D_1 active=True",
-            "Inspector: FakeInspector (3D)",
+            "Inspector: FakeProbe (3D)",
             "Visible: OK | Fine",
             "Angle: OK | Fine | head-on",
             "On Screen: FAIL | Off | left edge",
@@ -260,9 +260,9 @@ public class ViewabilityOverlayTests
     public void Failing_checks_are_shown_with_their_cause_and_the_panel_goes_on()
     {
         using var host = HeadlessHost.Start();
-        using var names = new InspectorNames(typeof(FakeInspector).FullName, "Sdk.Hidden.InspectorCanvas", typeof(FakeResult).FullName);
-        FakeInspector.viewabilityThrows = true;
-        FakeInspector.clickabilityThrows = true;
+        using var names = new InspectorNames(typeof(FakeProbe).FullName, "Sdk.Hidden.InspectorCanvas", typeof(FakeResult).FullName);
+        FakeProbe.viewabilityThrows = true;
+        FakeProbe.clickabilityThrows = true;
         var overlay = Panel();
         WorldAd(overlay.transform);
         host.Step(1, DT);

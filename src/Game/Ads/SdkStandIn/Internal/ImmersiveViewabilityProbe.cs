@@ -4,7 +4,7 @@ namespace MobileAdsSdk.Internal;
 /// The SDK's own view of whether a shown ad counts as seen: five checks (visible, angle, on screen, area, occlusion)
 /// and whether a tap could reach it. Internal to the SDK; developer tools reach it by name.
 /// </summary>
-public abstract class ImmersiveViewabilityInspector : Behaviour
+public abstract class ImmersiveViewabilityProbe : Behaviour
 {
     internal ViewabilityResult? VisibilityResult { get; private set; }
     internal ViewabilityResult? AngleResult { get; private set; }

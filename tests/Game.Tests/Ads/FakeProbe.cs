@@ -7,7 +7,7 @@ namespace Game.Tests.Ads;
 /// An SDK inspection shaped differently from the stand-in's: results carry only plain fields, the status is text with
 /// odd letter case, and either check can be told to throw.
 /// </summary>
-internal sealed class FakeInspector : Behaviour
+internal sealed class FakeProbe : Behaviour
 {
     public static bool viewabilityThrows;
     public static bool clickabilityThrows;

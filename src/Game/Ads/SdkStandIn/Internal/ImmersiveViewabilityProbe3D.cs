@@ -3,7 +3,7 @@ using System.Globalization;
 namespace MobileAdsSdk.Internal;
 
 /// <summary>Inspects a world ad: a quad facing its -z side, measured through the measure camera (or the main one).</summary>
-public sealed class ImmersiveViewabilityInspector3D : ImmersiveViewabilityInspector
+public sealed class ImmersiveViewabilityProbe3D : ImmersiveViewabilityProbe
 {
     /// <summary>Steepest view onto the ad's face, in degrees from head-on, that still counts.</summary>
     public const float MAX_ANGLE = 70f;

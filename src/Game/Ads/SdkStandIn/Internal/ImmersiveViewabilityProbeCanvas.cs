@@ -1,7 +1,7 @@
 namespace MobileAdsSdk.Internal;
 
 /// <summary>Inspects an ad on a screen canvas: it always faces the player and is never behind the world.</summary>
-public sealed class ImmersiveViewabilityInspectorCanvas : ImmersiveViewabilityInspector
+public sealed class ImmersiveViewabilityProbeCanvas : ImmersiveViewabilityProbe
 {
     protected override ViewabilityResult CheckAngle() => ViewabilityResult.Pass("canvas");
 
