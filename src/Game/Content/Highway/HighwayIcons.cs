@@ -5,7 +5,7 @@ namespace Quarrion.Content.Highway;
 /// <summary>The driving display's own icons and overlays, drawn as vector shapes in the kit's palette and cached.</summary>
 public static class HighwayIcons
 {
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
 
     /// <summary>A chevron pointing left, or right when mirrored.</summary>
     public static Texture2D arrow(bool right) => get(right ? "ui_h_arrow_right" : "ui_h_arrow_left", () =>
@@ -56,12 +56,5 @@ public static class HighwayIcons
         return p.Apply();
     });
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 }

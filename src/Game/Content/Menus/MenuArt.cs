@@ -5,7 +5,7 @@ namespace Quarrion.Content.Menus;
 /// <summary>The menu screens' own pictures: mission tiles by kind, the night badge, day cards and the pack icons.</summary>
 public static class MenuArt
 {
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
 
     public static Texture2D missionGunner => get("menu_mission_gunner", () => tile(UIKit.Steel1, UIKit.Amber, crosshair));
 
@@ -56,15 +56,7 @@ public static class MenuArt
         return p.Apply();
     });
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        // Textures go with the host that made them; a later host paints its own.
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 
     private static Texture2D tile(Color face, Color accent, Action<TexturePainter, Color> motif)
     {

@@ -13,7 +13,7 @@ public static class TutorialArt
     /// <summary>Where the fingertip sits in the painted square of the upward hand, from the lower left.</summary>
     public static readonly Vector2 TIP = new(30f, 62f);
 
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
 
     private static readonly Color Glove = UIKit.Text;
     private static readonly Color GloveShade = Color.Hex("#C9C4B8");
@@ -35,14 +35,7 @@ public static class TutorialArt
     /// <summary>The fingertip of the hand pointing in <paramref name="direction"/>, in its painted square.</summary>
     public static Vector2 tipOf(int direction) => turn(TIP, direction);
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 
     // The hand is drawn pointing up and every point turned about the square's centre, so all four share one shape.
     private static Vector2 turn(Vector2 p, int direction)

@@ -6,7 +6,7 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class ExtrasArt
 {
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
 
     /// <summary>
     /// A red arc with a chevron at its middle pointing outward (up in the texture), glowing at the edges; the
@@ -62,12 +62,5 @@ public static class ExtrasArt
         return pts;
     }
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 }

@@ -6,7 +6,7 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class PlayIcons
 {
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
     private static readonly Color Ink = Color.Hex("#15191D");
     private static readonly Color Olive = Color.Hex("#4B5320");
     private static readonly Color Metal = Color.Hex("#8A949E");
@@ -190,12 +190,5 @@ public static class PlayIcons
         return pts;
     }
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 }

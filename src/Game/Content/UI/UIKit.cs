@@ -20,7 +20,7 @@ public static class UIKit
     public const int BUTTON_BORDER = 12;
     public const int PANEL_BORDER = 14;
 
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
 
     public static Texture2D panel => get("ui_panel", () => paintPanel(48, 48, Steel0, Steel1, 0.92f));
 
@@ -116,15 +116,7 @@ public static class UIKit
     /// <summary>The loading scene's backdrop; its own skyline so the two scenes do not look alike.</summary>
     public static Texture2D loadingBackground => get("ui_bg_loading", () => paintBackdrop("ui_bg_loading", 19));
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        // Textures go with the host that made them; a later host paints its own.
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 
     private static Color WithAlpha(this Color c, float a) => new(c.r, c.g, c.b, a);
 

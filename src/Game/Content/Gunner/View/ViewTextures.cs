@@ -8,12 +8,12 @@ namespace Quarrion.Content.Gunner.View;
 /// </summary>
 public static class ViewTextures
 {
-    private static readonly Dictionary<string, Texture2D> s_cache = new();
+    private static readonly TextureCache s_cache = new();
     private static readonly Color Ink = Color.Hex("#15191D");
 
     static ViewTextures()
     {
-        EngineSystems.RegisterReset(static () => s_cache.Clear());
+        EngineSystems.RegisterReset(static () => s_cache.clear());
     }
 
     /// <summary>One crosshair bar with a dark rim, so it reads over sky and ground alike.</summary>
@@ -145,12 +145,5 @@ public static class ViewTextures
         return p.Apply();
     });
 
-    private static Texture2D get(string key, Func<Texture2D> make)
-    {
-        if (s_cache.TryGetValue(key, out var t) && t != null) return t;
-        t = make();
-        t.name = key;
-        s_cache[key] = t;
-        return t;
-    }
+    private static Texture2D get(string key, Func<Texture2D> make) => s_cache.get(key, make);
 }
