@@ -184,16 +184,30 @@ public sealed class Player : IDisposable
     {
         if (top != UIChapter.instance) throw new InvalidOperationException("not on the chapter map but on [" + stack() + "]");
         click(UIChapter.instance!.uiGetter!.missionItems[mission].btMission);
-        waitFor(() => scene != GameController.SCENE_MENU && scene != GameController.SCENE_LOADING, 10f, "the next scene");
-        if (scene == GameController.SCENE_CARPORT)
-        {
-            waitFor(() => P_UICarport.instance is { } c && top == c, 10f, "the garage");
-            followAllTutorial(8, log);
-            click(P_UICarport.instance!.uiGetter!.btPlay);
-            followAllTutorial(8, log);
-            waitFor(() => GameController.IsPlayScene(scene), 10f, "the play scene");
-        }
+        passGarage(log);
         waitForBriefing();
+    }
+
+    /// <summary>Once the garage is open every start goes through it: the player presses its Play.</summary>
+    public void passGarage(Action<string>? log = null)
+    {
+        waitFor(() => scene != GameController.SCENE_MENU && scene != GameController.SCENE_LOADING, 10f, "the next scene");
+        if (scene != GameController.SCENE_CARPORT) return;
+        waitFor(() => P_UICarport.instance is { } c && top == c, 10f, "the garage");
+        // The garage opens behind its door; the player presses once it is open.
+        host.StepSeconds(0.5f);
+        settle();
+        followAllTutorial(8, log);
+        click(P_UICarport.instance!.uiGetter!.btPlay);
+        followAllTutorial(8, log);
+        waitFor(() => GameController.IsPlayScene(scene), 10f, "the play scene");
+    }
+
+    /// <summary>Every zombie in sight takes a head shot (the player's aim is not what these tests are about).</summary>
+    public void shootAll()
+    {
+        foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray())
+            if (z.healthFlag > 0f) z.onShoot(z.transform.position + Vector3.UnitY * 1.6f, 1000f);
     }
 
     public void waitForBriefing()
@@ -215,9 +229,7 @@ public sealed class Player : IDisposable
         {
             followAllTutorial(3, log);
             if (inGunner(GameStateOver.getInstance()) || inGunner(GameStateSaveMe.getInstance())) return;
-            if (shoot)
-                foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray())
-                    if (z.healthFlag > 0f) z.onShoot(z.transform.position + Vector3.UnitY * 1.6f, 1000f);
+            if (shoot) shootAll();
             host.StepSeconds(1f);
         }
         throw new InvalidOperationException("the shooting mission did not end in " + maxSeconds + " s; the screens are [" + stack() + "]");
