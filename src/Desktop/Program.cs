@@ -45,6 +45,7 @@ public static class Program
         if (options.showcaseMeshes is { } meshes) Quarrion.DevTools.Showcase.fieldMeshCount = meshes;
         foreach (var section in options.showcaseOnly) Quarrion.DevTools.Showcase.only.Add(section);
         if (options.showcase) Quarrion.DevTools.Showcase.Register();
+        else GameBootstrap.prepareFirstScene(options.scene);
         host.LoadFirstScene(options.showcase ? Quarrion.DevTools.Showcase.SceneIndex : options.scene);
 
         var frameLimit = options.bench ?? options.frames;

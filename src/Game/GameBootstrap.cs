@@ -30,4 +30,13 @@ public static class GameBootstrap
         ModelLibrary.register();
         Quarrion.Content.Tutorial.TutorialScene.register();
     }
+
+    /// <summary>
+    /// Readies the process for its first scene. The menu scene runs the start-up itself; a start straight into another
+    /// scene runs it here, so that scene plays with the player's save rather than first-start values.
+    /// </summary>
+    public static void prepareFirstScene(int buildIndex)
+    {
+        if (buildIndex != GameController.SCENE_MENU) GameController.init();
+    }
 }

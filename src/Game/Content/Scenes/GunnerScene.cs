@@ -91,7 +91,8 @@ public static class GunnerScene
         go.SetActive(false);
         var controller = go.AddComponent<GameStateController>();
         controller.uiList = screens;
-        controller.cameraCtrl = CameraController.instance;
+        // Singletons register only when the built scene wakes, so the turret rig is looked up, not asked for.
+        controller.cameraCtrl = Object.FindObjectOfType<CameraController>(true);
         controller.shockWaveEmitter = weapons.greatWeaponEmitters[(int)GreatWeaponType.SHOCK_WAVE] as ShockWaveEmitter;
         controller.curveExplodeDamage = AnimationCurve.Linear(0f, 0f, 1f, 1f);
         controller.imgEndlessBlack = EndlessBlackView.build();

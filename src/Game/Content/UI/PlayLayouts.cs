@@ -48,17 +48,23 @@ public static class PlayLayouts
         g.txtTitle = text(t, "txtTitle", "Mission 1", new Vector2(400, 334), TextAnchor.MiddleCenter, 34, UIKit.Amber, 1f);
         var tasks = group(t, "ojTasks");
         g.ojTasks = tasks;
-        text(tasks.transform, "txtTasksHead", "TASKS", new Vector2(220, 288), TextAnchor.MiddleLeft, 16, UIKit.Bevel * 1.6f, 1f);
+        text(tasks.transform, "txtTasksHead", "TASKS", new Vector2(220, 296), TextAnchor.MiddleLeft, 16, UIKit.Bevel * 1.6f, 1f);
         g.txtTaskNames = new MyText?[2];
         g.txtTaskConditions = new MyText?[2];
+        // A long task name comes in two lines: it grows up from its row's line and the target hangs below it, so
+        // neither runs into the other or into the next row.
         for (var i = 0; i < 2; i++)
         {
-            var y = 252 - i * 52;
-            image(tasks.transform, "imgTaskStar" + i, UIKit.star, new Rect(218, y - 12, 24, 24), 1f);
-            g.txtTaskNames[i] = text(tasks.transform, "txtTaskName" + i, "", new Vector2(252, y + 2), TextAnchor.MiddleLeft, 20, UIKit.Text, 1f);
-            g.txtTaskConditions[i] = text(tasks.transform, "txtTaskCondition" + i, "", new Vector2(252, y - 20), TextAnchor.MiddleLeft, 14, UIKit.Amber, 1f);
+            var line = 238 - i * 66;
+            image(tasks.transform, "imgTaskStar" + i, UIKit.star, new Rect(218, line, 24, 24), 1f);
+            g.txtTaskNames[i] = text(tasks.transform, "txtTaskName" + i, "", new Vector2(252, line), TextAnchor.LowerLeft, 18, UIKit.Text, 1f);
+            g.txtTaskConditions[i] = text(tasks.transform, "txtTaskCondition" + i, "", new Vector2(252, line - 2), TextAnchor.UpperLeft, 14, UIKit.Amber, 1f);
         }
-        g.btPlay = button(t, "btPlay", ButtonKind.Primary, new Rect(300, 90, 200, 60), 2f, "PLAY", 24, KeyCode.Return);
+        // Play and the night vision button take the same place and show one at a time; each lives in its own group
+        // with its label and key cap, so hiding one hides all of it.
+        var play = group(t, "ojPlay");
+        g.ojPlay = play;
+        g.btPlay = button(play.transform, "btPlay", ButtonKind.Primary, new Rect(300, 90, 200, 60), 2f, "PLAY", 24, KeyCode.Return);
         var night = group(t, "ojNightVision");
         g.ojNightVision = night;
         g.btNightVision = button(night.transform, "btNightVision", ButtonKind.Primary, new Rect(280, 90, 240, 60), 2f, "NIGHT VISION", 22, KeyCode.N);

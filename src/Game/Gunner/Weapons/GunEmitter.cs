@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.Tutorial;
 
 namespace Quarrion.Gunner;
 
@@ -86,7 +87,11 @@ public class GunEmitter : Emitter
         currentMagazineCount -= 1;
         GunnerHud.updateMagazine?.Invoke(currentMagazineCount, property_magazineSize);
         // The last round of the magazine still flies.
-        if (currentMagazineCount <= 0) startReload();
+        if (currentMagazineCount <= 0)
+        {
+            startReload();
+            TutorialController.instance?.onUseOffBullet();
+        }
 
         var oj = GunnerPools.create(ObjectType.BULLET, muzzlePos());
         var bullet = oj != null ? oj.GetComponent<Bullet>() : null;

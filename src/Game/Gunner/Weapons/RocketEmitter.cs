@@ -34,7 +34,7 @@ public class RocketEmitter : ChargeEmitter
     {
         init();
         if (!canEmit) return;
-        GunnerCamera.shake?.Invoke();
+        GunnerCamera.rocketEmitShake?.Invoke();
         emit();
         spendCharge();
     }

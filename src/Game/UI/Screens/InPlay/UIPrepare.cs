@@ -61,6 +61,7 @@ public sealed class UIPrepare : UIBase
         isShowNightVision = isEnable;
         if (uiGetter is null) return;
         uiGetter.ojNightVision?.SetActive(isEnable);
+        uiGetter.ojPlay?.SetActive(!isEnable);
         uiGetter.btPlay?.gameObject.SetActive(!isEnable);
     }
 }

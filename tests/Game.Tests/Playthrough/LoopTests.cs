@@ -1,0 +1,98 @@
+using Engine;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.Highway;
+using Quarrion.Menus;
+using Quarrion.UI;
+using Xunit;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// The player's loop from the menu's Play through a mission and back to the menu, on the fixed clock. What a result
+/// pays and unlocks is read back after a restart of the game on the same data folder, so it is what the save holds.
+/// </summary>
+public class LoopTests
+{
+    [Fact]
+    public void A_won_shooting_mission_pays_its_coins_unlocks_the_next_and_keeps_its_stars_over_a_restart()
+    {
+        using var p = new Player();
+        p.press(KeyCode.Return);
+        Assert.Same(UIChapter.instance, p.top);
+        p.startMission(0);
+        Assert.Equal(GameController.SCENE_GUNNER_START, p.scene);
+        p.clickPlay();
+        Assert.True(p.inGunner(GameStatePlaying.getInstance()));
+        p.playShooting(shoot: true);
+        p.waitForResult(UIGameComplete.instance);
+        var ctrl = GameStateController.instance!;
+        var earned = ctrl.moneyAdd;
+        var stars = UIGameComplete.instance!.starCount;
+        Assert.True(ctrl.killed > 0);
+        Assert.True(earned >= GameController.missionBonusList[0], "the bonus is part of the pay");
+        Assert.InRange(stars, 1, 3);
+        Assert.Equal(earned, GameData.money);
+
+        p.backToMenu(UIGameComplete.instance.uiGetter!.btNext);
+        Assert.Equal("UIMainMenu, UIChapter", p.stack());
+
+        p.relaunch();
+        Assert.Equal(earned, GameData.money);
+        Assert.Equal(1, GameData.unlockedMission);
+        Assert.Equal(1, GameData.currentMission);
+        Assert.Equal(stars, GameData.missionStarList[0]);
+        Assert.Equal(0, GameData.missionStarList[1]);
+    }
+
+    [Fact]
+    public void A_won_driving_mission_pays_unlocks_and_saves_like_a_shooting_one()
+    {
+        using var p = new Player(before: () => GameData.unlockedMission = GameData.currentMission = 1);
+        p.press(KeyCode.Return);
+        p.startMission(1);
+        Assert.Equal(GameController.SCENE_HIGH_WAY, p.scene);
+        p.clickPlay();
+        Assert.True(p.inHighway(H_GameStatePlaying.getInstance()));
+        p.playDriving();
+        p.waitForResult(UIGameComplete.instance);
+        var ctrl = H_GameStateController.instance!;
+        var stars = UIGameComplete.instance!.starCount;
+        Assert.InRange(stars, 1, 3);
+        Assert.True(GameData.money >= GameController.missionBonusList[1]);
+        var money = GameData.money;
+
+        p.backToMenu(UIGameComplete.instance.uiGetter!.btNext);
+        Assert.Equal("UIMainMenu, UIChapter", p.stack());
+
+        p.relaunch();
+        Assert.Equal(money, GameData.money);
+        Assert.Equal(2, GameData.unlockedMission);
+        Assert.Equal(stars, GameData.missionStarList[1]);
+    }
+
+    [Fact]
+    public void A_lost_shooting_mission_offers_save_me_and_declined_ends_failed_with_nothing_unlocked()
+    {
+        using var p = new Player();
+        p.press(KeyCode.Return);
+        p.startMission(0);
+        p.clickPlay();
+        p.playShooting(shoot: false);
+        Assert.True(p.inGunner(GameStateSaveMe.getInstance()));
+        p.settle();
+        var sure = UISureDialog.instance!;
+        Assert.Same(sure, p.top);
+        p.click(sure.uiGetter!.btCancel);
+        p.waitForResult(UIGameFailed.instance);
+        var earned = GameStateController.instance!.moneyAdd;
+
+        p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
+        Assert.Equal("UIMainMenu, UIChapter", p.stack());
+
+        p.relaunch();
+        Assert.Equal(earned, GameData.money);
+        Assert.Equal(0, GameData.unlockedMission);
+        Assert.Equal(0, GameData.missionStarList[0]);
+    }
+}

@@ -1,0 +1,86 @@
+using System.IO;
+using Engine;
+using Engine.Testing;
+using Game.Tests.Gunner.Mode;
+using Quarrion;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.Tutorial;
+using Xunit;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>Where one part of a battlefield or of the start-up reaches another.</summary>
+public class WiringTests
+{
+    [Theory]
+    [InlineData(GameController.SCENE_HIGH_WAY)]
+    [InlineData(GameController.SCENE_GUNNER_START + 2)]
+    public void A_start_straight_into_a_play_scene_plays_with_the_players_save(int scene)
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "quarrion-direct-" + System.Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dir);
+        try
+        {
+            using (HeadlessHost.Start(dataDir: dir))
+            {
+                GameData.money = 4321;
+                GameData.unlockedMission = 9;
+                GameData.saveAllData();
+                PlayerPrefs1.Flush();
+            }
+            using var host = HeadlessHost.Start(dataDir: dir);
+            GameBootstrap.Register();
+            GameBootstrap.prepareFirstScene(scene);
+            host.engine.LoadFirstScene(scene);
+            host.Step(3);
+            Assert.Equal(4321, GameData.money);
+            Assert.Equal(9, GameData.unlockedMission);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void The_battlefield_controller_holds_the_scenes_turret()
+    {
+        using var host = Battlefield.startBriefing();
+        var turret = GameStateController.instance!.cameraCtrl;
+        Assert.NotNull(turret);
+        Assert.Same(CameraController.instance, turret);
+    }
+
+    [Fact]
+    public void A_rocket_launch_shakes_the_turret_with_the_rockets_clip_not_the_guns()
+    {
+        using var host = Battlefield.startPlaying();
+        var turret = CameraController.instance!;
+        var rocket = (RocketEmitter)WeaponController.instance!.greatWeaponEmitters[(int)GreatWeaponType.ROCKET]!;
+        rocket.isInputEnabled = true;
+        rocket.remainAmounts = 3;
+        rocket.state = EmitterState.NULL;
+        turret.animGunShake!.enabled = false;
+        rocket.onSingleEmit();
+        Assert.True(turret.cameraHolder!.GetComponent<Animation>()!.IsPlaying(CameraController.CLIP_ROCKET_EMIT));
+        Assert.False(turret.animGunShake.enabled);
+    }
+
+    [Fact]
+    public void The_machine_guns_empty_magazine_starts_the_reload_lesson()
+    {
+        using var host = Battlefield.startPlaying(before: () =>
+        {
+            GameController.isAddTutorial = true;
+            for (var i = 0; i < GameData.tutorialCompleteList.Length; i++) GameData.tutorialCompleteList[i] = true;
+            GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD] = false;
+        });
+        var gun = (GunEmitter)WeaponController.instance!.gunEmitter!;
+        gun.currentMagazineCount = 2;
+        gun.emit();
+        Assert.Equal(TutorialType.NULL_STAR, TutorialController.instance!.currentTutorialType);
+        gun.emit();
+        Assert.Equal(TutorialType.G_RELOAD, TutorialController.instance.currentTutorialType);
+    }
+}
