@@ -26,11 +26,18 @@ public sealed class GeometryBuffer
     /// <summary>The box around every vertex added since the last <see cref="Clear"/>.</summary>
     public Bounds bounds;
 
+    /// <summary>
+    /// The diagonal of the largest mesh's box appended since the last <see cref="Clear"/>, which no triangle of the
+    /// buffer is longer than; infinite once vertices are added one by one, whose triangles are not known.
+    /// </summary>
+    public float largestPart { get; private set; }
+
     public void Clear()
     {
         vertexCount = 0;
         indexCount = 0;
         bounds = default;
+        largestPart = 0f;
         version++;
     }
 
@@ -57,6 +64,7 @@ public sealed class GeometryBuffer
     {
         if (vertexCount == 0) bounds = new Bounds(position, Vector3.Zero);
         else bounds.Encapsulate(position);
+        largestPart = float.PositiveInfinity;
         positions[vertexCount] = position;
         normals[vertexCount] = normal;
         colors[vertexCount] = color;
@@ -105,6 +113,7 @@ public sealed class GeometryBuffer
             var added = RenderMath.TransformBounds(mesh.bounds, matrix);
             if (vertexCount == 0) bounds = added;
             else bounds.Encapsulate(added);
+            largestPart = MathF.Max(largestPart, added.size.Length());
         }
         vertexCount += n;
         var outIndices = indices.AsSpan(indexCount, tris.Length);
