@@ -27,6 +27,8 @@ public static class RenderPipeline
     private struct Item
     {
         public Renderer renderer;
+        /// <summary>For a mesh drawn by itself or in a batch of the frame: the mesh at the level of detail picked.</summary>
+        public Mesh? mesh;
         public Material material;
         public StaticBatch? batch;
         public RestingBatch? resting;
@@ -65,6 +67,14 @@ public static class RenderPipeline
     private const float RestingMarginShare = 0.03f;
     private const float RestingMarginMax = 4f;
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
+
+    // The screen size, in pixels, of a mesh's box diagonal under which it is drawn at each coarser level of detail.
+    private static readonly float[] s_levelBelowPixels = [float.PositiveInfinity, 28f, 14f];
+    // The camera being listed: screen pixels per world unit at view depth 1 (perspective) or anywhere
+    // (orthographic), and how clip w follows the view depth.
+    private static float s_pixelsPerUnit;
+    private static float s_wPerDepth;
+    private static float s_wAtZero;
 
     /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
     internal static int restingRefills;
@@ -117,6 +127,9 @@ public static class RenderPipeline
         list.cameraRight = t.right;
         list.cameraUp = t.up;
         list.cameraForward = t.forward;
+        s_pixelsPerUnit = list.projection.M22 * list.pixelRect.height * 0.5f;
+        s_wPerDepth = list.projection.M34;
+        s_wAtZero = list.projection.M44;
 
         var sun = Light.sun;
         list.hasLight = sun is not null;
@@ -239,6 +252,32 @@ public static class RenderPipeline
         return end * end;
     }
 
+    /// <summary>The level of detail for a mesh this many pixels across on the screen: 0 is full detail.</summary>
+    internal static int DetailLevel(float pixels)
+    {
+        var level = 0;
+        while (level + 1 < s_levelBelowPixels.Length && pixels < s_levelBelowPixels[level + 1]) level++;
+        return level;
+    }
+
+    /// <summary>
+    /// How many pixels the diagonal of a renderer's mesh spans on the camera being listed, at its middle's depth;
+    /// infinite for a mesh that has no coarser versions, or that reaches the camera's plane.
+    /// </summary>
+    private static float ScreenPixels(CameraRenderList list, MeshRenderer renderer, Mesh mesh)
+    {
+        if (!mesh.hasCoarser) return float.PositiveInfinity;
+        var m = renderer.transform.localToWorldMatrix;
+        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
+            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
+        var local = mesh.bounds;
+        var size = local.size.Length() * MathF.Sqrt(scale);
+        var depth = Vector3.Dot(Vector3.Transform(local.center, m) - list.cameraPosition, list.cameraForward);
+        var w = depth * s_wPerDepth + s_wAtZero;
+        if (!(w > size * 0.5f * s_wPerDepth) || !(w > 0f)) return float.PositiveInfinity;
+        return size * s_pixelsPerUnit / w;
+    }
+
     private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp, bool inView)
     {
         if (!inView)
@@ -254,6 +293,7 @@ public static class RenderPipeline
             {
                 var mesh = meshRenderer.mesh;
                 if (mesh is null) return;
+                var pixels = ScreenPixels(list, meshRenderer, mesh);
                 var count = Math.Min(slots.Length, mesh.subMeshCount);
                 for (var slot = 0; slot < count; slot++)
                 {
@@ -274,7 +314,7 @@ public static class RenderPipeline
                     if (IsResting(meshRenderer, mesh, material))
                     {
                         var kept = RestingFor(list.camera, material, material.renderQueue, stamp);
-                        kept.Offer(meshRenderer, slot, true);
+                        kept.Offer(meshRenderer, slot, true, true, pixels);
                         if (!kept.queued)
                         {
                             kept.queued = true;
@@ -282,7 +322,8 @@ public static class RenderPipeline
                         }
                         continue;
                     }
-                    AddItem(renderer, material, Source.Mesh, slot, mesh.vertexCount, distance, null);
+                    var drawn = mesh.ForDetail(DetailLevel(pixels));
+                    AddItem(renderer, material, Source.Mesh, slot, drawn.vertexCount, distance, null, null, drawn);
                 }
                 break;
             }
@@ -318,22 +359,24 @@ public static class RenderPipeline
         if (mesh is null) return;
         var slots = renderer.materialSlots;
         var count = Math.Min(slots.Length, mesh.subMeshCount);
+        var pixels = inReach ? ScreenPixels(list, renderer, mesh) : float.PositiveInfinity;
         for (var slot = 0; slot < count; slot++)
         {
             var material = slots[slot];
             if (material is null || material.destroyed) continue;
             if (renderer.staticSlots is { } statics && statics[slot] is { } sb && sb.Covers(renderer, slot)) continue;
             if (mesh.IndexData(slot).Length == 0 || !IsResting(renderer, mesh, material)) continue;
-            RestingFor(list.camera, material, material.renderQueue, stamp).Offer(renderer, slot, inView, inReach);
+            RestingFor(list.camera, material, material.renderQueue, stamp).Offer(renderer, slot, inView, inReach, pixels);
         }
     }
 
     private static void AddItem(Renderer renderer, Material material, Source source, int slot, int vertices, float distance,
-        StaticBatch? batch, RestingBatch? resting = null)
+        StaticBatch? batch, RestingBatch? resting = null, Mesh? mesh = null)
     {
         s_items.Add(new Item
         {
             renderer = renderer,
+            mesh = mesh,
             material = material,
             batch = batch,
             resting = resting,
@@ -420,7 +463,7 @@ public static class RenderPipeline
                 case Source.Mesh when item.vertices > DynamicBatchVertexLimit:
                 {
                     var cmd = NewCommand(list, DrawKind.Mesh, item);
-                    cmd.mesh = ((MeshRenderer)item.renderer).mesh;
+                    cmd.mesh = item.mesh;
                     cmd.subMesh = item.slot;
                     cmd.matrix = item.renderer.transform.localToWorldMatrix;
                     cmd.renderers.Add(item.renderer);
@@ -430,7 +473,7 @@ public static class RenderPipeline
                 case Source.Mesh:
                 {
                     var meshRenderer = (MeshRenderer)item.renderer;
-                    var mesh = meshRenderer.mesh!;
+                    var mesh = item.mesh!;
                     open = BatchFor(list, open, item, mesh.vertexCount);
                     open.geometry!.AppendMesh(mesh, item.slot, item.renderer.transform.localToWorldMatrix, meshRenderer.worldVertices);
                     open.renderers.Add(item.renderer);
