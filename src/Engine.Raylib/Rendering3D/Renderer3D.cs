@@ -35,6 +35,7 @@ public sealed unsafe class Renderer3D : IDisposable
     private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
     private ushort[] _indexScratch = new ushort[1024];
+    private ushort[] _facingScratch = new ushort[1024];
 
     /// <summary>Draws the frame's 3D pass; returns the number of draw calls made.</summary>
     public int Draw(RenderFrame frame)
@@ -146,9 +147,22 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             if (g.indexCount == 0) return false;
             gpu = GpuFor(g);
-            if (!gpu.IsCurrent(g, g.version))
-                gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
-                    g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), g.indices.AsSpan(0, g.indexCount));
+            // Only the triangles facing the camera go: the rasteriser would cull the rest, but only after working
+            // through their vertices, which is most of what a software rasteriser spends on small meshes.
+            var current = gpu.IsCurrent(g, g.version);
+            if (!current || !gpu.FacesCurrent(list.viewer))
+            {
+                var facing = g.FrontFaces(list.viewer, ref _facingScratch);
+                if (!current)
+                {
+                    gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
+                        g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), _facingScratch.AsSpan(0, facing), g.indexCount);
+                    gpu.SetFacing(list.viewer);
+                }
+                else gpu.UploadIndices(_facingScratch.AsSpan(0, facing), list.viewer);
+            }
+            gpu.lastUsedFrame = _frame;
+            if (gpu.mesh.TriangleCount == 0) return false;
             model = Matrix4x4.Identity;
         }
         else if (cmd.mesh is { } mesh)

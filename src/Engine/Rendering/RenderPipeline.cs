@@ -122,6 +122,7 @@ public static class RenderPipeline
         list.view = camera.worldToCameraMatrix;
         list.projection = camera.projectionMatrix;
         list.viewProjection = list.view * list.projection;
+        list.viewer = Viewer(list.viewProjection);
         var t = camera.transform;
         list.cameraPosition = t.position;
         list.cameraRight = t.right;
@@ -565,6 +566,26 @@ public static class RenderPipeline
         planes[3] = c4 - c2;
         planes[4] = c4 + c3;
         planes[5] = c4 - c3;
+    }
+
+    /// <summary>
+    /// The homogeneous point a row-vector view-projection sends to clip x = y = w = 0, the eye: the 4D cross
+    /// product of those three columns. Its sign follows the view's handedness, so it says which side faces.
+    /// </summary>
+    internal static Vector4 Viewer(Matrix4x4 m)
+    {
+        var a = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var b = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        static float Det(float a1, float a2, float a3, float b1, float b2, float b3, float c1, float c2, float c3) =>
+            a1 * (b2 * c3 - b3 * c2) - a2 * (b1 * c3 - b3 * c1) + a3 * (b1 * c2 - b2 * c1);
+        // The plain cross product points away from the eye for an unmirrored view; turned round, it is the eye
+        // scaled by a positive number.
+        return new Vector4(
+            -Det(a.Y, a.Z, a.W, b.Y, b.Z, b.W, c.Y, c.Z, c.W),
+            Det(a.X, a.Z, a.W, b.X, b.Z, b.W, c.X, c.Z, c.W),
+            -Det(a.X, a.Y, a.W, b.X, b.Y, b.W, c.X, c.Y, c.W),
+            Det(a.X, a.Y, a.Z, b.X, b.Y, b.Z, c.X, c.Y, c.Z));
     }
 
     internal static bool Intersects(ReadOnlySpan<Vector4> planes, Bounds b)
