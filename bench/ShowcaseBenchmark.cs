@@ -92,11 +92,13 @@ public static class ShowcaseBenchmark
             var clock = Stopwatch.StartNew();
             var last = 0.0;
             TimeSpan processCpu = default;
+            var refills = 0;
             var threadCpu = 0.0;
             for (var frame = 0; frame < WARM_UP + FRAMES && !host.shouldQuit; frame++)
             {
                 if (frame == WARM_UP)
                 {
+                    refills = RenderPipeline.restingRefills;
                     processCpu = Process.GetCurrentProcess().TotalProcessorTime;
                     threadCpu = ThreadCpuMs();
                 }
@@ -121,7 +123,8 @@ public static class ShowcaseBenchmark
                 $"2D {Median(s => s.gui):F2} ms, swap {Median(s => s.swap):F2} ms");
             // Processor time does not grow when other programs share the machine, so it compares builds on a busy one.
             Console.WriteLine($"  processor time a frame: {cpuPerFrame:F2} ms in all threads" +
-                (double.IsNaN(mainPerFrame) ? "" : $", {mainPerFrame:F2} ms in the main thread"));
+                (double.IsNaN(mainPerFrame) ? "" : $", {mainPerFrame:F2} ms in the main thread") +
+                $"; standing meshes copied again {RenderPipeline.restingRefills - refills} times in {frameMs.Count} frames");
         }
         finally
         {
