@@ -69,7 +69,7 @@ public static class RenderPipeline
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
 
     // The screen size, in pixels, of a mesh's box diagonal under which it is drawn at each coarser level of detail.
-    private static readonly float[] s_levelBelowPixels = [float.PositiveInfinity, 28f, 14f];
+    private static readonly float[] s_levelBelowPixels = [float.PositiveInfinity, 40f, 20f];
     // The camera being listed: screen pixels per world unit at view depth 1 (perspective) or anywhere
     // (orthographic), and how clip w follows the view depth.
     private static float s_pixelsPerUnit;

@@ -85,8 +85,8 @@ public class DetailLevelTests
     [Theory]
     [InlineData(5f, 0, false)]
     [InlineData(5f, 0, true)]
-    [InlineData(40f, 1, false)]
-    [InlineData(40f, 1, true)]
+    [InlineData(25f, 1, false)]
+    [InlineData(25f, 1, true)]
     [InlineData(80f, 2, false)]
     [InlineData(80f, 2, true)]
     public void A_mesh_small_on_the_screen_is_drawn_coarser_whether_it_moves_or_stands(float distance, int level, bool standing)
