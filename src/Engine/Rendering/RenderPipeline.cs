@@ -268,12 +268,9 @@ public static class RenderPipeline
     private static float ScreenPixels(CameraRenderList list, MeshRenderer renderer, Mesh mesh)
     {
         if (!mesh.hasCoarser) return float.PositiveInfinity;
-        var m = renderer.transform.localToWorldMatrix;
-        var scale = MathF.Max(new Vector3(m.M11, m.M12, m.M13).LengthSquared(),
-            MathF.Max(new Vector3(m.M21, m.M22, m.M23).LengthSquared(), new Vector3(m.M31, m.M32, m.M33).LengthSquared()));
-        var local = mesh.bounds;
-        var size = local.size.Length() * MathF.Sqrt(scale);
-        var depth = Vector3.Dot(Vector3.Transform(local.center, m) - list.cameraPosition, list.cameraForward);
+        var bounds = renderer.bounds;
+        var size = renderer.scaledDiagonal;
+        var depth = Vector3.Dot(bounds.center - list.cameraPosition, list.cameraForward);
         var w = depth * s_wPerDepth + s_wAtZero;
         if (!(w > size * 0.5f * s_wPerDepth) || !(w > 0f)) return float.PositiveInfinity;
         return size * s_pixelsPerUnit / w;
