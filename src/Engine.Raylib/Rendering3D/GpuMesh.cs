@@ -50,14 +50,18 @@ internal sealed unsafe class GpuMesh : IDisposable
         _mesh.TriangleCount = indices.Length / 3;
     }
 
-    /// <summary>Replaces the triangles, keeping the vertices: the ones of the same source facing a new viewer.</summary>
-    public void UploadIndices(ReadOnlySpan<ushort> indices, Vector4 viewer)
+    /// <summary>
+    /// Replaces the triangles, keeping the vertices: the ones of the same source facing a new viewer. False, and
+    /// nothing changed, when they do not fit the room made at the upload.
+    /// </summary>
+    public bool UploadIndices(ReadOnlySpan<ushort> indices, Vector4 viewer)
     {
-        if (indices.Length > _indexCapacity) throw new InvalidOperationException("More indices than the buffer was made for.");
+        if (indices.Length > _indexCapacity) return false;
         if (indices.Length > 0)
             fixed (ushort* i = indices) RL.UpdateMeshBuffer(_mesh, 6, i, indices.Length * sizeof(ushort), 0);
         _mesh.TriangleCount = indices.Length / 3;
         SetFacing(viewer);
+        return true;
     }
 
     public void SetFacing(Vector4 viewer)

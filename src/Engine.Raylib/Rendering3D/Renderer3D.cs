@@ -147,19 +147,18 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             if (g.indexCount == 0) return false;
             gpu = GpuFor(g);
-            // Only the triangles facing the camera go: the rasteriser would cull the rest, but only after working
-            // through their vertices, which is most of what a software rasteriser spends on small meshes.
+            // Only the triangles facing the camera go: the rasteriser would cull the rest itself, but only after
+            // working through their vertices. A buffer seen wholly from behind still counts as used.
             var current = gpu.IsCurrent(g, g.version);
             if (!current || !gpu.FacesCurrent(list.viewer))
             {
                 var facing = g.FrontFaces(list.viewer, ref _facingScratch);
-                if (!current)
+                if (!current || !gpu.UploadIndices(_facingScratch.AsSpan(0, facing), list.viewer))
                 {
                     gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
                         g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), _facingScratch.AsSpan(0, facing), g.indexCount);
                     gpu.SetFacing(list.viewer);
                 }
-                else gpu.UploadIndices(_facingScratch.AsSpan(0, facing), list.viewer);
             }
             gpu.lastUsedFrame = _frame;
             if (gpu.mesh.TriangleCount == 0) return false;
