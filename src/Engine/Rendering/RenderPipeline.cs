@@ -172,7 +172,7 @@ public static class RenderPipeline
             var inView = Intersects(planes, bounds);
             if (!inView && (renderer is not MeshRenderer || !Intersects(reach, bounds)))
             {
-                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false, bounds);
                 continue;
             }
             var sqrDistance = bounds.SqrDistance(list.cameraPosition);
@@ -184,7 +184,7 @@ public static class RenderPipeline
             }
             if (!inView && sqrDistance > fogReach)
             {
-                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false, bounds);
                 continue;
             }
             AddItems(list, renderer, bounds, stamp, inView);
@@ -265,10 +265,9 @@ public static class RenderPipeline
     /// How many pixels the diagonal of a renderer's mesh spans on the camera being listed, at its middle's depth;
     /// infinite for a mesh that has no coarser versions, or that reaches the camera's plane.
     /// </summary>
-    private static float ScreenPixels(CameraRenderList list, MeshRenderer renderer, Mesh mesh)
+    private static float ScreenPixels(CameraRenderList list, MeshRenderer renderer, Mesh mesh, in Bounds bounds)
     {
         if (!mesh.hasCoarser) return float.PositiveInfinity;
-        var bounds = renderer.bounds;
         var size = renderer.scaledDiagonal;
         var depth = Vector3.Dot(bounds.center - list.cameraPosition, list.cameraForward);
         var w = depth * s_wPerDepth + s_wAtZero;
@@ -280,7 +279,7 @@ public static class RenderPipeline
     {
         if (!inView)
         {
-            if (renderer is MeshRenderer resting) OfferResting(list, resting, stamp, false, true);
+            if (renderer is MeshRenderer resting) OfferResting(list, resting, stamp, false, true, bounds);
             return;
         }
         var slots = renderer.materialSlots;
@@ -291,7 +290,7 @@ public static class RenderPipeline
             {
                 var mesh = meshRenderer.mesh;
                 if (mesh is null) return;
-                var pixels = ScreenPixels(list, meshRenderer, mesh);
+                var pixels = ScreenPixels(list, meshRenderer, mesh, bounds);
                 var count = Math.Min(slots.Length, mesh.subMeshCount);
                 for (var slot = 0; slot < count; slot++)
                 {
@@ -351,13 +350,13 @@ public static class RenderPipeline
         renderer.resting;
 
     /// <summary>A resting mesh past the view but within reach: kept in its batch, not drawn for itself.</summary>
-    private static void OfferResting(CameraRenderList list, MeshRenderer renderer, int stamp, bool inView, bool inReach)
+    private static void OfferResting(CameraRenderList list, MeshRenderer renderer, int stamp, bool inView, bool inReach, in Bounds bounds)
     {
         var mesh = renderer.mesh;
         if (mesh is null) return;
         var slots = renderer.materialSlots;
         var count = Math.Min(slots.Length, mesh.subMeshCount);
-        var pixels = inReach ? ScreenPixels(list, renderer, mesh) : float.PositiveInfinity;
+        var pixels = inReach ? ScreenPixels(list, renderer, mesh, bounds) : float.PositiveInfinity;
         for (var slot = 0; slot < count; slot++)
         {
             var material = slots[slot];
