@@ -195,7 +195,7 @@ public sealed class Mesh : Object
     /// <summary>Whether the mesh may be drawn with less detail when it is small on the screen.</summary>
     internal bool hasCoarser => _buildCoarser is not null && _coarserVersion == version;
 
-    /// <summary>The mesh to draw at a level of detail (0 is this mesh): the coarsest version at or above that level.</summary>
+    /// <summary>The mesh to draw at a level of detail (0 is this mesh): that level's version, or where none was kept the next finer one.</summary>
     internal Mesh ForDetail(int level)
     {
         if (level <= 0 || !hasCoarser) return this;

@@ -144,4 +144,22 @@ public class DetailLevelTests
         host.Step(1);
         Assert.Equal(boxes + sphere.vertexCount, Vertices());
     }
+
+    [Fact]
+    public void Standing_meshes_the_camera_leaves_behind_are_made_coarser_once_they_are_a_good_share_of_the_batch()
+    {
+        using var host = HeadlessHost.Start();
+        var camera = RenderScene.Camera();
+        camera.farClipPlane = 300f;
+        var sphere = new MeshBuilder().Sphere(Vector3.Zero, 0.5f, 8, 4).ToMesh("Sphere");
+        var m = RenderScene.Material("M");
+        for (var i = 0; i < 4; i++) RenderScene.Cube("ball" + i, m, new Vector3(i * 1.5f - 2.25f, 0f, 6f), mesh: sphere);
+        host.Step(Settle);
+        Assert.Equal(4 * sphere.vertexCount, Vertices());
+
+        camera.transform.position = new Vector3(0f, 0f, -100f);
+        host.Step(1);
+
+        Assert.Equal(4 * sphere.ForDetail(Mesh.CoarsestLevel).vertexCount, Vertices());
+    }
 }
