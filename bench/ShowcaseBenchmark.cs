@@ -40,6 +40,25 @@ public static class ShowcaseBenchmark
         }
     }
 
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGetTime(int clock, [System.Runtime.InteropServices.Out] long[] secondsAndNanoseconds);
+
+    /// <summary>Processor time the calling thread has used, or NaN where it cannot be asked.</summary>
+    private static double ThreadCpuMs()
+    {
+        const int ThreadCpuClock = 3;
+        if (!OperatingSystem.IsLinux()) return double.NaN;
+        try
+        {
+            var t = new long[2];
+            return ClockGetTime(ThreadCpuClock, t) == 0 ? t[0] * 1000.0 + t[1] / 1e6 : double.NaN;
+        }
+        catch (DllNotFoundException)
+        {
+            return double.NaN;
+        }
+    }
+
     public static void Run()
     {
         foreach (var multisampling in new[] { Multisampling.Auto, Multisampling.On })
@@ -72,8 +91,17 @@ public static class ShowcaseBenchmark
             var splits = new List<(double lists, double world, double gui, double swap)>();
             var clock = Stopwatch.StartNew();
             var last = 0.0;
+            TimeSpan processCpu = default;
+            var refills = 0;
+            var threadCpu = 0.0;
             for (var frame = 0; frame < WARM_UP + FRAMES && !host.shouldQuit; frame++)
             {
+                if (frame == WARM_UP)
+                {
+                    refills = RenderPipeline.restingRefills;
+                    processCpu = Process.GetCurrentProcess().TotalProcessorTime;
+                    threadCpu = ThreadCpuMs();
+                }
                 var now = clock.Elapsed.TotalSeconds;
                 var start = clock.Elapsed.TotalMilliseconds;
                 host.RunFrame(frame == 0 ? 1f / 60f : (float)(now - last), now);
@@ -83,6 +111,8 @@ public static class ShowcaseBenchmark
                 calls.Add(host.lastTimings.drawCalls);
                 splits.Add(graphics.lastSplit);
             }
+            var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds / frameMs.Count;
+            var mainPerFrame = (ThreadCpuMs() - threadCpu) / frameMs.Count;
             var sorted = frameMs.OrderBy(x => x).ToArray();
             double P(double q) => sorted[Math.Min(sorted.Length - 1, (int)(q * (sorted.Length - 1) + 0.5))];
             Console.WriteLine($"showcase {MESHES} meshes + {ITEMS_2D} 2D items, 800x480, {(window.multisampled ? "4x MSAA" : "no MSAA")}{(multisampling == Multisampling.Auto ? " (default)" : " (forced)")}: " +
@@ -91,6 +121,10 @@ public static class ShowcaseBenchmark
                 splits.Select(part).OrderBy(x => x).ElementAt(splits.Count / 2);
             Console.WriteLine($"  medians: render lists {Median(s => s.lists):F2} ms, 3D submit {Median(s => s.world):F2} ms, " +
                 $"2D {Median(s => s.gui):F2} ms, swap {Median(s => s.swap):F2} ms");
+            // Processor time does not grow when other programs share the machine, so it compares builds on a busy one.
+            Console.WriteLine($"  processor time a frame: {cpuPerFrame:F2} ms in all threads" +
+                (double.IsNaN(mainPerFrame) ? "" : $", {mainPerFrame:F2} ms in the main thread") +
+                $"; standing meshes copied again {RenderPipeline.restingRefills - refills} times in {frameMs.Count} frames");
         }
         finally
         {

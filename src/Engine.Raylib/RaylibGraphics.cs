@@ -23,17 +23,41 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <summary>Where the last frame's drawing time went, in milliseconds, for the benchmarks.</summary>
     public (double lists, double world, double gui, double swap) lastSplit { get; private set; }
 
+    /// <summary>
+    /// Whether a frame is shown only once the next one is ready to draw. Set for software rasterisers, whose swap
+    /// waits for their threads to finish the frame's pixels: the next frame's update, render lists and 2D list are
+    /// then worked out while those threads still fill the previous picture, at the price of showing each frame
+    /// one frame later. A GPU's swap does not wait like that, so there frames are shown at once.
+    /// </summary>
+    public bool presentLate { get; private set; }
+
+    private bool _driverKnown;
+    private bool _presentPending;
+
     public void Render()
     {
+        if (!_driverKnown)
+        {
+            _driverKnown = true;
+            presentLate = GlDriver.IsSoftware(GlDriver.RendererName());
+        }
         var start = Stopwatch.GetTimestamp();
+        var frame = RenderPipeline.Build();
+        var built = Stopwatch.GetTimestamp();
+        _gui.Prepare();
+        var prepared = Stopwatch.GetTimestamp();
+        if (_presentPending)
+        {
+            _presentPending = false;
+            RL.EndDrawing();
+        }
+        var shown = Stopwatch.GetTimestamp();
         RL.BeginDrawing();
         // Behind every camera: the screen shows dark steel where no camera draws.
         RL.ClearBackground(new Raylib_cs.Color(0x1E, 0x23, 0x28, 0xFF));
-        var frame = RenderPipeline.Build();
-        var built = Stopwatch.GetTimestamp();
         _world.Draw(frame);
         var world = Stopwatch.GetTimestamp();
-        _gui.Draw();
+        _gui.Submit();
         _hasFrame = true;
         if (_screenshotPath is { } path)
         {
@@ -41,9 +65,16 @@ public sealed class RaylibGraphics : IGraphicsBackend
             SaveScreenshot(path);
         }
         var gui = Stopwatch.GetTimestamp();
-        RL.EndDrawing();
+        if (presentLate)
+        {
+            // Hands the whole frame to the rasteriser's threads now; the next frame's swap shows it.
+            Rlgl.DrawRenderBatchActive();
+            GlDriver.Flush();
+            _presentPending = true;
+        }
+        else RL.EndDrawing();
         var end = Stopwatch.GetTimestamp();
-        lastSplit = (Ms(start, built), Ms(built, world), Ms(world, gui), Ms(gui, end));
+        lastSplit = (Ms(start, built), Ms(shown, world), Ms(built, prepared) + Ms(world, gui), Ms(prepared, shown) + Ms(gui, end));
     }
 
     private static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;

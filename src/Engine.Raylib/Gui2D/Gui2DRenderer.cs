@@ -33,7 +33,11 @@ public sealed class Gui2DRenderer
     private bool _clipped;
     private Rect _clip;
 
-    public void Draw()
+    /// <summary>
+    /// Builds this frame's 2D draw list and turns it into grouped quads, touching nothing on the screen, so it can
+    /// run before the previous frame is shown; <see cref="Submit"/> draws them.
+    /// </summary>
+    public void Prepare()
     {
         EngineHost.RunOnGUI();
         var list = GuiFrame.drawList;
@@ -48,8 +52,6 @@ public sealed class Gui2DRenderer
             if (c.kind == GuiDrawKind.Quad) DrawQuad(c);
             else DrawText(c);
         }
-        Submit();
-        RaylibTextureCache.Sweep();
     }
 
     /// <summary>Frees the glyph atlases, before the window closes.</summary>
@@ -145,7 +147,8 @@ public sealed class Gui2DRenderer
         _quads[index] = quad;
     }
 
-    private void Submit()
+    /// <summary>Draws the quads <see cref="Prepare"/> made, in their groups.</summary>
+    public void Submit()
     {
         var blend = GuiBlend.Alpha;
         var additive = false;
@@ -194,6 +197,7 @@ public sealed class Gui2DRenderer
         }
         if (blend != GuiBlend.Alpha || additive) SetBlend(GuiBlend.Alpha, false);
         if (scissorOn) RL.EndScissorMode();
+        RaylibTextureCache.Sweep();
     }
 
     private static void SetBlend(GuiBlend blend, bool additive)

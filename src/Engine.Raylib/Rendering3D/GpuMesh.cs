@@ -16,6 +16,8 @@ internal sealed unsafe class GpuMesh : IDisposable
     private int _indexCapacity;
     private object? _source;
     private int _sourceVersion = -1;
+    private Vector4 _facing;
+    private bool _facingKnown;
 
     public Raylib_cs.Mesh mesh => _mesh;
 
@@ -23,13 +25,19 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public bool IsCurrent(object source, int version) => ReferenceEquals(source, _source) && version == _sourceVersion;
 
+    /// <summary>Whether the triangles uploaded last are the ones facing this viewer.</summary>
+    public bool FacesCurrent(Vector4 viewer) => _facingKnown && _facing == viewer;
+
+    /// <param name="indexRoom">Room kept for this many indices, so a later <see cref="UploadIndices"/> fits.</param>
     public void Upload(object source, int version, ReadOnlySpan<Vector3> positions, ReadOnlySpan<Vector3> normals,
-        ReadOnlySpan<Color32> colors, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<ushort> indices)
+        ReadOnlySpan<Color32> colors, ReadOnlySpan<Vector2> uvs, ReadOnlySpan<ushort> indices, int indexRoom = 0)
     {
         _source = source;
         _sourceVersion = version;
+        _facingKnown = false;
         var vertices = positions.Length;
-        if (vertices > _vertexCapacity || indices.Length > _indexCapacity) Grow(vertices, indices.Length);
+        var room = Math.Max(indices.Length, indexRoom);
+        if (vertices > _vertexCapacity || room > _indexCapacity) Grow(vertices, room);
         if (vertices > 0)
         {
             fixed (Vector3* p = positions) RL.UpdateMeshBuffer(_mesh, 0, p, vertices * sizeof(Vector3), 0);
@@ -40,6 +48,26 @@ internal sealed unsafe class GpuMesh : IDisposable
         if (indices.Length > 0)
             fixed (ushort* i = indices) RL.UpdateMeshBuffer(_mesh, 6, i, indices.Length * sizeof(ushort), 0);
         _mesh.TriangleCount = indices.Length / 3;
+    }
+
+    /// <summary>
+    /// Replaces the triangles, keeping the vertices: the ones of the same source facing a new viewer. False, and
+    /// nothing changed, when they do not fit the room made at the upload.
+    /// </summary>
+    public bool UploadIndices(ReadOnlySpan<ushort> indices, Vector4 viewer)
+    {
+        if (indices.Length > _indexCapacity) return false;
+        if (indices.Length > 0)
+            fixed (ushort* i = indices) RL.UpdateMeshBuffer(_mesh, 6, i, indices.Length * sizeof(ushort), 0);
+        _mesh.TriangleCount = indices.Length / 3;
+        SetFacing(viewer);
+        return true;
+    }
+
+    public void SetFacing(Vector4 viewer)
+    {
+        _facing = viewer;
+        _facingKnown = true;
     }
 
     private void Grow(int vertices, int indices)

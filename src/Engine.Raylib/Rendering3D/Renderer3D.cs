@@ -18,9 +18,9 @@ public sealed unsafe class Renderer3D : IDisposable
     // A GPU copy nobody drew for this many frames goes, so meshes dropped by the game do not pile up.
     private const int EvictAfterFrames = 300;
 
-    // Shader variants, made on first use, by kind (lit, unlit, additive, dissolve), texture and world-space
-    // vertices: see ProgramFor.
-    private readonly ShaderProgram?[] _programs = new ShaderProgram?[16];
+    // Shader variants, made on first use, by kind (lit, unlit, additive, dissolve), texture, world-space
+    // vertices and fog per vertex: see ProgramFor.
+    private readonly ShaderProgram?[] _programs = new ShaderProgram?[32];
     private readonly List<ShaderProgram> _made = new();
     private CameraRenderList? _list;
     private static readonly int s_maskTexId = Engine.Shader.PropertyToID("_MaskTex");
@@ -35,6 +35,7 @@ public sealed unsafe class Renderer3D : IDisposable
     private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
     private ushort[] _indexScratch = new ushort[1024];
+    private ushort[] _facingScratch = new ushort[1024];
 
     /// <summary>Draws the frame's 3D pass; returns the number of draw calls made.</summary>
     public int Draw(RenderFrame frame)
@@ -104,12 +105,12 @@ public sealed unsafe class Renderer3D : IDisposable
         Rlgl.SetBlendMode(Raylib_cs.BlendMode.Alpha);
     }
 
-    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool worldSpace)
+    private ShaderProgram ProgramFor(Engine.Shader shader, bool textured, bool worldSpace, bool vertexFog)
     {
         var kind = shader.dissolve ? 3 : shader.blend == Engine.BlendMode.Additive ? 2 : shader.lit ? 0 : 1;
         // A dissolve always samples its mask.
         if (kind == 3) textured = true;
-        var index = kind * 4 + (textured ? 2 : 0) + (worldSpace ? 1 : 0);
+        var index = kind * 8 + (textured ? 4 : 0) + (worldSpace ? 2 : 0) + (vertexFog ? 1 : 0);
         if (_programs[index] is { } made) return made;
 
         var defines = new List<string>();
@@ -118,14 +119,15 @@ public sealed unsafe class Renderer3D : IDisposable
         if (kind == 3) defines.Add("DISSOLVE");
         if (textured) defines.Add("TEXTURED");
         if (worldSpace) defines.Add("WORLD_SPACE");
+        if (vertexFog) defines.Add("VERTEX_FOG");
         var program = new ShaderProgram([.. defines]);
         if (!program.valid)
         {
             program.Dispose();
-            if (worldSpace)
+            if (worldSpace || vertexFog)
             {
                 // The plain variant draws the same picture, a little slower.
-                var plain = ProgramFor(shader, textured, false);
+                var plain = ProgramFor(shader, textured, false, false);
                 _programs[index] = plain;
                 return plain;
             }
@@ -145,9 +147,21 @@ public sealed unsafe class Renderer3D : IDisposable
         {
             if (g.indexCount == 0) return false;
             gpu = GpuFor(g);
-            if (!gpu.IsCurrent(g, g.version))
-                gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
-                    g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), g.indices.AsSpan(0, g.indexCount));
+            // Only the triangles facing the camera go: the rasteriser would cull the rest itself, but only after
+            // working through their vertices. A buffer seen wholly from behind still counts as used.
+            var current = gpu.IsCurrent(g, g.version);
+            if (!current || !gpu.FacesCurrent(list.viewer))
+            {
+                var facing = g.FrontFaces(list.viewer, ref _facingScratch);
+                if (!current || !gpu.UploadIndices(_facingScratch.AsSpan(0, facing), list.viewer))
+                {
+                    gpu.Upload(g, g.version, g.positions.AsSpan(0, g.vertexCount), g.normals.AsSpan(0, g.vertexCount),
+                        g.colors.AsSpan(0, g.vertexCount), g.uvs.AsSpan(0, g.vertexCount), _facingScratch.AsSpan(0, facing), g.indexCount);
+                    gpu.SetFacing(list.viewer);
+                }
+            }
+            gpu.lastUsedFrame = _frame;
+            if (gpu.mesh.TriangleCount == 0) return false;
             model = Matrix4x4.Identity;
         }
         else if (cmd.mesh is { } mesh)
@@ -161,7 +175,7 @@ public sealed unsafe class Renderer3D : IDisposable
         var material = cmd.material;
         var shader = material.shader;
         var main = material.mainTexture;
-        var program = ProgramFor(shader, main is not null, cmd.geometry is not null);
+        var program = ProgramFor(shader, main is not null, cmd.geometry is not null, RenderMath.FogFitsVertices(list, cmd.geometry));
         SetBlend(shader.blend);
         program.SetDraw(model, list.viewProjection, material);
         _material.Shader = program.shader;

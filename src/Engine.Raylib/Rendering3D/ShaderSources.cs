@@ -3,9 +3,10 @@ namespace Engine.RaylibBackend;
 /// <summary>
 /// The GLSL 330 source of every shader variant; #define lines pick the variant. Lighting is per vertex (the
 /// models are flat-shaded, so it looks the same and costs far less on a software rasteriser); fog is per pixel
-/// so a large ground plane fades correctly with distance. Only textured variants carry texture coordinates: a
-/// software rasteriser sets up every value passed to the pixels for every triangle, and untextured materials
-/// would only multiply by white.
+/// so a large ground plane fades correctly with distance, except in the VERTEX_FOG variant, which the renderer
+/// picks for batches of parts too small for the difference to reach a colour step. Only values the pixels use
+/// are passed to them: a software rasteriser sets up every one of them for every triangle, so untextured
+/// materials carry no texture coordinates and the vertex-fog variant no world position.
 /// </summary>
 internal static class ShaderSources
 {
@@ -23,6 +24,9 @@ internal static class ShaderSources
         uniform vec3 uLightDir;
         uniform vec3 uLightColor;
         uniform vec3 uAmbient;
+        uniform vec3 uCameraPos;
+        uniform vec3 uFogColor;
+        uniform vec3 uFog;
 
         #ifdef TEXTURED
         out vec2 fragUv;
@@ -31,7 +35,14 @@ internal static class ShaderSources
         out vec2 fragMaskUv;
         #endif
         out vec4 fragColor;
+        #ifdef VERTEX_FOG
+        #ifdef TEXTURED
+        // How much of the surface shows through the fog; the texture is only known per pixel.
+        out float fragClear;
+        #endif
+        #else
         out vec3 fragWorld;
+        #endif
 
         void main()
         {
@@ -41,7 +52,9 @@ internal static class ShaderSources
         #else
             vec3 world = (uModel * vec4(vertexPosition, 1.0)).xyz;
         #endif
+        #ifndef VERTEX_FOG
             fragWorld = world;
+        #endif
         #ifdef TEXTURED
             // Engine v counts from the bottom row; uploaded textures start at the top one.
             vec2 uv = vertexTexCoord * uMainST.xy + uMainST.zw;
@@ -60,6 +73,18 @@ internal static class ShaderSources
             float diffuse = max(dot(n, -uLightDir), 0.0);
             c.rgb *= uAmbient + uLightColor * diffuse;
         #endif
+        #ifdef VERTEX_FOG
+            float clear = 1.0;
+            if (uFog.z > 0.5)
+                clear = clamp((uFog.y - length(world - uCameraPos)) / max(uFog.y - uFog.x, 0.0001), 0.0, 1.0);
+        #ifdef TEXTURED
+            fragClear = clear;
+        #elif defined(ADDITIVE)
+            c.rgb *= clear;
+        #else
+            c.rgb = mix(uFogColor, c.rgb, clear);
+        #endif
+        #endif
             fragColor = c;
             gl_Position = uMvp * vec4(vertexPosition, 1.0);
         }
@@ -73,7 +98,13 @@ internal static class ShaderSources
         in vec2 fragMaskUv;
         #endif
         in vec4 fragColor;
+        #ifdef VERTEX_FOG
+        #ifdef TEXTURED
+        in float fragClear;
+        #endif
+        #else
         in vec3 fragWorld;
+        #endif
 
         uniform sampler2D texture0;
         uniform sampler2D texture1;
@@ -94,6 +125,15 @@ internal static class ShaderSources
         #ifdef DISSOLVE
             if (texture(texture1, fragMaskUv).r < uCutoff) discard;
         #endif
+        #ifdef VERTEX_FOG
+        #ifdef TEXTURED
+        #ifdef ADDITIVE
+            c.rgb *= fragClear;
+        #else
+            c.rgb = mix(uFogColor, c.rgb, fragClear);
+        #endif
+        #endif
+        #else
             if (uFog.z > 0.5)
             {
                 float distance = length(fragWorld - uCameraPos);
@@ -105,6 +145,7 @@ internal static class ShaderSources
                 c.rgb = mix(uFogColor, c.rgb, clear);
         #endif
             }
+        #endif
             finalColor = c;
         }
         """;

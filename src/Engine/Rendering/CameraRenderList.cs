@@ -23,6 +23,13 @@ public sealed class CameraRenderList
     public Vector3 cameraRight;
     public Vector3 cameraUp;
     public Vector3 cameraForward;
+    /// <summary>
+    /// Where the camera sees from, in homogeneous world coordinates: its position with w 1, or for an orthographic
+    /// camera the direction back along its view with w 0. A triangle faces the camera when the plane through it,
+    /// turned outwards by its winding, gives this a positive value; a mirrored view turns it round, as it turns
+    /// the winding on the screen.
+    /// </summary>
+    public Vector4 viewer;
 
     public bool hasLight;
     /// <summary>The direction the sun's light travels, in the world.</summary>

@@ -26,11 +26,77 @@ public sealed class GeometryBuffer
     /// <summary>The box around every vertex added since the last <see cref="Clear"/>.</summary>
     public Bounds bounds;
 
+    /// <summary>
+    /// The diagonal of the largest mesh's box appended since the last <see cref="Clear"/>, which no triangle of the
+    /// buffer is longer than; infinite once vertices are added one by one, whose triangles are not known.
+    /// </summary>
+    public float largestPart { get; private set; }
+
+    // Each triangle's plane, turned outwards by its winding (unit normal, offset), for FrontFaces; made once per fill.
+    private Vector4[] _planes = [];
+    private int _planesVersion = -1;
+    private int _planesIndexCount = -1;
+    // How far from edge-on, as a share of the distance to the viewer, a triangle must turn away to be left out: a
+    // little, so rounding never drops one the rasteriser would still draw.
+    private const float EdgeOn = 1e-4f;
+
+    /// <summary>
+    /// Copies the indices of the triangles that face <paramref name="viewer"/> (see
+    /// <see cref="CameraRenderList.viewer"/>) into <paramref name="into"/>, in order, and returns how many it copied.
+    /// A rasteriser culls the others anyway, but only after working through their vertices; triangles seen edge-on
+    /// are kept.
+    /// </summary>
+    internal int FrontFaces(Vector4 viewer, ref ushort[] into)
+    {
+        if (_planesVersion != version || _planesIndexCount != indexCount) MakePlanes();
+        if (into.Length < indexCount) into = new ushort[Math.Max(indexCount, into.Length * 2)];
+        // No vertex is further from the viewer than this, so the tolerance never drops a triangle facing it.
+        var reach = new Vector3(viewer.X, viewer.Y, viewer.Z).Length() +
+            MathF.Abs(viewer.W) * (bounds.center.Length() + bounds.extents.Length());
+        var tolerance = -EdgeOn * reach;
+        var planes = _planes;
+        var source = indices;
+        var output = into;
+        var kept = 0;
+        for (int t = 0, i = 0; i + 2 < indexCount; t++, i += 3)
+        {
+            if (Vector4.Dot(planes[t], viewer) < tolerance) continue;
+            output[kept] = source[i];
+            output[kept + 1] = source[i + 1];
+            output[kept + 2] = source[i + 2];
+            kept += 3;
+        }
+        return kept;
+    }
+
+    private void MakePlanes()
+    {
+        _planesVersion = version;
+        _planesIndexCount = indexCount;
+        var triangles = indexCount / 3;
+        if (_planes.Length < triangles) _planes = new Vector4[Math.Max(triangles, _planes.Length * 2)];
+        for (int t = 0, i = 0; t < triangles; t++, i += 3)
+        {
+            var a = positions[indices[i]];
+            var n = Vector3.Cross(positions[indices[i + 1]] - a, positions[indices[i + 2]] - a);
+            var length = n.Length();
+            // A triangle without area draws nothing; a zero plane keeps it, which costs nothing.
+            if (!(length > 0f) || float.IsInfinity(length))
+            {
+                _planes[t] = Vector4.Zero;
+                continue;
+            }
+            n /= length;
+            _planes[t] = new Vector4(n, -Vector3.Dot(n, a));
+        }
+    }
+
     public void Clear()
     {
         vertexCount = 0;
         indexCount = 0;
         bounds = default;
+        largestPart = 0f;
         version++;
     }
 
@@ -57,6 +123,7 @@ public sealed class GeometryBuffer
     {
         if (vertexCount == 0) bounds = new Bounds(position, Vector3.Zero);
         else bounds.Encapsulate(position);
+        largestPart = float.PositiveInfinity;
         positions[vertexCount] = position;
         normals[vertexCount] = normal;
         colors[vertexCount] = color;
@@ -105,6 +172,7 @@ public sealed class GeometryBuffer
             var added = RenderMath.TransformBounds(mesh.bounds, matrix);
             if (vertexCount == 0) bounds = added;
             else bounds.Encapsulate(added);
+            largestPart = MathF.Max(largestPart, added.size.Length());
         }
         vertexCount += n;
         var outIndices = indices.AsSpan(indexCount, tris.Length);

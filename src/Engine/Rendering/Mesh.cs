@@ -171,6 +171,51 @@ public sealed class Mesh : Object
 
     public void UploadMeshData(bool markNoLongerReadable) { }
 
+    /// <summary>Levels of detail a mesh can have besides its own: level 1 and level 2, each coarser than the one before.</summary>
+    internal const int CoarsestLevel = 2;
+
+    private Func<int, Mesh?>? _buildCoarser;
+    private float _coarseSaving;
+    private int _coarserVersion;
+    private Mesh?[]? _coarser;
+
+    /// <summary>
+    /// Gives the mesh a way to make its coarser versions, which it does on first use. A version is kept only when it
+    /// has at least <paramref name="saving"/> fewer vertices than the finer one before it. Changing the mesh's data
+    /// afterwards drops them, as they were made from what the mesh was.
+    /// </summary>
+    internal void SetCoarser(Func<int, Mesh?> build, float saving)
+    {
+        _buildCoarser = build;
+        _coarseSaving = saving;
+        _coarserVersion = version;
+        _coarser = null;
+    }
+
+    /// <summary>Whether the mesh may be drawn with less detail when it is small on the screen.</summary>
+    internal bool hasCoarser => _buildCoarser is not null && _coarserVersion == version;
+
+    /// <summary>The mesh to draw at a level of detail (0 is this mesh): that level's version, or where none was kept the next finer one.</summary>
+    internal Mesh ForDetail(int level)
+    {
+        if (level <= 0 || !hasCoarser) return this;
+        if (_coarser is null)
+        {
+            _coarser = new Mesh?[CoarsestLevel + 1];
+            var finer = vertexCount;
+            for (var l = 1; l <= CoarsestLevel; l++)
+            {
+                if (_buildCoarser!(l) is not { } made || made.vertexCount > finer * (1f - _coarseSaving) ||
+                    made.subMeshCount != subMeshCount) continue;
+                _coarser[l] = made;
+                finer = made.vertexCount;
+            }
+        }
+        for (var l = Math.Min(level, CoarsestLevel); l >= 1; l--)
+            if (_coarser[l] is { } m) return m;
+        return this;
+    }
+
     // Read-only views for the renderer, without the copies the public getters make.
     internal Vector3[] vertexData => _vertices;
     internal Vector3[] normalData => _normals;

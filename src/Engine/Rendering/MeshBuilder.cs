@@ -8,14 +8,32 @@ namespace Engine;
 /// Builds low-poly, flat-shaded meshes from primitives: each face gets its own vertices, its face normal and the
 /// builder's current <see cref="color"/>, placed by the current <see cref="matrix"/>. Solids are centred on the
 /// point given; flat shapes face up (+y) except the quad, which faces a camera looking along +z.
+/// Every shape added is also kept as a step, so <see cref="ToMesh"/> can give the mesh coarser versions for
+/// when it is drawn small: round shapes with fewer segments and rings, bevelled boxes without their bevels.
 /// </summary>
 public sealed class MeshBuilder
 {
+    /// <summary>Round shapes keep at least this many segments in their coarser versions.</summary>
+    private const int MinCoarseSegments = 4;
+
+    // How much of a shape's detail each level keeps; the first is the mesh itself.
+    private static readonly float[] s_detailOfLevel = [1f, 0.6f, 0.35f];
+    // Below this share of detail bevels go.
+    private const float BevelDetail = 0.5f;
+    // A coarser version is kept only when it saves at least this share of the vertices of the one before.
+    private const float CoarseSaving = 0.2f;
+
     private readonly List<Vector3> _positions = new();
     private readonly List<Vector3> _normals = new();
     private readonly List<Color32> _colors = new();
     private readonly List<Vector2> _uvs = new();
     private readonly List<int> _indices = new();
+    private readonly List<(Color color, Matrix4x4 matrix, Action<MeshBuilder> add)> _steps = new();
+    // Whether a step would come out coarser at a lower level of detail.
+    private bool _coarsens;
+    // Above zero while a step adds its shape, so the shapes it is made of are not kept as steps of their own.
+    private int _depth;
+    private float _detail = 1f;
 
     /// <summary>The vertex colour of what is added next.</summary>
     public Color color = Color.white;
@@ -52,12 +70,50 @@ public sealed class MeshBuilder
     /// </summary>
     public MeshBuilder Polygon(ReadOnlySpan<Vector3> points, Vector3? outward = null, ReadOnlySpan<Vector2> uv = default)
     {
-        if (points.Length < 3) return this;
+        if (_depth > 0 || _detail < 1f)
+        {
+            AddPolygon(points, outward, uv);
+            return this;
+        }
+        var kept = points.ToArray();
+        var keptUv = uv.ToArray();
+        return Step(false, b => b.AddPolygon(kept, outward, keptUv));
+    }
+
+    /// <summary>Keeps a shape as a step of the mesh and adds it at this builder's detail.</summary>
+    private MeshBuilder Step(bool coarsens, Action<MeshBuilder> add)
+    {
+        if (_depth == 0 && _detail >= 1f)
+        {
+            _steps.Add((color, matrix, add));
+            _coarsens |= coarsens;
+        }
+        _depth++;
+        try
+        {
+            add(this);
+        }
+        finally
+        {
+            _depth--;
+        }
+        return this;
+    }
+
+    private int Segments(int segments) =>
+        _detail >= 1f ? segments : Math.Max(Math.Min(segments, MinCoarseSegments), (int)MathF.Round(segments * _detail));
+
+    private int Rings(int rings) =>
+        _detail >= 1f ? rings : Math.Max(2, (int)MathF.Ceiling(rings * _detail / 2f) * 2);
+
+    private void AddPolygon(ReadOnlySpan<Vector3> points, Vector3? outward, ReadOnlySpan<Vector2> uv)
+    {
+        if (points.Length < 3) return;
         var world = new Vector3[points.Length];
         for (var i = 0; i < points.Length; i++) world[i] = Vector3.Transform(points[i], matrix);
         var normal = Vector3.Zero;
         for (var i = 1; i + 1 < world.Length; i++) normal += Vector3.Cross(world[i] - world[0], world[i + 1] - world[0]);
-        if (normal.LengthSquared() < 1e-20f) return this;
+        if (normal.LengthSquared() < 1e-20f) return;
         normal = Vector3.Normalize(normal);
         var reverse = false;
         if (outward is { } inside)
@@ -82,7 +138,6 @@ public sealed class MeshBuilder
             if (reverse) _indices.AddRange([first, first + i + 1, first + i]);
             else _indices.AddRange([first, first + i, first + i + 1]);
         }
-        return this;
     }
 
     private static Vector2 DefaultUv(int i, int n) => n == 4
@@ -92,7 +147,10 @@ public sealed class MeshBuilder
     public MeshBuilder Box(Vector3 center, Vector3 size) => BevelledBox(center, size, 0f);
 
     /// <summary>A box with its edges and corners cut off by <paramref name="bevel"/>.</summary>
-    public MeshBuilder BevelledBox(Vector3 center, Vector3 size, float bevel)
+    public MeshBuilder BevelledBox(Vector3 center, Vector3 size, float bevel) =>
+        Step(bevel > 0f, b => b.AddBevelledBox(center, size, b._detail < BevelDetail ? 0f : bevel));
+
+    private void AddBevelledBox(Vector3 center, Vector3 size, float bevel)
     {
         var e = Vector3.Abs(size) * 0.5f;
         var b = Math.Clamp(bevel, 0f, MathF.Min(e.X, MathF.Min(e.Y, e.Z)) * 0.999f);
@@ -109,7 +167,7 @@ public sealed class MeshBuilder
             Polygon([P(1, -1, s, -1), P(1, 1, s, -1), P(1, 1, s, 1), P(1, -1, s, 1)], center);
             Polygon([P(2, -1, -1, s), P(2, 1, -1, s), P(2, 1, 1, s), P(2, -1, 1, s)], center);
         }
-        if (b <= 0f) return this;
+        if (b <= 0f) return;
         foreach (var s1 in new[] { -1f, 1f })
         {
             foreach (var s2 in new[] { -1f, 1f })
@@ -122,11 +180,13 @@ public sealed class MeshBuilder
                     Polygon([P(0, s1, s2, s3), P(1, s1, s2, s3), P(2, s1, s2, s3)], center);
             }
         }
-        return this;
     }
 
     /// <summary>An upright cylinder (along y) with flat caps; <paramref name="topRadius"/> makes it a frustum.</summary>
-    public MeshBuilder Cylinder(Vector3 center, float radius, float height, int segments = 12, float? topRadius = null)
+    public MeshBuilder Cylinder(Vector3 center, float radius, float height, int segments = 12, float? topRadius = null) =>
+        Step(segments > MinCoarseSegments, b => b.AddCylinder(center, radius, height, b.Segments(segments), topRadius));
+
+    private void AddCylinder(Vector3 center, float radius, float height, int segments, float? topRadius)
     {
         segments = Math.Max(3, segments);
         var top = topRadius ?? radius;
@@ -141,7 +201,6 @@ public sealed class MeshBuilder
         }
         Polygon(bottomRing, center);
         if (top > 1e-6f) Polygon(topRing, center);
-        return this;
     }
 
     /// <summary>A cone standing on its base, the tip up.</summary>
@@ -152,7 +211,10 @@ public sealed class MeshBuilder
         Capsule(center, radius, radius * 2f, segments, rings);
 
     /// <summary>An upright capsule: a cylinder with round ends; <paramref name="height"/> is the whole length.</summary>
-    public MeshBuilder Capsule(Vector3 center, float radius, float height, int segments = 12, int rings = 8)
+    public MeshBuilder Capsule(Vector3 center, float radius, float height, int segments = 12, int rings = 8) =>
+        Step(segments > MinCoarseSegments || rings > 2, b => b.AddCapsule(center, radius, height, b.Segments(segments), b.Rings(rings)));
+
+    private void AddCapsule(Vector3 center, float radius, float height, int segments, int rings)
     {
         segments = Math.Max(3, segments);
         rings = Math.Max(2, rings / 2 * 2);
@@ -179,11 +241,12 @@ public sealed class MeshBuilder
                 else Polygon([lo[i], hi[i], hi[j], lo[j]], center);
             }
         }
-        return this;
     }
 
     /// <summary>A ramp: full box underneath, rising from nothing at the front (+z) to full height at the back.</summary>
-    public MeshBuilder Wedge(Vector3 center, Vector3 size)
+    public MeshBuilder Wedge(Vector3 center, Vector3 size) => Step(false, b => b.AddWedge(center, size));
+
+    private void AddWedge(Vector3 center, Vector3 size)
     {
         var e = size * 0.5f;
         var c = center;
@@ -194,11 +257,13 @@ public sealed class MeshBuilder
         Polygon([V(-1, 1, -1), V(-1, -1, 1), V(1, -1, 1), V(1, 1, -1)], inside);
         Polygon([V(-1, -1, -1), V(-1, -1, 1), V(-1, 1, -1)], inside);
         Polygon([V(1, -1, -1), V(1, -1, 1), V(1, 1, -1)], inside);
-        return this;
     }
 
     /// <summary>A flat rectangle on the x-z plane facing up, split into a grid of cells.</summary>
-    public MeshBuilder Plane(Vector3 center, Vector2 size, int cellsX = 1, int cellsZ = 1)
+    public MeshBuilder Plane(Vector3 center, Vector2 size, int cellsX = 1, int cellsZ = 1) =>
+        Step(false, b => b.AddPlane(center, size, cellsX, cellsZ));
+
+    private void AddPlane(Vector3 center, Vector2 size, int cellsX, int cellsZ)
     {
         cellsX = Math.Max(1, cellsX);
         cellsZ = Math.Max(1, cellsZ);
@@ -214,7 +279,6 @@ public sealed class MeshBuilder
                     below, [Uv(x, z), Uv(x, z + 1), Uv(x + 1, z + 1), Uv(x + 1, z)]);
             }
         }
-        return this;
     }
 
     /// <summary>A rectangle on the x-y plane, seen from -z (by a camera looking along +z).</summary>
@@ -227,7 +291,10 @@ public sealed class MeshBuilder
     }
 
     /// <summary>A flat band between two circles on the x-z plane, facing up.</summary>
-    public MeshBuilder Annulus(Vector3 center, float innerRadius, float outerRadius, int segments = 24)
+    public MeshBuilder Annulus(Vector3 center, float innerRadius, float outerRadius, int segments = 24) =>
+        Step(segments > MinCoarseSegments, b => b.AddAnnulus(center, innerRadius, outerRadius, b.Segments(segments)));
+
+    private void AddAnnulus(Vector3 center, float innerRadius, float outerRadius, int segments)
     {
         segments = Math.Max(3, segments);
         var inner = Ring(center, innerRadius, segments);
@@ -238,14 +305,16 @@ public sealed class MeshBuilder
             var j = (i + 1) % segments;
             Polygon([inner[i], outer[i], outer[j], inner[j]], below);
         }
-        return this;
     }
 
     /// <summary>
     /// A flat strip facing up, running along +z from <paramref name="start"/> and swinging side to side by
     /// <paramref name="amplitude"/> at every step, like a lightning bolt or a skid mark.
     /// </summary>
-    public MeshBuilder ZigZag(Vector3 start, float length, float width, float amplitude, int steps = 6)
+    public MeshBuilder ZigZag(Vector3 start, float length, float width, float amplitude, int steps = 6) =>
+        Step(false, b => b.AddZigZag(start, length, width, amplitude, steps));
+
+    private void AddZigZag(Vector3 start, float length, float width, float amplitude, int steps)
     {
         steps = Math.Max(1, steps);
         var below = start - Vector3.UnitY;
@@ -257,11 +326,19 @@ public sealed class MeshBuilder
             var side = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, b - a)) * (width * 0.5f);
             Polygon([a - side, b - side, b + side, a + side], below + (a + b) * 0.5f - start);
         }
-        return this;
     }
 
-    /// <summary>Adds every sub-mesh of a mesh, moved by <paramref name="placement"/> and then the current matrix, in its own colours.</summary>
-    public MeshBuilder Add(Mesh mesh, Matrix4x4 placement)
+    /// <summary>
+    /// Adds every sub-mesh of a mesh, moved by <paramref name="placement"/> and then the current matrix, in its own
+    /// colours; the coarser versions of what is built take the added mesh's own coarser versions.
+    /// </summary>
+    public MeshBuilder Add(Mesh mesh, Matrix4x4 placement) =>
+        Step(mesh.hasCoarser, b => b.AddMesh(mesh.ForDetail(b.level), placement));
+
+    // The level of detail this builder adds shapes at.
+    private int level => Array.IndexOf(s_detailOfLevel, _detail);
+
+    private void AddMesh(Mesh mesh, Matrix4x4 placement)
     {
         var m = placement * matrix;
         var normalMatrix = RenderMath.NormalMatrix(m);
@@ -279,7 +356,6 @@ public sealed class MeshBuilder
         }
         for (var s = 0; s < mesh.subMeshCount; s++)
             foreach (var index in mesh.IndexData(s)) _indices.Add(first + index);
-        return this;
     }
 
     /// <summary>One mesh from many, each moved by its matrix.</summary>
@@ -290,7 +366,22 @@ public sealed class MeshBuilder
         return builder.ToMesh(name);
     }
 
+    /// <summary>
+    /// The mesh of everything added so far. When a shape in it can be drawn with less detail, the mesh also gets
+    /// coarser versions, made from the same steps the first time a renderer draws it small.
+    /// </summary>
     public Mesh ToMesh(string name = "Mesh")
+    {
+        var mesh = Build(name);
+        if (_coarsens)
+        {
+            var steps = _steps.ToArray();
+            mesh.SetCoarser(level => level < s_detailOfLevel.Length ? Replay(steps, s_detailOfLevel[level]).Build(name) : null, CoarseSaving);
+        }
+        return mesh;
+    }
+
+    private Mesh Build(string name)
     {
         var mesh = new Mesh(name)
         {
@@ -301,6 +392,18 @@ public sealed class MeshBuilder
         mesh.uv = _uvs.ToArray();
         mesh.triangles = _indices.ToArray();
         return mesh;
+    }
+
+    private static MeshBuilder Replay((Color color, Matrix4x4 matrix, Action<MeshBuilder> add)[] steps, float detail)
+    {
+        var builder = new MeshBuilder { _detail = detail };
+        foreach (var (color, matrix, add) in steps)
+        {
+            builder.color = color;
+            builder.matrix = matrix;
+            builder.Step(false, add);
+        }
+        return builder;
     }
 
     private static Vector3[] Ring(Vector3 center, float radius, int segments)

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 
 namespace Engine;
@@ -15,6 +16,8 @@ public sealed class MeshRenderer : Renderer
     [NonCloned] internal int movedFrame = -1;
     /// <summary>How many cameras' resting batches hold this mesh.</summary>
     [NonCloned] internal int restingBatches;
+    /// <summary>The diagonal of the mesh's own box scaled as the matrix scales it, whichever way it is turned, as of the bounds.</summary>
+    [NonCloned] internal float scaledDiagonal;
 
     internal Mesh? mesh
     {
@@ -36,6 +39,9 @@ public sealed class MeshRenderer : Renderer
             if (!ReferenceEquals(m, _boundsMesh) || m.version != _boundsVersion || matrix != _boundsMatrix)
             {
                 _worldBounds = RenderMath.TransformBounds(m.bounds, matrix);
+                var scale = MathF.Max(new Vector3(matrix.M11, matrix.M12, matrix.M13).LengthSquared(),
+                    MathF.Max(new Vector3(matrix.M21, matrix.M22, matrix.M23).LengthSquared(), new Vector3(matrix.M31, matrix.M32, matrix.M33).LengthSquared()));
+                scaledDiagonal = m.bounds.size.Length() * MathF.Sqrt(scale);
                 _boundsMesh = m;
                 _boundsVersion = m.version;
                 _boundsMatrix = matrix;

@@ -18,6 +18,25 @@ internal static class RenderMath
         return new Bounds { center = center, extents = extents };
     }
 
+    // Colour steps across the whole fog; fog worked out at the corners must stay within one of them.
+    private const float FogSteps = 255f;
+
+    /// <summary>
+    /// Whether fog worked out at the corners of a draw's triangles looks the same as fog worked out per pixel:
+    /// always without fog; with fog, when the draw's largest part is small for the fog's depth. Across a triangle
+    /// the distance to the camera bends away from the straight line between its corners by at most about
+    /// size² / (8 × distance), and no fog falls nearer than its start, so parts under that size stay within a
+    /// colour step. A mesh drawn by itself, or triangles of unknown size, keep their fog per pixel.
+    /// </summary>
+    public static bool FogFitsVertices(CameraRenderList list, GeometryBuffer? geometry)
+    {
+        if (!list.fog) return true;
+        var size = geometry?.largestPart ?? float.PositiveInfinity;
+        var depth = list.fogEnd - list.fogStart;
+        if (!(size < float.PositiveInfinity) || !(depth > 0f)) return false;
+        return size * size <= 8f * MathF.Max(list.fogStart, size) * depth / FogSteps;
+    }
+
     /// <summary>The matrix that takes normals along with <paramref name="m"/>: the inverse transpose of its 3x3 part.</summary>
     public static Matrix4x4 NormalMatrix(Matrix4x4 m)
     {

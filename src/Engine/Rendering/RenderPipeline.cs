@@ -27,6 +27,8 @@ public static class RenderPipeline
     private struct Item
     {
         public Renderer renderer;
+        /// <summary>For a mesh drawn by itself or in a batch of the frame: the mesh at the level of detail picked.</summary>
+        public Mesh? mesh;
         public Material material;
         public StaticBatch? batch;
         public RestingBatch? resting;
@@ -65,6 +67,14 @@ public static class RenderPipeline
     private const float RestingMarginShare = 0.03f;
     private const float RestingMarginMax = 4f;
     private static readonly Comparison<Camera> s_byDepth = static (a, b) => a.depth.CompareTo(b.depth);
+
+    // The screen size, in pixels, of a mesh's box diagonal under which it is drawn at each coarser level of detail.
+    private static readonly float[] s_levelBelowPixels = [float.PositiveInfinity, 40f, 20f];
+    // The camera being listed: screen pixels per world unit at view depth 1 (perspective) or anywhere
+    // (orthographic), and how clip w follows the view depth.
+    private static float s_pixelsPerUnit;
+    private static float s_wPerDepth;
+    private static float s_wAtZero;
 
     /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
     internal static int restingRefills;
@@ -112,11 +122,15 @@ public static class RenderPipeline
         list.view = camera.worldToCameraMatrix;
         list.projection = camera.projectionMatrix;
         list.viewProjection = list.view * list.projection;
+        list.viewer = Viewer(list.viewProjection);
         var t = camera.transform;
         list.cameraPosition = t.position;
         list.cameraRight = t.right;
         list.cameraUp = t.up;
         list.cameraForward = t.forward;
+        s_pixelsPerUnit = list.projection.M22 * list.pixelRect.height * 0.5f;
+        s_wPerDepth = list.projection.M34;
+        s_wAtZero = list.projection.M44;
 
         var sun = Light.sun;
         list.hasLight = sun is not null;
@@ -158,7 +172,7 @@ public static class RenderPipeline
             var inView = Intersects(planes, bounds);
             if (!inView && (renderer is not MeshRenderer || !Intersects(reach, bounds)))
             {
-                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false, bounds);
                 continue;
             }
             var sqrDistance = bounds.SqrDistance(list.cameraPosition);
@@ -170,7 +184,7 @@ public static class RenderPipeline
             }
             if (!inView && sqrDistance > fogReach)
             {
-                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false);
+                if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false, bounds);
                 continue;
             }
             AddItems(list, renderer, bounds, stamp, inView);
@@ -239,11 +253,33 @@ public static class RenderPipeline
         return end * end;
     }
 
+    /// <summary>The level of detail for a mesh this many pixels across on the screen: 0 is full detail.</summary>
+    internal static int DetailLevel(float pixels)
+    {
+        var level = 0;
+        while (level + 1 < s_levelBelowPixels.Length && pixels < s_levelBelowPixels[level + 1]) level++;
+        return level;
+    }
+
+    /// <summary>
+    /// How many pixels the diagonal of a renderer's mesh spans on the camera being listed, at its middle's depth;
+    /// infinite for a mesh that has no coarser versions, or that reaches the camera's plane.
+    /// </summary>
+    private static float ScreenPixels(CameraRenderList list, MeshRenderer renderer, Mesh mesh, in Bounds bounds)
+    {
+        if (!mesh.hasCoarser) return float.PositiveInfinity;
+        var size = renderer.scaledDiagonal;
+        var depth = Vector3.Dot(bounds.center - list.cameraPosition, list.cameraForward);
+        var w = depth * s_wPerDepth + s_wAtZero;
+        if (!(w > size * 0.5f * s_wPerDepth) || !(w > 0f)) return float.PositiveInfinity;
+        return size * s_pixelsPerUnit / w;
+    }
+
     private static void AddItems(CameraRenderList list, Renderer renderer, Bounds bounds, int stamp, bool inView)
     {
         if (!inView)
         {
-            if (renderer is MeshRenderer resting) OfferResting(list, resting, stamp, false, true);
+            if (renderer is MeshRenderer resting) OfferResting(list, resting, stamp, false, true, bounds);
             return;
         }
         var slots = renderer.materialSlots;
@@ -254,6 +290,7 @@ public static class RenderPipeline
             {
                 var mesh = meshRenderer.mesh;
                 if (mesh is null) return;
+                var pixels = ScreenPixels(list, meshRenderer, mesh, bounds);
                 var count = Math.Min(slots.Length, mesh.subMeshCount);
                 for (var slot = 0; slot < count; slot++)
                 {
@@ -274,7 +311,7 @@ public static class RenderPipeline
                     if (IsResting(meshRenderer, mesh, material))
                     {
                         var kept = RestingFor(list.camera, material, material.renderQueue, stamp);
-                        kept.Offer(meshRenderer, slot, true);
+                        kept.Offer(meshRenderer, slot, true, true, pixels);
                         if (!kept.queued)
                         {
                             kept.queued = true;
@@ -282,7 +319,8 @@ public static class RenderPipeline
                         }
                         continue;
                     }
-                    AddItem(renderer, material, Source.Mesh, slot, mesh.vertexCount, distance, null);
+                    var drawn = mesh.ForDetail(DetailLevel(pixels));
+                    AddItem(renderer, material, Source.Mesh, slot, drawn.vertexCount, distance, null, null, drawn);
                 }
                 break;
             }
@@ -312,28 +350,30 @@ public static class RenderPipeline
         renderer.resting;
 
     /// <summary>A resting mesh past the view but within reach: kept in its batch, not drawn for itself.</summary>
-    private static void OfferResting(CameraRenderList list, MeshRenderer renderer, int stamp, bool inView, bool inReach)
+    private static void OfferResting(CameraRenderList list, MeshRenderer renderer, int stamp, bool inView, bool inReach, in Bounds bounds)
     {
         var mesh = renderer.mesh;
         if (mesh is null) return;
         var slots = renderer.materialSlots;
         var count = Math.Min(slots.Length, mesh.subMeshCount);
+        var pixels = inReach ? ScreenPixels(list, renderer, mesh, bounds) : float.PositiveInfinity;
         for (var slot = 0; slot < count; slot++)
         {
             var material = slots[slot];
             if (material is null || material.destroyed) continue;
             if (renderer.staticSlots is { } statics && statics[slot] is { } sb && sb.Covers(renderer, slot)) continue;
             if (mesh.IndexData(slot).Length == 0 || !IsResting(renderer, mesh, material)) continue;
-            RestingFor(list.camera, material, material.renderQueue, stamp).Offer(renderer, slot, inView, inReach);
+            RestingFor(list.camera, material, material.renderQueue, stamp).Offer(renderer, slot, inView, inReach, pixels);
         }
     }
 
     private static void AddItem(Renderer renderer, Material material, Source source, int slot, int vertices, float distance,
-        StaticBatch? batch, RestingBatch? resting = null)
+        StaticBatch? batch, RestingBatch? resting = null, Mesh? mesh = null)
     {
         s_items.Add(new Item
         {
             renderer = renderer,
+            mesh = mesh,
             material = material,
             batch = batch,
             resting = resting,
@@ -420,7 +460,7 @@ public static class RenderPipeline
                 case Source.Mesh when item.vertices > DynamicBatchVertexLimit:
                 {
                     var cmd = NewCommand(list, DrawKind.Mesh, item);
-                    cmd.mesh = ((MeshRenderer)item.renderer).mesh;
+                    cmd.mesh = item.mesh;
                     cmd.subMesh = item.slot;
                     cmd.matrix = item.renderer.transform.localToWorldMatrix;
                     cmd.renderers.Add(item.renderer);
@@ -430,7 +470,7 @@ public static class RenderPipeline
                 case Source.Mesh:
                 {
                     var meshRenderer = (MeshRenderer)item.renderer;
-                    var mesh = meshRenderer.mesh!;
+                    var mesh = item.mesh!;
                     open = BatchFor(list, open, item, mesh.vertexCount);
                     open.geometry!.AppendMesh(mesh, item.slot, item.renderer.transform.localToWorldMatrix, meshRenderer.worldVertices);
                     open.renderers.Add(item.renderer);
@@ -522,6 +562,26 @@ public static class RenderPipeline
         planes[3] = c4 - c2;
         planes[4] = c4 + c3;
         planes[5] = c4 - c3;
+    }
+
+    /// <summary>
+    /// The homogeneous point a row-vector view-projection sends to clip x = y = w = 0, the eye: the 4D cross
+    /// product of those three columns. Its sign follows the view's handedness, so it says which side faces.
+    /// </summary>
+    internal static Vector4 Viewer(Matrix4x4 m)
+    {
+        var a = new Vector4(m.M11, m.M21, m.M31, m.M41);
+        var b = new Vector4(m.M12, m.M22, m.M32, m.M42);
+        var c = new Vector4(m.M14, m.M24, m.M34, m.M44);
+        static float Det(float a1, float a2, float a3, float b1, float b2, float b3, float c1, float c2, float c3) =>
+            a1 * (b2 * c3 - b3 * c2) - a2 * (b1 * c3 - b3 * c1) + a3 * (b1 * c2 - b2 * c1);
+        // The plain cross product points away from the eye for an unmirrored view; turned round, it is the eye
+        // scaled by a positive number.
+        return new Vector4(
+            -Det(a.Y, a.Z, a.W, b.Y, b.Z, b.W, c.Y, c.Z, c.W),
+            Det(a.X, a.Z, a.W, b.X, b.Z, b.W, c.X, c.Z, c.W),
+            -Det(a.X, a.Y, a.W, b.X, b.Y, b.W, c.X, c.Y, c.W),
+            Det(a.X, a.Y, a.Z, b.X, b.Y, b.Z, c.X, c.Y, c.Z));
     }
 
     internal static bool Intersects(ReadOnlySpan<Vector4> planes, Bounds b)
