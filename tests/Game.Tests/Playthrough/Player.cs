@@ -259,6 +259,22 @@ public sealed class Player : IDisposable
         throw new InvalidOperationException("the drive did not end in " + maxSeconds + " s; the screens are [" + stack() + "]");
     }
 
+    /// <summary>
+    /// Drives to the end of the road. The road is random and this driver does not dodge, so when the vehicle goes the
+    /// player buys Save Me (with coins given for it) and drives on; what is tested is where the run ends.
+    /// </summary>
+    public void playDrivingToTheEnd(bool swerve = false, Action<string>? log = null)
+    {
+        playDriving(swerve: swerve, log: log);
+        for (var i = 0; i < 5 && inHighway(H_GameStateSaveMe.getInstance()); i++)
+        {
+            settle();
+            GameData.money += 20000;
+            click(UISureDialog.instance!.uiGetter!.btOk);
+            playDriving(swerve: swerve, log: log);
+        }
+    }
+
     /// <summary>Waits for the result screen (through the full-screen ad, which the player closes).</summary>
     public void waitForResult(UIBase? result)
     {

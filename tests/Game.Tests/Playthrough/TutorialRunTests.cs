@@ -19,16 +19,8 @@ public class TutorialRunTests
         p.followAllTutorial();
         p.clickPlay();
         var driving = p.scene == GameController.SCENE_HIGH_WAY;
-        if (driving) p.playDriving(swerve: mission > 1);
+        if (driving) p.playDrivingToTheEnd(swerve: mission > 1);
         else p.playShooting(shoot: true);
-        // A harder road may still turn the vehicle over; the player buys the way on.
-        for (var i = 0; i < 3 && p.inHighway(H_GameStateSaveMe.getInstance()); i++)
-        {
-            p.settle();
-            GameData.money += 20000;
-            p.click(UISureDialog.instance!.uiGetter!.btOk);
-            p.playDriving(swerve: true);
-        }
         p.waitForResult(UIGameComplete.instance);
         // The result's lessons lead into the lottery and through its spin.
         for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
