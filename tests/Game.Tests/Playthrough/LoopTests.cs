@@ -126,4 +126,34 @@ public class LoopTests
         Assert.Equal(mission + 1, GameData.currentMission);
         Assert.Equal(mission + 1, GameData.unlockedMission);
     }
+
+    [Fact]
+    public void A_first_night_mission_teaches_night_vision_on_the_briefing_and_plays_to_its_result()
+    {
+        using var p = new Player(tutorial: true, before: () =>
+        {
+            GameData.unlockedMission = GameData.currentMission = 7;
+            for (var i = 0; i < GameData.tutorialCompleteList.Length; i++) GameData.tutorialCompleteList[i] = true;
+            GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.HINT_NIGHT_VISION] = false;
+            GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.OPEN_NIGHT_VISION] = false;
+        });
+        p.press(KeyCode.Return);
+        p.startMission(7);
+        Assert.True(GameController.missionNightModeList[7]);
+        var g = UIPrepare.instance!.uiGetter!;
+        Assert.False(g.ojPlay!.activeInHierarchy);
+        Assert.True(g.btNightVision!.gameObject.activeInHierarchy);
+        p.followAllTutorial();
+        Assert.True(GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.OPEN_NIGHT_VISION]);
+        Assert.True(g.ojPlay.activeInHierarchy);
+        Assert.False(g.ojNightVision!.activeInHierarchy);
+        p.seconds(NightMode.DAY_NIGHT_FADE_TIME);
+        Assert.False(NightMode.instance!.nightDarkMask!.isActiveAndEnabled && NightMode.instance.nightDarkMask.color.a > 0.01f);
+        p.clickPlay();
+        Assert.True(p.inGunner(GameStatePlaying.getInstance()));
+        p.playShooting(shoot: true);
+        p.waitForResult(UIGameComplete.instance);
+        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        Assert.Equal(8, GameData.unlockedMission);
+    }
 }
