@@ -36,6 +36,7 @@ public class EndlessTests
 
         p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
         Assert.Equal("UIMainMenu, UIGameMode", p.stack());
+        Assert.Equal("Best: " + waves + " waves", UIGameMode.instance!.uiGetter!.txtRecordGunner!.GetComponent<GUIText>()!.text);
         p.relaunch();
         Assert.Equal(waves, GameData.endless_G_max_waves);
         Assert.Equal(10, GameData.unlockedMission);
@@ -65,6 +66,7 @@ public class EndlessTests
 
         p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
         Assert.Equal("UIMainMenu, UIGameMode", p.stack());
+        Assert.Equal("Best: " + InPlayHooks.distance2Str(best), UIGameMode.instance!.uiGetter!.txtRecordHighway!.GetComponent<GUIText>()!.text);
         p.relaunch();
         Assert.Equal(best, GameData.endless_H_max_distance);
     }

@@ -14,10 +14,12 @@ namespace Game.Tests.Playthrough;
 /// </summary>
 public class LoopTests
 {
-    [Fact]
-    public void A_won_shooting_mission_pays_its_coins_unlocks_the_next_and_keeps_its_stars_over_a_restart()
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void A_won_shooting_mission_pays_its_coins_unlocks_the_next_and_keeps_its_stars_over_a_restart(int width, int height)
     {
-        using var p = new Player();
+        using var p = new Player(width, height);
         p.press(KeyCode.Return);
         Assert.Same(UIChapter.instance, p.top);
         p.startMission(0);
@@ -45,16 +47,18 @@ public class LoopTests
         Assert.Equal(0, GameData.missionStarList[1]);
     }
 
-    [Fact]
-    public void A_won_driving_mission_pays_unlocks_and_saves_like_a_shooting_one()
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void A_won_driving_mission_pays_unlocks_and_saves_like_a_shooting_one(int width, int height)
     {
-        using var p = new Player(before: () => GameData.unlockedMission = GameData.currentMission = 1);
+        using var p = new Player(width, height, before: () => GameData.unlockedMission = GameData.currentMission = 1);
         p.press(KeyCode.Return);
         p.startMission(1);
         Assert.Equal(GameController.SCENE_HIGH_WAY, p.scene);
         p.clickPlay();
         Assert.True(p.inHighway(H_GameStatePlaying.getInstance()));
-        p.playDriving();
+        p.playDrivingToTheEnd();
         p.waitForResult(UIGameComplete.instance);
         var ctrl = H_GameStateController.instance!;
         var stars = UIGameComplete.instance!.starCount;
@@ -94,5 +98,62 @@ public class LoopTests
         Assert.Equal(earned, GameData.money);
         Assert.Equal(0, GameData.unlockedMission);
         Assert.Equal(0, GameData.missionStarList[0]);
+    }
+
+    [Theory]
+    [InlineData(0, GameController.SCENE_GUNNER_START)]
+    [InlineData(1, GameController.SCENE_HIGH_WAY)]
+    public void Retry_on_the_result_plays_the_won_mission_again_and_a_second_win_keeps_the_mission_unlocked(int mission, int scene)
+    {
+        using var p = new Player(before: () => GameData.unlockedMission = GameData.currentMission = mission);
+        p.press(KeyCode.Return);
+        for (var run = 0; run < 2; run++)
+        {
+            if (run == 0) p.startMission(mission);
+            p.clickPlay();
+            if (scene == GameController.SCENE_HIGH_WAY) p.playDrivingToTheEnd();
+            else p.playShooting(shoot: true);
+            p.waitForResult(UIGameComplete.instance);
+            Assert.Equal(mission + 1, GameData.unlockedMission);
+            if (run == 1) break;
+            p.click(UIGameComplete.instance!.uiGetter!.btRetry);
+            p.waitFor(() => p.scene == GameController.SCENE_LOADING || p.scene != scene, 5f, "the reload");
+            p.waitForBriefing();
+            Assert.Equal(scene, p.scene);
+            Assert.Equal(mission, GameData.currentMission);
+        }
+        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        Assert.Equal(mission + 1, GameData.currentMission);
+        Assert.Equal(mission + 1, GameData.unlockedMission);
+    }
+
+    [Fact]
+    public void A_first_night_mission_teaches_night_vision_on_the_briefing_and_plays_to_its_result()
+    {
+        using var p = new Player(tutorial: true, before: () =>
+        {
+            GameData.unlockedMission = GameData.currentMission = 7;
+            for (var i = 0; i < GameData.tutorialCompleteList.Length; i++) GameData.tutorialCompleteList[i] = true;
+            GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.HINT_NIGHT_VISION] = false;
+            GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.OPEN_NIGHT_VISION] = false;
+        });
+        p.press(KeyCode.Return);
+        p.startMission(7);
+        Assert.True(GameController.missionNightModeList[7]);
+        var g = UIPrepare.instance!.uiGetter!;
+        Assert.False(g.ojPlay!.activeInHierarchy);
+        Assert.True(g.btNightVision!.gameObject.activeInHierarchy);
+        p.followAllTutorial();
+        Assert.True(GameData.tutorialCompleteList[(int)Quarrion.Tutorial.TutorialType.OPEN_NIGHT_VISION]);
+        Assert.True(g.ojPlay.activeInHierarchy);
+        Assert.False(g.ojNightVision!.activeInHierarchy);
+        p.seconds(NightMode.DAY_NIGHT_FADE_TIME);
+        Assert.False(NightMode.instance!.nightDarkMask!.isActiveAndEnabled && NightMode.instance.nightDarkMask.color.a > 0.01f);
+        p.clickPlay();
+        Assert.True(p.inGunner(GameStatePlaying.getInstance()));
+        p.playShooting(shoot: true);
+        p.waitForResult(UIGameComplete.instance);
+        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        Assert.Equal(8, GameData.unlockedMission);
     }
 }

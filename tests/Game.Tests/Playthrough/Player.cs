@@ -137,6 +137,11 @@ public sealed class Player : IDisposable
             case TutorialOperationType.OTHER when type == TutorialType.H_CHOOSE_CONTROL:
                 click(TutorialUISelectCtrl_H.instance!.btButtonCtrl);
                 break;
+            case TutorialOperationType.OTHER when tc.currentBt is { } item:
+                // The grenade and the mine: dragged off their button onto the ground a few metres out.
+                var c = item.getCenterPos();
+                slide(c.X * Screen.width, c.Y * Screen.height, Screen.width * 0.5f, Screen.height * 0.27f, 20);
+                break;
             case TutorialOperationType.FLICK or TutorialOperationType.OTHER:
                 slide(200, 300, 600, 320);
                 break;
@@ -235,16 +240,39 @@ public sealed class Player : IDisposable
         throw new InvalidOperationException("the shooting mission did not end in " + maxSeconds + " s; the screens are [" + stack() + "]");
     }
 
-    /// <summary>Drives on without steering until the run ends (the road's first missions can be driven straight).</summary>
-    public void playDriving(float maxSeconds = 600f, Action<string>? log = null)
+    /// <summary>
+    /// Drives on until the run ends: straight (the road's first missions can be driven so), or swerving left and right
+    /// every half second, which scrapes off the zombies that hold on.
+    /// </summary>
+    public void playDriving(float maxSeconds = 600f, bool swerve = false, Action<string>? log = null)
     {
+        var left = true;
         for (var t = 0f; t < maxSeconds; t += 0.5f)
         {
             followAllTutorial(3, log);
             if (inHighway(H_GameStateOver.getInstance()) || inHighway(H_GameStateSaveMe.getInstance())) return;
+            if (swerve) host.Input.KeyDown(left ? KeyCode.A : KeyCode.D);
             host.StepSeconds(0.5f);
+            if (swerve) host.Input.KeyUp(left ? KeyCode.A : KeyCode.D);
+            left = !left;
         }
         throw new InvalidOperationException("the drive did not end in " + maxSeconds + " s; the screens are [" + stack() + "]");
+    }
+
+    /// <summary>
+    /// Drives to the end of the road. The road is random and this driver does not dodge, so when the vehicle goes the
+    /// player buys Save Me (with coins given for it) and drives on; what is tested is where the run ends.
+    /// </summary>
+    public void playDrivingToTheEnd(bool swerve = false, Action<string>? log = null)
+    {
+        playDriving(swerve: swerve, log: log);
+        for (var i = 0; i < 5 && inHighway(H_GameStateSaveMe.getInstance()); i++)
+        {
+            settle();
+            GameData.money += 20000;
+            click(UISureDialog.instance!.uiGetter!.btOk);
+            playDriving(swerve: swerve, log: log);
+        }
     }
 
     /// <summary>Waits for the result screen (through the full-screen ad, which the player closes).</summary>

@@ -1,3 +1,4 @@
+using System;
 using System.IO;
 using Engine;
 using Engine.Testing;
@@ -40,6 +41,30 @@ public class WiringTests
         finally
         {
             Directory.Delete(dir, true);
+        }
+    }
+
+    [Theory]
+    [InlineData(GunnerAutoPlay.ENV_NAME, "0.5", GameController.SCENE_GUNNER_START)]
+    [InlineData(Quarrion.Highway.H_AutoPlayPreview.ENV_NAME, "1", GameController.SCENE_HIGH_WAY)]
+    public void The_autoplay_hook_plays_a_fresh_save_without_a_tutorial_step_left_over_the_field(string variable, string value, int scene)
+    {
+        Environment.SetEnvironmentVariable(variable, value);
+        try
+        {
+            using var host = HeadlessHost.Start();
+            GameBootstrap.Register();
+            host.LoadScene(scene);
+            host.StepSeconds(12f);
+            var playing = scene == GameController.SCENE_HIGH_WAY
+                ? Quarrion.Highway.H_GameStateController.instance!.stateMachine!.isInState(Quarrion.Highway.H_GameStatePlaying.getInstance())
+                : GameStateController.instance!.stateMachine!.isInState(GameStatePlaying.getInstance());
+            Assert.True(playing);
+            Assert.Equal(TutorialController.TutorialState.NULL, TutorialController.instance!.tutorialState);
+        }
+        finally
+        {
+            Environment.SetEnvironmentVariable(variable, null);
         }
     }
 

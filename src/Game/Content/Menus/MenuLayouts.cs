@@ -89,8 +89,8 @@ public static class MenuLayouts
         var go = root<UIGameModeGetter>("UIGameModeGetter", out var g);
         var t = go.transform;
         text(t, "txtTitle", "ENDLESS", new Vector2(400, 396), TextAnchor.MiddleCenter, 36, UIKit.Amber, 1f);
-        modeCard(t, "Gunner", new Rect(90, 90, 290, 260), "SHOOTING", "Hold the turret against wave after wave.", out var btG, out var txtG, KeyCode.Alpha1);
-        modeCard(t, "Highway", new Rect(420, 90, 290, 260), "HIGHWAY", "Drive the dead road as far as you can.", out var btH, out var txtH, KeyCode.Alpha2);
+        modeCard(t, "Gunner", new Rect(90, 90, 290, 260), "SHOOTING", "Hold the turret against\nwave after wave.", out var btG, out var txtG, KeyCode.Alpha1);
+        modeCard(t, "Highway", new Rect(420, 90, 290, 260), "HIGHWAY", "Drive the dead road\nas far as you can.", out var btH, out var txtH, KeyCode.Alpha2);
         g.btEndless_G = btG;
         g.btEndless_H = btH;
         g.txtRecordGunner = txtG;
@@ -102,6 +102,7 @@ public static class MenuLayouts
     {
         image(t, "imgCard" + name, UIKit.panel, card, 0f, UIKit.PANEL_BORDER);
         text(t, "txtCard" + name, title, new Vector2(card.center.X, card.yMax - 40), TextAnchor.MiddleCenter, 28, UIKit.Text, 1f);
+        // The blurb comes in two lines: one would run past the card's edges.
         text(t, "txtBlurb" + name, blurb, new Vector2(card.center.X, card.yMax - 84), TextAnchor.MiddleCenter, 14, UIKit.Text, 1f);
         record = text(t, "txtRecord" + name, "Best: 0", new Vector2(card.center.X, card.yMax - 130), TextAnchor.MiddleCenter, 20, UIKit.Amber, 1f);
         bt = button(t, "btEndless_" + name[0], ButtonKind.Primary, new Rect(card.x + 40, card.y + 24, card.width - 80, 60), 2f, "PLAY", 24, key);

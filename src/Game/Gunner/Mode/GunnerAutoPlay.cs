@@ -4,7 +4,8 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// Developer hook for looking at a battlefield in play without a hand on the mouse: with QUARRION_GUNNER_AUTOPLAY
-/// set to a number of seconds, the briefing's Play is pressed that long after the briefing has settled.
+/// set to a number of seconds, the briefing's Play is pressed that long after the briefing has settled. The tutorial
+/// stays out of such a run: its steps wait for a hand, and one left waiting would cover the battlefield.
 /// </summary>
 public sealed class GunnerAutoPlay : Behaviour
 {
@@ -17,7 +18,10 @@ public sealed class GunnerAutoPlay : Behaviour
         var text = Environment.GetEnvironmentVariable(ENV_NAME);
         if (string.IsNullOrEmpty(text)) return;
         if (float.TryParse(text, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out var seconds) && seconds >= 0f)
+        {
             delay = seconds;
+            GameController.isAddTutorial = false;
+        }
         else Debug.LogWarning(ENV_NAME + " is not a number of seconds: " + text);
     }
 

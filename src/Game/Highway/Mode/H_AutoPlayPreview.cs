@@ -4,7 +4,8 @@ namespace Quarrion.Highway;
 
 /// <summary>
 /// Developer hook for looking at a run without touching it: with QUARRION_HIGHWAY_AUTOPLAY set, Play is pressed
-/// for the player once the briefing has opened, so a timed screenshot catches the drive with its display.
+/// for the player once the briefing has opened, so a timed screenshot catches the drive with its display. The
+/// tutorial stays out of such a run: its steps wait for a hand, and one left waiting would cover the road.
 /// </summary>
 public sealed class H_AutoPlayPreview : Behaviour
 {
@@ -12,7 +13,11 @@ public sealed class H_AutoPlayPreview : Behaviour
 
     public bool isArmed;
 
-    protected override void Awake() => isArmed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ENV_NAME));
+    protected override void Awake()
+    {
+        isArmed = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(ENV_NAME));
+        if (isArmed) GameController.isAddTutorial = false;
+    }
 
     protected override void Update()
     {
