@@ -36,6 +36,16 @@ public sealed class GameStateOver : State<GameStateController>
         ZombieListGetter.instance?.reset();
     }
 
+    /// <summary>
+    /// Back closes what was opened over the result (the lottery, the offer, the rating prompt); on the result screen
+    /// itself it stays, since going back would walk into the ended run's display, whose buttons no longer act.
+    /// </summary>
+    public override bool onBackPress(GameStateController owner)
+    {
+        var top = UISwitcher.instance?.getCurrentUI(true);
+        return top == null || (top != UIGameComplete.instance && top != UIGameFailed.instance);
+    }
+
     public override void update(GameStateController owner, float deltaTime)
     {
         if (ImmersiveInterstitialPanelVessik.IsShowing || !owner.isVictory || owner.hasResultAnimOver) return;

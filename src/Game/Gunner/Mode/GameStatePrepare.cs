@@ -10,6 +10,12 @@ public sealed class GameStatePrepare : State<GameStateController>
 
     public static GameStatePrepare getInstance() => s_instance ??= new GameStatePrepare();
 
+    /// <summary>
+    /// Back stays on the briefing: below it lies only the drive-in's empty screen, and going back there would leave
+    /// the player with no Play button to press.
+    /// </summary>
+    public override bool onBackPress(GameStateController owner) => false;
+
     public override void onButtonClick(GameStateController owner, MyButton bt)
     {
         var prepare = UIPrepare.instance;
