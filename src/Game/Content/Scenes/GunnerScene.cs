@@ -128,32 +128,22 @@ public static class GunnerScene
         RenderSettings.fogEndDistance = 150f;
     }
 
-    private static FactoryZombie group(FactoryController pools, ObjectType type, Prefab?[] templates)
-    {
-        var pool = new GameObject("Factory_" + type).AddComponent<FactoryZombie>();
-        pool.objectType = type;
-        pool.prefabList = templates;
-        pool.factoryCtrl = pools;
-        pools.registerFacory(pool);
-        return pool;
-    }
+    private static FactoryZombie group(FactoryController pools, ObjectType type, Prefab?[] templates) =>
+        register<FactoryZombie>(pools, type, pool => pool.prefabList = templates);
 
     /// <summary>A pool of props placed at the prop spots: a destroyed one is gone for the stage, and the spots hear of it.</summary>
-    private static FactoryPresetObject preset(FactoryController pools, ObjectType type, Prefab?[] templates)
-    {
-        var pool = new GameObject("Factory_" + type).AddComponent<FactoryPresetObject>();
-        pool.objectType = type;
-        pool.prefabList = templates;
-        pool.factoryCtrl = pools;
-        pools.registerFacory(pool);
-        return pool;
-    }
+    private static FactoryPresetObject preset(FactoryController pools, ObjectType type, Prefab?[] templates) =>
+        register<FactoryPresetObject>(pools, type, pool => pool.prefabList = templates);
 
-    private static FactoryBase single(FactoryController pools, ObjectType type, Prefab template)
+    private static FactoryBase single(FactoryController pools, ObjectType type, Prefab template) =>
+        register<FactoryBase>(pools, type, pool => pool.prefab = template);
+
+    /// <summary>Makes a pool, gives it its templates and registers it, so the registry sees it complete.</summary>
+    private static T register<T>(FactoryController pools, ObjectType type, Action<T> setTemplates) where T : FactoryBase
     {
-        var pool = new GameObject("Factory_" + type).AddComponent<FactoryBase>();
+        var pool = new GameObject("Factory_" + type).AddComponent<T>();
         pool.objectType = type;
-        pool.prefab = template;
+        setTemplates(pool);
         pool.factoryCtrl = pools;
         pools.registerFacory(pool);
         return pool;
