@@ -79,6 +79,15 @@ public static class RenderPipeline
     /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
     internal static int restingRefills;
 
+    /// <summary>Times a mesh was drawn at another level of detail than the time before, for the benchmarks.</summary>
+    internal static int detailSwitches;
+
+    internal static void NoteDetail(MeshRenderer renderer, int level)
+    {
+        if (renderer.drawnDetail != level && renderer.drawnDetail >= 0) detailSwitches++;
+        renderer.drawnDetail = level;
+    }
+
     /// <summary>The lists built by the last <see cref="Build"/>.</summary>
     public static RenderFrame lastFrame => s_frame;
 
@@ -319,7 +328,9 @@ public static class RenderPipeline
                         }
                         continue;
                     }
-                    var drawn = mesh.ForDetail(DetailLevel(pixels));
+                    var level = DetailLevel(pixels);
+                    NoteDetail(meshRenderer, level);
+                    var drawn = mesh.ForDetail(level);
                     AddItem(renderer, material, Source.Mesh, slot, drawn.vertexCount, distance, null, null, drawn);
                 }
                 break;
