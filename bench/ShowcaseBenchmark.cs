@@ -89,6 +89,7 @@ public static class ShowcaseBenchmark
             var frameMs = new List<double>();
             var calls = new List<int>();
             var splits = new List<(double lists, double world, double gui, double swap)>();
+            var samples = new List<FrameSample>();
             var clock = Stopwatch.StartNew();
             var last = 0.0;
             TimeSpan processCpu = default;
@@ -103,13 +104,16 @@ public static class ShowcaseBenchmark
                     threadCpu = ThreadCpuMs();
                 }
                 var now = clock.Elapsed.TotalSeconds;
+                var before = FrameSample.Counters();
                 var start = clock.Elapsed.TotalMilliseconds;
                 host.RunFrame(frame == 0 ? 1f / 60f : (float)(now - last), now);
+                var took = clock.Elapsed.TotalMilliseconds - start;
                 last = now;
                 if (frame < WARM_UP) continue;
-                frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
+                frameMs.Add(took);
                 calls.Add(host.lastTimings.drawCalls);
                 splits.Add(graphics.lastSplit);
+                samples.Add(FrameSample.Of(frame - WARM_UP, took, host.lastTimings.updateMs, graphics.lastSplit, before, FrameSample.Counters()));
             }
             var cpuPerFrame = (Process.GetCurrentProcess().TotalProcessorTime - processCpu).TotalMilliseconds / frameMs.Count;
             var mainPerFrame = (ThreadCpuMs() - threadCpu) / frameMs.Count;
@@ -125,6 +129,7 @@ public static class ShowcaseBenchmark
             Console.WriteLine($"  processor time a frame: {cpuPerFrame:F2} ms in all threads" +
                 (double.IsNaN(mainPerFrame) ? "" : $", {mainPerFrame:F2} ms in the main thread") +
                 $"; standing meshes copied again {RenderPipeline.restingRefills - refills} times in {frameMs.Count} frames");
+            FrameSample.PrintSlowest(samples, 0.02);
         }
         finally
         {

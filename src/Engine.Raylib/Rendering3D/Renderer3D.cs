@@ -34,6 +34,7 @@ public sealed unsafe class Renderer3D : IDisposable
     private readonly Dictionary<object, GpuMesh[]> _gpu = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<Engine.Mesh, List<GpuMesh>> _meshes = new(ReferenceEqualityComparer.Instance);
     private readonly List<object> _evict = new();
+    private readonly List<Engine.Mesh> _staleMeshes = new();
     private ushort[] _indexScratch = new ushort[1024];
     private ushort[] _facingScratch = new ushort[1024];
 
@@ -255,7 +256,9 @@ public sealed unsafe class Renderer3D : IDisposable
             foreach (var gpu in _gpu[key]) gpu.Dispose();
             _gpu.Remove(key);
         }
-        var stale = new List<Engine.Mesh>();
+        // Kept between sweeps, so the sweep made every sixty frames allocates nothing.
+        var stale = _staleMeshes;
+        stale.Clear();
         foreach (var (mesh, gpus) in _meshes)
         {
             var used = false;

@@ -16,6 +16,8 @@ public sealed class MeshRenderer : Renderer
     [NonCloned] internal int movedFrame = -1;
     /// <summary>How many cameras' resting batches hold this mesh.</summary>
     [NonCloned] internal int restingBatches;
+    /// <summary>The level of detail this mesh was last drawn at, or -1; counts the switches for the benchmarks.</summary>
+    [NonCloned] internal int drawnDetail = -1;
     /// <summary>The diagonal of the mesh's own box scaled as the matrix scales it, whichever way it is turned, as of the bounds.</summary>
     [NonCloned] internal float scaledDiagonal;
 

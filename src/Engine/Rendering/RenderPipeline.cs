@@ -79,6 +79,20 @@ public static class RenderPipeline
     /// <summary>Resting batches refilled since start-up, for the benchmarks: how often standing meshes are copied again.</summary>
     internal static int restingRefills;
 
+    /// <summary>
+    /// Times a mesh was drawn by the frame's first camera at another level of detail than the time before, for the
+    /// benchmarks. Only the first camera counts: another camera sees the same mesh at its own size on the screen.
+    /// </summary>
+    internal static int detailSwitches;
+    private static bool s_countingDetail;
+
+    internal static void NoteDetail(MeshRenderer renderer, int level)
+    {
+        if (!s_countingDetail) return;
+        if (renderer.drawnDetail != level && renderer.drawnDetail >= 0) detailSwitches++;
+        renderer.drawnDetail = level;
+    }
+
     /// <summary>The lists built by the last <see cref="Build"/>.</summary>
     public static RenderFrame lastFrame => s_frame;
 
@@ -102,6 +116,7 @@ public static class RenderPipeline
             if (r.width < 1f || r.height < 1f) continue;
             var list = ListFor(s_frame.cameras.Count);
             Camera.current = camera;
+            s_countingDetail = s_frame.cameras.Count == 0;
             Fill(list, camera);
             s_frame.cameras.Add(list);
         }
@@ -319,7 +334,9 @@ public static class RenderPipeline
                         }
                         continue;
                     }
-                    var drawn = mesh.ForDetail(DetailLevel(pixels));
+                    var level = DetailLevel(pixels);
+                    NoteDetail(meshRenderer, level);
+                    var drawn = mesh.ForDetail(level);
                     AddItem(renderer, material, Source.Mesh, slot, drawn.vertexCount, distance, null, null, drawn);
                 }
                 break;

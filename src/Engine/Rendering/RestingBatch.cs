@@ -83,6 +83,7 @@ internal sealed class RestingBatch
         GeometryBuffer? open = null;
         foreach (var (renderer, slot, level) in candidates)
         {
+            RenderPipeline.NoteDetail(renderer, level);
             var mesh = renderer.mesh!.ForDetail(level);
             if (open is null || !open.HasRoomFor(mesh.vertexCount))
             {
