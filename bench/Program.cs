@@ -26,6 +26,12 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        // The campaign simulation takes minutes and writes docs/balance.md, so it runs only when named.
+        if (args.Length > 0 && args[0] == "balance")
+        {
+            Balance.BalanceSimulation.Run(args[1..]);
+            return 0;
+        }
         foreach (var (name, run) in s_windowBenchmarks) s_benchmarks.TryAdd(name, run);
         var names = args.Length > 0 ? args : [.. s_benchmarks.Keys.Where(n => !s_windowBenchmarks.ContainsKey(n))];
         foreach (var name in names)

@@ -1,0 +1,211 @@
+using System;
+using System.Linq;
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.UI;
+
+namespace Bench.Balance;
+
+/// <summary>
+/// A shooting-mode player of fixed skill: it turns the turret as a stick would toward the nearest zombie it can
+/// face, only after a reaction delay once that target changes, and its aim wanders off the target for part of the
+/// time (the miss rate). It holds the fire key through the real input path, takes the heavy weapon for bosses
+/// and crowds, throws grenades into crowds, lays mines ahead of a crowd and uses a repair pack when the vehicle
+/// is low.
+/// </summary>
+public sealed class GunnerPlayer
+{
+    public float reactionDelay = 0.45f;
+    public float missRate = 0.3f;
+    public float aimTolerance = 2.5f;
+
+    private readonly HeadlessHost _host;
+    private readonly System.Random _random;
+    private Zombie? _target;
+    private float _reaction;
+    private Vector3 _offset;
+    private float _offsetTime;
+    private bool _fireHeld;
+    private float _heavyTime;
+    private float _itemCooldown;
+    private HandGrenadeSetter? _grenades;
+
+    public GunnerPlayer(HeadlessHost host, int seed, bool isNight)
+    {
+        _host = host;
+        _random = new System.Random(seed);
+        if (isNight) reactionDelay += 0.15f;
+    }
+
+    public void step(float dt)
+    {
+        var ctrl = GameStateController.instance;
+        var cam = ctrl?.cameraCtrl ?? CameraController.instance;
+        if (ctrl == null || cam == null || ctrl.hasOver || ctrl.isPauseGame || ctrl.stateMachine?.isInState(GameStatePlaying.getInstance()) != true)
+        {
+            holdFire(false);
+            return;
+        }
+        _itemCooldown -= dt;
+        useItems(ctrl, cam);
+
+        var zombies = ZombieListGetter.instance?.currentZombies;
+        var camPos = cam.transform.position;
+        Zombie? nearest = null;
+        var best = float.MaxValue;
+        if (zombies != null)
+            foreach (var z in zombies)
+            {
+                if (z.hasDead || !z.gameObject.activeInHierarchy) continue;
+                var p = z.transform.position;
+                if (!cam.isPosCanHitWhenClampAngle(p)) continue;
+                var d = (p - camPos).LengthSquared();
+                // Bosses and the zombies already at the vehicle come first.
+                if (z.isL3) d *= 0.5f;
+                if (z.hasArriveCar) d *= 0.3f;
+                if (d < best)
+                {
+                    best = d;
+                    nearest = z;
+                }
+            }
+        if (!ReferenceEquals(nearest, _target))
+        {
+            _target = nearest;
+            _reaction = reactionDelay;
+            holdFire(false);
+        }
+        if (_target == null) return;
+        if (_reaction > 0f)
+        {
+            _reaction -= dt;
+            return;
+        }
+        _offsetTime -= dt;
+        if (_offsetTime <= 0f)
+        {
+            _offsetTime = 0.35f;
+            var miss = _random.NextDouble() < missRate;
+            var r = miss ? 0.9f + (float)_random.NextDouble() * 0.8f : (float)_random.NextDouble() * 0.2f;
+            var a = (float)(_random.NextDouble() * Math.PI * 2);
+            _offset = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f);
+        }
+        var height = _target.headPoint != null && _random.NextDouble() < 0.0 ? 0f : _target.bodyHeight * 0.7f;
+        var aimAt = _target.transform.position + new Vector3(0f, height, 0f) + _offset;
+        var dir = aimAt - camPos;
+        var wantYaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
+        var wantPitch = -MathF.Asin(Math.Clamp(dir.Y / dir.Length(), -1f, 1f)) * 180f / MathF.PI;
+        var e = cam.transform.eulerAngles;
+        var yawErr = deltaAngle(e.Y, wantYaw);
+        var pitchErr = deltaAngle(e.X, wantPitch);
+        var joy = new Vector2(Math.Clamp(yawErr / 12f, -1f, 1f), Math.Clamp(-pitchErr / 12f, -1f, 1f));
+        cam.updateRotate(joy, dt);
+
+        var aimed = MathF.Abs(yawErr) < aimTolerance + 1.5f && MathF.Abs(pitchErr) < aimTolerance + 1.5f;
+        useHeavyWeapon(ctrl, aimed, dt);
+        holdFire(aimed);
+    }
+
+    private void useHeavyWeapon(GameStateController ctrl, bool aimed, float dt)
+    {
+        var weapons = WeaponController.instance;
+        if (weapons == null || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
+        var heavy = weapons.greatWeapon;
+        var ammo = heavy switch { ChargeEmitter c => c.remainAmounts, TimedEmitter t => t.remainAmounts, _ => 0 };
+        if (weapons.isGunEmitter)
+        {
+            if (!aimed || ammo <= 0 || _target == null) return;
+            var crowd = 0;
+            foreach (var z in ZombieListGetter.instance!.currentZombies)
+                if (!z.hasDead && (z.transform.position - _target.transform.position).LengthSquared() < 16f) crowd++;
+            if (_target.type != ObjectType.ZOMBIE_L1 || crowd >= 4)
+            {
+                holdFire(false);
+                _host.Input.Press(KeyCode.Alpha2);
+                _heavyTime = 0f;
+            }
+            return;
+        }
+        _heavyTime += dt;
+        if (heavy is ChargeEmitter charge && aimed && charge.canEmit) _host.Input.Press(KeyCode.Space);
+        if (_heavyTime > 2.5f || ammo <= 0 || _target == null)
+        {
+            holdFire(false);
+            _host.Input.Press(KeyCode.Alpha1);
+        }
+    }
+
+    private void useItems(GameStateController ctrl, CameraController cam)
+    {
+        if (_itemCooldown > 0f) return;
+        var car = Car.instance;
+        if (car != null && car.property_health > 0f && car.healFlag / car.property_health < 0.35f
+            && GameData.healthBags + ctrl.healthBagsAdd > 0)
+        {
+            _host.Input.Press(KeyCode.H);
+            _itemCooldown = 1f;
+            return;
+        }
+        if (!GameController.isHandLandItemUnlocked() || ZombieListGetter.instance is not { } list) return;
+        var live = list.currentZombies.Where(z => !z.hasDead && cam.isPosCanHitWhenClampAngle(z.transform.position)).ToList();
+        foreach (var z in live)
+        {
+            var crowd = live.Count(o => (o.transform.position - z.transform.position).LengthSquared() < 25f);
+            if (crowd < 4) continue;
+            var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
+            if (ItemStock.handGrenades > 0 && dist > 8f && throwGrenade(z.transform.position)) return;
+            if (ItemStock.landmines > 0 && dist > 6f && layMine(z)) return;
+        }
+    }
+
+    private bool throwGrenade(Vector3 at)
+    {
+        var setter = (_grenades ??= Engine.Object.FindObjectOfType<HandGrenadeSetter>());
+        var cam = Camera.main;
+        if (setter == null || cam == null || setter.btHolder == null) return false;
+        var screen = cam.WorldToScreenPoint(at);
+        if (screen.Z <= 0f) return false;
+        setter.onBtDragStart(setter.btHolder);
+        setter.updateTarget(new Vector2(screen.X, screen.Y));
+        setter.onBtDragEnd(setter.btHolder);
+        _itemCooldown = 2f;
+        return true;
+    }
+
+    private bool layMine(Zombie z)
+    {
+        var setter = LandmineSetter.instance;
+        var cam = Camera.main;
+        if (setter == null || cam == null || setter.btHolder == null) return false;
+        // Half way between the crowd and the vehicle, on its path.
+        var at = z.transform.position * 0.5f;
+        var screen = cam.WorldToScreenPoint(at);
+        if (screen.Z <= 0f) return false;
+        setter.onBtDragStart(setter.btHolder);
+        setter.updateTarget(new Vector2(screen.X, screen.Y));
+        setter.onBtDragEnd(setter.btHolder);
+        _itemCooldown = 3f;
+        return true;
+    }
+
+    private void holdFire(bool down)
+    {
+        var weapons = WeaponController.instance;
+        if (weapons != null && !weapons.isGunEmitter && weapons.greatWeapon is ChargeEmitter) down = false;
+        if (down == _fireHeld) return;
+        _fireHeld = down;
+        if (down) _host.Input.KeyDown(KeyCode.Space);
+        else _host.Input.KeyUp(KeyCode.Space);
+    }
+
+    private static float deltaAngle(float from, float to)
+    {
+        var d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+}
