@@ -31,6 +31,7 @@ public static class BalanceSimulation
         int stars, float seconds, int earned, int held, string bought, string tasks, string loadout);
 
     private static readonly HashSet<string> s_seen = new();
+    private static readonly Dictionary<int, int> s_replays = new();
 
     public static void Run() => Run([]);
 
@@ -44,7 +45,7 @@ public static class BalanceSimulation
         var gameSeconds = 0f;
         var unlocked = first;
         var notes = new List<string>();
-        Console.WriteLine("| # | mode | night | waves / distance | zombies | new | result | stars | time | coins earned | coins held | bought | loadout | tasks |");
+        Console.WriteLine("| # | mode | night | waves / distance | zombies | new | result | stars | time | coins earned | coins held | bought before | loadout | tasks |");
         Console.WriteLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         for (var m = first; m <= last; m++)
         {
@@ -54,8 +55,10 @@ public static class BalanceSimulation
                 var replays = 0;
                 while (career.totalStars() < need && replays < MaxGateReplays)
                 {
-                    var again = Enumerable.Range(0, m).Where(i => career.stars[i] < 3).OrderBy(i => career.stars[i]).ThenBy(i => i).FirstOrDefault(-1);
+                    var again = Enumerable.Range(0, m).Where(i => career.stars[i] < 3).OrderBy(i => s_replays.GetValueOrDefault(i))
+                        .ThenBy(i => career.stars[i]).ThenBy(i => i).FirstOrDefault(-1);
                     if (again < 0) break;
+                    s_replays[again] = s_replays.GetValueOrDefault(again) + 1;
                     var row = play(career, again, unlocked, replay: true);
                     gameSeconds += row.seconds;
                     replays++;
@@ -116,7 +119,7 @@ public static class BalanceSimulation
         sb.AppendLine(summary + ".");
         foreach (var n in notes) sb.AppendLine("- " + n);
         sb.AppendLine();
-        sb.AppendLine("| # | mode | night | waves / distance | zombies | new | result | stars | time | coins earned | coins held | bought | loadout | tasks |");
+        sb.AppendLine("| # | mode | night | waves / distance | zombies | new | result | stars | time | coins earned | coins held | bought before | loadout | tasks |");
         sb.AppendLine("|---|---|---|---|---|---|---|---|---|---|---|---|---|---|");
         foreach (var r in rows) sb.AppendLine(line(r));
         var path = Path.Combine(Directory.GetCurrentDirectory(), "docs", "balance.md");
@@ -159,7 +162,8 @@ public static class BalanceSimulation
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-balance");
         Directory.CreateDirectory(dataDir);
-        using var host = HeadlessHost.Start(seed: 101 + m * 13 + (replay ? 7 : 0), dataDir: dataDir);
+        var attempt = s_replays.GetValueOrDefault(m) + (replay ? 1 : 0);
+        using var host = HeadlessHost.Start(seed: 101 + m * 13 + attempt * 7, dataDir: dataDir);
         GameBootstrap.Register();
         GameController.isAddTutorial = false;
         GameController.gameMode = GameMode.CAREER;
@@ -169,6 +173,8 @@ public static class BalanceSimulation
         var night = GameController.missionNightModeList[m];
         var v = GameController.chapterMissionData[m];
         var wanted = isGunner ? wantedRocket(ZombieData.getLevelData(gunnerIndex(m))) : -1;
+        // The garage comes before every mission once the heavy weapon is open: that is where the player buys.
+        var bought = Math.Max(unlocked, m) > 1 ? career.shop(Math.Max(unlocked, m), isGunner ? wanted : nextGunnerWanted(m)) : new List<string>();
         career.chooseHeavyWeapon(wanted);
         career.apply(m, Math.Max(unlocked, m));
         var loadout = $"{GameController.carNameList[career.car]} {levels(career.carLevels, career.car, 2)}, {GameController.gunNameList[career.gun]} {levels(career.gunLevels, career.gun, 8)}" +
@@ -186,7 +192,6 @@ public static class BalanceSimulation
         }
         career.money += row.earned;
         if (row.won) career.stars[m] = Math.Max(career.stars[m], row.stars);
-        var bought = career.shop(Math.Max(unlocked, row.won ? m + 1 : m), nextGunnerWanted(m));
         var label = (replay ? "replay; " : "") + string.Join(", ", bought);
         return row with { held = career.money, bought = label, loadout = loadout };
     }
@@ -208,7 +213,8 @@ public static class BalanceSimulation
         var level = ctrl.levelData!;
         if (night) host.Input.Press(KeyCode.N);
         ctrl.onButtonClick(UIPrepare.instance!.uiGetter!.btPlay!);
-        var player = new GunnerPlayer(host, m * 31 + (replay ? 5 : 0), night);
+        var player = new GunnerPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+            level.levelTaskIndexList!.Select(t => (TaskType)t).ToArray());
         var seconds = 0f;
         while (seconds < MaxMissionSeconds)
         {
@@ -254,7 +260,8 @@ public static class BalanceSimulation
         var ctrl = H_GameStateController.instance!;
         ctrl.startGame();
         var level = H_Data.getLevelData(highwayIndex(m));
-        var player = new HighwayPlayer(host, m * 31 + (replay ? 5 : 0), night);
+        var player = new HighwayPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+            level.levelTaskIndexList!.Select(t => (H_TaskType)t).ToArray());
         var seconds = 0f;
         while (seconds < MaxMissionSeconds)
         {

@@ -81,8 +81,7 @@ public sealed class Career
     public List<string> shop(int unlocked, int wantedRocket)
     {
         var bought = new List<string>();
-        buyModel(bought, boughtGun, GameController.gunMissionLockList, GameController.gunPriceList, GameController.gunNameList, unlocked, i => gun = i);
-        buyModel(bought, boughtCar, GameController.carMissionLockList, GameController.carPriceList, GameController.carNameList, unlocked, i => car = i);
+        // The heavy weapon the mission's task names comes first: without it that star cannot be had.
         if (wantedRocket >= 0 && !boughtRocket[wantedRocket] && unlocked > GameController.rocketMissionLockList[wantedRocket]
             && money >= GameController.rocketPriceList[wantedRocket])
         {
@@ -90,6 +89,9 @@ public sealed class Career
             boughtRocket[wantedRocket] = true;
             bought.Add(GameController.rocketNameList[wantedRocket]);
         }
+        if (wantedRocket >= 0 && !boughtRocket[wantedRocket] && unlocked > GameController.rocketMissionLockList[wantedRocket]) return bought;
+        buyModel(bought, boughtGun, GameController.gunMissionLockList, GameController.gunPriceList, GameController.gunNameList, unlocked, i => gun = i);
+        buyModel(bought, boughtCar, GameController.carMissionLockList, GameController.carPriceList, GameController.carNameList, unlocked, i => car = i);
         var reserve = reserveFor(unlocked);
         var upgrades = 0;
         while (true)

@@ -1,4 +1,5 @@
 using System;
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Engine;
@@ -32,16 +33,33 @@ public sealed class GunnerPlayer
     private float _heavyTime;
     private float _itemCooldown;
     private HandGrenadeSetter? _grenades;
+    private float _targetTime;
+    private float _targetHealth;
+    private readonly Dictionary<Zombie, float> _skip = new();
 
-    public GunnerPlayer(HeadlessHost host, int seed, bool isNight)
+    // What the mission's tasks ask of the way it plays: a player after three stars keeps to them.
+    private readonly bool _noHeavy, _noItems, _noRepair, _gunKills, _heavyKills, _itemKills, _accuracy;
+
+    public GunnerPlayer(HeadlessHost host, int seed, bool isNight, TaskType[] tasks)
     {
         _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.15f;
+        _noHeavy = tasks.Contains(TaskType.NO_USE_GREAT_WEAPON);
+        _noItems = tasks.Contains(TaskType.NO_USE_ITEM);
+        _noRepair = _noItems || tasks.Contains(TaskType.NO_USE_HEALT_BAG);
+        _gunKills = tasks.Contains(TaskType.GUN_KILLED);
+        _heavyKills = tasks.Any(t => t is >= TaskType.ROCKET_KILLED and <= TaskType.SHOCKWAVE_KILLED);
+        _itemKills = tasks.Any(t => t is TaskType.HAND_GREADE_KILLED or TaskType.LAND_MINE_KILLED);
+        _accuracy = tasks.Contains(TaskType.HIT_RATE_GREATER);
+        if (_accuracy) aimTolerance = 1.2f;
     }
+
+    private float _clock;
 
     public void step(float dt)
     {
+        _clock += dt;
         var ctrl = GameStateController.instance;
         var cam = ctrl?.cameraCtrl ?? CameraController.instance;
         if (ctrl == null || cam == null || ctrl.hasOver || ctrl.isPauseGame || ctrl.stateMachine?.isInState(GameStatePlaying.getInstance()) != true)
@@ -60,6 +78,7 @@ public sealed class GunnerPlayer
             foreach (var z in zombies)
             {
                 if (z.hasDead || !z.gameObject.activeInHierarchy) continue;
+                if (_skip.TryGetValue(z, out var until) && until > _clock) continue;
                 var p = z.transform.position;
                 if (!cam.isPosCanHitWhenClampAngle(p)) continue;
                 var d = (p - camPos).LengthSquared();
@@ -75,10 +94,25 @@ public sealed class GunnerPlayer
         if (!ReferenceEquals(nearest, _target))
         {
             _target = nearest;
+            _targetTime = 0f;
+            _targetHealth = nearest?.healthFlag ?? 0f;
             _reaction = reactionDelay;
             holdFire(false);
         }
         if (_target == null) return;
+        // A target that takes no damage for a while (out of the line of fire) is left for a few seconds.
+        _targetTime += dt;
+        if (_target.healthFlag < _targetHealth - 0.001f)
+        {
+            _targetHealth = _target.healthFlag;
+            _targetTime = 0f;
+        }
+        else if (_targetTime > 6f)
+        {
+            _skip[_target] = _clock + 4f;
+            _target = null;
+            return;
+        }
         if (_reaction > 0f)
         {
             _reaction -= dt;
@@ -104,7 +138,8 @@ public sealed class GunnerPlayer
         var joy = new Vector2(Math.Clamp(yawErr / 12f, -1f, 1f), Math.Clamp(-pitchErr / 12f, -1f, 1f));
         cam.updateRotate(joy, dt);
 
-        var aimed = MathF.Abs(yawErr) < aimTolerance + 1.5f && MathF.Abs(pitchErr) < aimTolerance + 1.5f;
+        var slack = _accuracy ? 0f : 1.5f;
+        var aimed = MathF.Abs(yawErr) < aimTolerance + slack && MathF.Abs(pitchErr) < aimTolerance + slack;
         useHeavyWeapon(ctrl, aimed, dt);
         holdFire(aimed);
     }
@@ -112,7 +147,7 @@ public sealed class GunnerPlayer
     private void useHeavyWeapon(GameStateController ctrl, bool aimed, float dt)
     {
         var weapons = WeaponController.instance;
-        if (weapons == null || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
+        if (weapons == null || _noHeavy || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
         var heavy = weapons.greatWeapon;
         var ammo = heavy switch { ChargeEmitter c => c.remainAmounts, TimedEmitter t => t.remainAmounts, _ => 0 };
         if (weapons.isGunEmitter)
@@ -121,7 +156,8 @@ public sealed class GunnerPlayer
             var crowd = 0;
             foreach (var z in ZombieListGetter.instance!.currentZombies)
                 if (!z.hasDead && (z.transform.position - _target.transform.position).LengthSquared() < 16f) crowd++;
-            if (_target.type != ObjectType.ZOMBIE_L1 || crowd >= 4)
+            var wantCrowd = _heavyKills ? 2 : _gunKills ? 99 : 4;
+            if (_target.type != ObjectType.ZOMBIE_L1 || crowd >= wantCrowd)
             {
                 holdFire(false);
                 _host.Input.Press(KeyCode.Alpha2);
@@ -142,7 +178,8 @@ public sealed class GunnerPlayer
     {
         if (_itemCooldown > 0f) return;
         var car = Car.instance;
-        if (car != null && car.property_health > 0f && car.healFlag / car.property_health < 0.35f
+        if (_noItems) return;
+        if (!_noRepair && car != null && car.property_health > 0f && car.healFlag / car.property_health < 0.35f
             && GameData.healthBags + ctrl.healthBagsAdd > 0)
         {
             _host.Input.Press(KeyCode.H);
@@ -154,7 +191,7 @@ public sealed class GunnerPlayer
         foreach (var z in live)
         {
             var crowd = live.Count(o => (o.transform.position - z.transform.position).LengthSquared() < 25f);
-            if (crowd < 4) continue;
+            if (crowd < (_itemKills ? 3 : 4)) continue;
             var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
             if (ItemStock.handGrenades > 0 && dist > 8f && throwGrenade(z.transform.position)) return;
             if (ItemStock.landmines > 0 && dist > 6f && layMine(z)) return;

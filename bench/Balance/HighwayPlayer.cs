@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion.Core;
@@ -28,11 +29,21 @@ public sealed class HighwayPlayer
     private float _fire;
     private float _items;
 
-    public HighwayPlayer(HeadlessHost host, int seed, bool isNight)
+    private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub;
+
+    public HighwayPlayer(HeadlessHost host, int seed, bool isNight, H_TaskType[] tasks)
     {
         _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.1f;
+        _noNitro = tasks.Contains(H_TaskType.NO_SPEED_UP);
+        _noShoot = tasks.Contains(H_TaskType.NO_SHOOT);
+        _noRepair = tasks.Contains(H_TaskType.NO_USE_HEALTH_BAG);
+        _sprintKills = tasks.Contains(H_TaskType.SPEEDUP_THROW_KILLED);
+        _carry = tasks.Contains(H_TaskType.CARRIED_ZOMBIES);
+        _hitZombies = tasks.Contains(H_TaskType.COLLIDE_KILLED);
+        _bonus = tasks.Contains(H_TaskType.BONUS_KILLED);
+        _rub = tasks.Contains(H_TaskType.RUB_KILLED);
     }
 
     public void step(float dt)
@@ -55,25 +66,26 @@ public sealed class HighwayPlayer
         _items -= dt;
         if (_items <= 0f)
         {
-            if (hanging >= 2 && car.currentSpeedUp > 0 && car.canSpeedUp())
+            var nitroAt = _sprintKills ? 1 : _carry ? 4 : 2;
+            if (!_noNitro && hanging >= nitroAt && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
                 _host.Input.Press(KeyCode.N);
                 _items = 1.5f;
             }
-            else if (car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
+            else if (!_noRepair && car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
             {
                 _host.Input.Press(KeyCode.H);
                 _items = 1.5f;
             }
         }
         _fire -= dt;
-        if (_fire <= 0f)
+        if (_fire <= 0f && !_noShoot)
         {
             _fire = 0.5f;
             _host.Input.Press(KeyCode.Space);
         }
         var want = _targetX;
-        if (hanging == 1 && !blockNear(car, 30f))
+        if (hanging >= 1 && !_carry && !_rub && !blockNear(car, 30f))
         {
             _weave += dt;
             want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
@@ -126,7 +138,14 @@ public sealed class HighwayPlayer
                 foreach (var bz in zombies.usingBonusZombieList)
                 {
                     var p = bz.transform.position;
-                    if (p.Z > z && p.Z < z + ahead && Math.Abs(p.X - lane) < 1f) cost -= 2f;
+                    if (p.Z > z && p.Z < z + ahead && Math.Abs(p.X - lane) < 1f) cost -= _bonus ? 6f : 2f;
+                }
+            // Running zombies down, or scraping hangers off, means driving close to them or to a block's side.
+            if ((_hitZombies || _rub) && H_ZombieCreator.instance is { } attackers)
+                foreach (var az in attackers.usingAttackZombieList)
+                {
+                    var p = az.transform.position;
+                    if (p.Z > z && p.Z < z + ahead && Math.Abs(p.X - lane) < 1.2f) cost -= 3f;
                 }
             if (cost < bestCost)
             {
