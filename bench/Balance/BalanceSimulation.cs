@@ -25,9 +25,9 @@ public static class BalanceSimulation
 {
     private const float Dt = 1f / 60f;
     private const float MaxMissionSeconds = 900f;
-    private const int MaxGateReplays = 40;
+    private const int MaxGateReplays = 30;
 
-    private sealed record Row(int mission, string mode, bool night, string size, int zombies, string newKinds, bool won,
+    private sealed record Row(int mission, string mode, bool night, string size, int zombies, string newKinds, bool won, int left,
         int stars, float seconds, int earned, int held, string bought, string tasks, string loadout);
 
     private static readonly HashSet<string> s_seen = new();
@@ -96,7 +96,7 @@ public static class BalanceSimulation
 
     private static string line(Row r) =>
         $"| {r.mission + 1}{(r.bought.StartsWith("replay") ? "" : "")} | {r.mode} | {(r.night ? "night" : "")} | {r.size} | {r.zombies} | {r.newKinds} | " +
-        $"{(r.won ? "won" : "LOST")} | {r.stars} | {r.seconds:0} s | {r.earned} | {r.held} | {r.bought} | {r.loadout} | {r.tasks} |";
+        $"{(r.won ? "won" : "LOST")} ({r.left}%) | {r.stars} | {r.seconds:0} s | {r.earned} | {r.held} | {r.bought} | {r.loadout} | {r.tasks} |";
 
     private static void write(List<Row> rows, string summary, List<string> notes)
     {
@@ -225,6 +225,8 @@ public static class BalanceSimulation
             seconds += Dt;
         }
         var won = ctrl.isVictory && ctrl.stateMachine!.isInState(GameStateOver.getInstance());
+        var car = Car.instance;
+        var left = car != null && car.property_health > 0f ? (int)MathF.Round(100f * car.healFlag / car.property_health) : 0;
         var stars = won ? (TaskSystem.instance?.getCurrentCompleteCount() ?? 0) + 1 : 0;
         career.readItems(ctrl.healthBagsAdd, ctrl.handGrenadesAdd, ctrl.landminesAdd);
         var zombies = 0;
@@ -243,7 +245,7 @@ public static class BalanceSimulation
         var tasks = TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
         var sides = level.canLookDirectionCount;
         return new Row(m, $"shoot ({sides} side{(sides > 1 ? "s" : "")})", night, $"{level.waveDataList?.Length ?? 0} waves", zombies,
-            string.Join(", ", fresh), won, stars, seconds, ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
+            string.Join(", ", fresh), won, left, stars, seconds, ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
     }
 
     private static string kindName(int kind, int sub) => kind switch
@@ -284,7 +286,8 @@ public static class BalanceSimulation
         var fresh = kinds.Distinct().Where(k => s_seen.Add(k)).ToList();
         var tasks = H_TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
         var topSpeed = (level.sectionList ?? []).Max(s => s.carSpeed);
-        return new Row(m, "drive", night, $"{distance:0} m, to {topSpeed:0}", 0, string.Join(", ", fresh), won, stars, seconds,
+        var crashes = H_Car.instance is { } hc ? hc.healthCollision * 100 / Math.Max(1, hc.originHealthCollsion) : 0;
+        return new Row(m, "drive", night, $"{distance:0} m, to {topSpeed:0}", 0, string.Join(", ", fresh), won, crashes, stars, seconds,
             ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
     }
 }

@@ -92,7 +92,8 @@ public sealed class Career
         if (wantedRocket >= 0 && !boughtRocket[wantedRocket] && unlocked > GameController.rocketMissionLockList[wantedRocket]) return bought;
         buyModel(bought, boughtGun, GameController.gunMissionLockList, GameController.gunPriceList, GameController.gunNameList, unlocked, i => gun = i);
         buyModel(bought, boughtCar, GameController.carMissionLockList, GameController.carPriceList, GameController.carNameList, unlocked, i => car = i);
-        var reserve = reserveFor(unlocked);
+        // Saving for a model due soon still leaves part of the coins for upgrades.
+        var reserve = Math.Min(reserveFor(unlocked), money * 2 / 5);
         var upgrades = 0;
         while (true)
         {

@@ -178,14 +178,16 @@ public sealed class GunnerPlayer
     {
         if (_itemCooldown > 0f) return;
         var car = Car.instance;
-        if (_noItems) return;
-        if (!_noRepair && car != null && car.property_health > 0f && car.healFlag / car.property_health < 0.35f
-            && GameData.healthBags + ctrl.healthBagsAdd > 0)
+        // Below a third of its durability it repairs; with a no-repair task only when it is about to be lost,
+        // since a lost mission gives no star at all.
+        var left = car != null && car.property_health > 0f ? car.healFlag / car.property_health : 1f;
+        if (left < (_noRepair ? 0.15f : 0.35f) && GameData.healthBags + ctrl.healthBagsAdd > 0)
         {
             _host.Input.Press(KeyCode.H);
             _itemCooldown = 1f;
             return;
         }
+        if (_noItems) return;
         if (!GameController.isHandLandItemUnlocked() || ZombieListGetter.instance is not { } list) return;
         var live = list.currentZombies.Where(z => !z.hasDead && cam.isPosCanHitWhenClampAngle(z.transform.position)).ToList();
         foreach (var z in live)
