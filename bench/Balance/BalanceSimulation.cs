@@ -25,7 +25,7 @@ public static class BalanceSimulation
 {
     private const float Dt = 1f / 60f;
     private const float MaxMissionSeconds = 900f;
-    private const int MaxGateReplays = 30;
+    private const int MaxGateReplays = 20;
 
     private sealed record Row(int mission, string mode, bool night, string size, int zombies, string newKinds, bool won, int left,
         int stars, float seconds, int earned, int held, string bought, string tasks, string loadout);
@@ -224,6 +224,10 @@ public static class BalanceSimulation
             host.Step();
             seconds += Dt;
         }
+        if (seconds >= MaxMissionSeconds && Environment.GetEnvironmentVariable("QUARRION_BALANCE_DEBUG") != null)
+            foreach (var z in ZombieListGetter.instance!.currentZombies)
+                Console.WriteLine($"  left: {z.type}/{z.type2} dead {z.hasDead} at {z.transform.position} arrived {z.hasArriveCar} " +
+                                  $"state {z.stateMachine?.currentState?.GetType().Name} hp {z.healthFlag} hittable {ctrl.cameraCtrl!.isPosCanHitWhenClampAngle(z.transform.position)} side {z.creator?.toCarDirection}");
         var won = ctrl.isVictory && ctrl.stateMachine!.isInState(GameStateOver.getInstance());
         var car = Car.instance;
         var left = car != null && car.property_health > 0f ? (int)MathF.Round(100f * car.healFlag / car.property_health) : 0;

@@ -31,6 +31,8 @@ public sealed class GunnerPlayer
     private float _offsetTime;
     private bool _fireHeld;
     private float _heavyTime;
+    // A key pressed again before it was seen released is no new press, so presses are spaced.
+    private float _keyCooldown;
     private float _itemCooldown;
     private HandGrenadeSetter? _grenades;
     private float _targetTime;
@@ -150,9 +152,10 @@ public sealed class GunnerPlayer
         if (weapons == null || _noHeavy || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
         var heavy = weapons.greatWeapon;
         var ammo = heavy switch { ChargeEmitter c => c.remainAmounts, TimedEmitter t => t.remainAmounts, _ => 0 };
+        _keyCooldown -= dt;
         if (weapons.isGunEmitter)
         {
-            if (!aimed || ammo <= 0 || _target == null) return;
+            if (_keyCooldown > 0f || !aimed || ammo <= 0 || _target == null) return;
             var crowd = 0;
             foreach (var z in ZombieListGetter.instance!.currentZombies)
                 if (!z.hasDead && (z.transform.position - _target.transform.position).LengthSquared() < 16f) crowd++;
@@ -162,15 +165,22 @@ public sealed class GunnerPlayer
                 holdFire(false);
                 _host.Input.Press(KeyCode.Alpha2);
                 _heavyTime = 0f;
+                _keyCooldown = 0.3f;
             }
             return;
         }
         _heavyTime += dt;
-        if (heavy is ChargeEmitter charge && aimed && charge.canEmit) _host.Input.Press(KeyCode.Space);
-        if (_heavyTime > 2.5f || ammo <= 0 || _target == null)
+        if (_keyCooldown > 0f) return;
+        if (heavy is ChargeEmitter charge && aimed && charge.canEmit)
+        {
+            _host.Input.Press(KeyCode.Space);
+            _keyCooldown = 0.2f;
+        }
+        else if (_heavyTime > 2.5f || ammo <= 0 || _target == null)
         {
             holdFire(false);
             _host.Input.Press(KeyCode.Alpha1);
+            _keyCooldown = 0.3f;
         }
     }
 
