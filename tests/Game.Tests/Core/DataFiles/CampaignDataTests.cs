@@ -93,25 +93,18 @@ public class CampaignDataTests
     private static int zombiesOffered(ZombieLevelData level) =>
         level.waveDataList!.Sum(w => w.amountsList!.Sum()) + (level.presetCountList is { Length: > 1 } p ? Math.Max(0, p[1]) : 0);
 
-    [Fact]
-    public void Every_shooting_missions_tasks_can_all_be_met_in_one_run()
+    /// <summary>What keeps a shooting mission's tasks from being met together in one run on a first visit.</summary>
+    private static List<string> shootingProblems(ZombieLevelData level, int m)
     {
-        using var host = HeadlessHost.Start();
-        var levels = DataParser.parseLevel()!;
         var problems = new List<string>();
-        var kindsUsed = new HashSet<TaskType>();
-        for (var m = 0; m < GameData.MISSION_AMOUNTS; m++)
+        arriveAt(m);
+        var tasks = level.levelTaskIndexList!.Select(t => (TaskType)t).ToArray();
+        var targets = level.levelTaskConditionList!;
+        var name = "mission " + (m + 1);
         {
-            if (!GameController.isMissionGunner(m)) continue;
-            arriveAt(m);
-            var level = levels[GameController.getGunnerLevelIndex()];
-            var tasks = level.levelTaskIndexList!.Select(t => (TaskType)t).ToArray();
-            var targets = level.levelTaskConditionList!;
-            var name = "mission " + (m + 1);
-            kindsUsed.UnionWith(tasks);
-            if (tasks.Length != 2 || targets.Length != 2) { problems.Add(name + ": needs two tasks with a target each"); continue; }
+            if (tasks.Length != 2 || targets.Length != 2) { problems.Add(name + ": needs two tasks with a target each"); return problems; }
             if (tasks[0] == tasks[1]) problems.Add(name + ": the same task twice");
-            if (tasks.Any(t => t <= TaskType.NULL_STAR || t >= TaskType.NULL_END)) { problems.Add(name + ": an unknown task"); continue; }
+            if (tasks.Any(t => t <= TaskType.NULL_STAR || t >= TaskType.NULL_END)) { problems.Add(name + ": an unknown task"); return problems; }
             var heavy = tasks.Where(t => HeavyKillTasks.Contains(t)).ToArray();
             if (heavy.Length > 1) problems.Add(name + ": a run carries one heavy weapon, two heavy-weapon kinds are asked");
             if (heavy.Length > 0 && tasks.Contains(TaskType.NO_USE_GREAT_WEAPON)) problems.Add(name + ": heavy-weapon kills without firing the heavy weapon");
@@ -138,6 +131,24 @@ public class CampaignDataTests
                 }
             }
             if (killTargets > offered) problems.Add(name + ": asks for more kills than the " + offered + " zombies it sends");
+        }
+        return problems;
+    }
+
+    [Fact]
+    public void Every_shooting_missions_tasks_can_all_be_met_in_one_run()
+    {
+        using var host = HeadlessHost.Start();
+        var levels = DataParser.parseLevel()!;
+        var problems = new List<string>();
+        var kindsUsed = new HashSet<TaskType>();
+        for (var m = 0; m < GameData.MISSION_AMOUNTS; m++)
+        {
+            if (!GameController.isMissionGunner(m)) continue;
+            arriveAt(m);
+            var level = levels[GameController.getGunnerLevelIndex()];
+            kindsUsed.UnionWith(level.levelTaskIndexList!.Select(t => (TaskType)t));
+            problems.AddRange(shootingProblems(level, m));
         }
         Assert.Empty(problems);
         // The campaign uses every task kind somewhere.
@@ -172,13 +183,24 @@ public class CampaignDataTests
             if (GameController.isMissionGunner(m)) continue;
             arriveAt(m);
             var level = levels[GameController.getHighwayLevelIndex()];
-            var tasks = level.levelTaskIndexList!.Select(t => (H_TaskType)t).ToArray();
-            var targets = level.levelTaskConditionList!;
-            var name = "mission " + (m + 1);
-            kindsUsed.UnionWith(tasks);
-            if (tasks.Length != 2 || targets.Length != 2) { problems.Add(name + ": needs two tasks with a target each"); continue; }
+            kindsUsed.UnionWith(level.levelTaskIndexList!.Select(t => (H_TaskType)t));
+            problems.AddRange(drivingProblems(level, m));
+        }
+        Assert.Empty(problems);
+        Assert.Equal(Enum.GetValues<H_TaskType>().Where(t => t is > H_TaskType.NULL_STAR and < H_TaskType.NULL_END), kindsUsed.OrderBy(t => t));
+    }
+
+    /// <summary>What keeps a drive's tasks from being met together in one run.</summary>
+    private static List<string> drivingProblems(H_LevelData level, int m)
+    {
+        var problems = new List<string>();
+        var tasks = level.levelTaskIndexList!.Select(t => (H_TaskType)t).ToArray();
+        var targets = level.levelTaskConditionList!;
+        var name = "mission " + (m + 1);
+        {
+            if (tasks.Length != 2 || targets.Length != 2) { problems.Add(name + ": needs two tasks with a target each"); return problems; }
             if (tasks[0] == tasks[1]) problems.Add(name + ": the same task twice");
-            if (tasks.Any(t => t <= H_TaskType.NULL_STAR || t >= H_TaskType.NULL_END)) { problems.Add(name + ": an unknown task"); continue; }
+            if (tasks.Any(t => t <= H_TaskType.NULL_STAR || t >= H_TaskType.NULL_END)) { problems.Add(name + ": an unknown task"); return problems; }
             if (tasks.Contains(H_TaskType.NO_SHOOT) && tasks.Contains(H_TaskType.SHOOT_KILLED)) problems.Add(name + ": shooting kills without shooting");
             if (tasks.Contains(H_TaskType.NO_SPEED_UP) && tasks.Contains(H_TaskType.SPEEDUP_THROW_KILLED)) problems.Add(name + ": sprint kills without nitro");
             if (tasks.Contains(H_TaskType.DISTANCE_NO_COLLISION) && tasks.Contains(H_TaskType.CRASH_THROW_KILLED)) problems.Add(name + ": crash kills on a drive without a crash");
@@ -193,8 +215,7 @@ public class CampaignDataTests
                 problems.Add(name + ": the vehicle carries at most four zombies");
             if (level.sectionList!.All(s => s.attackZombieTypeList!.Sum() < 0.1f)) problems.Add(name + ": no zombie attacks");
         }
-        Assert.Empty(problems);
-        Assert.Equal(Enum.GetValues<H_TaskType>().Where(t => t is > H_TaskType.NULL_STAR and < H_TaskType.NULL_END), kindsUsed.OrderBy(t => t));
+        return problems;
     }
 
     [Fact]
@@ -210,11 +231,44 @@ public class CampaignDataTests
                 Assert.True(reachable >= GameController.chapterUnlockNeedStarCount[m / GameController.CHAPTER_MISSION_AMOUNTS],
                     $"chapter {m / 10 + 1} needs {GameController.chapterUnlockNeedStarCount[m / 10]} stars, the chapters before give {reachable}");
             arriveAt(m);
-            var tasks = GameController.isMissionGunner(m)
-                ? shooting[GameController.getGunnerLevelIndex()].levelTaskIndexList!
-                : driving[GameController.getHighwayLevelIndex()].levelTaskIndexList!;
-            reachable += 1 + tasks.Distinct().Count();
+            // A win is one star and each task one more; a pair that cannot be met together gives at most two.
+            var problems = GameController.isMissionGunner(m)
+                ? shootingProblems(shooting[GameController.getGunnerLevelIndex()], m)
+                : drivingProblems(driving[GameController.getHighwayLevelIndex()], m);
+            reachable += problems.Count == 0 ? 3 : 2;
         }
+    }
+
+    [Fact]
+    public void The_career_brings_in_every_zombie_kind_and_a_boss_at_every_later_chapters_end()
+    {
+        using var host = HeadlessHost.Start();
+        var levels = DataParser.parseLevel()!;
+        var templates = new[] { ZombieTemplates.L1.Length, ZombieTemplates.L2.Length, ZombieTemplates.L3.Length };
+        var met = new HashSet<(int kind, int sub)>();
+        var bonus = false;
+        var lastShootingOfChapter = new Dictionary<int, ZombieLevelData>();
+        for (var m = 0; m < GameData.MISSION_AMOUNTS; m++)
+        {
+            if (!GameController.isMissionGunner(m)) continue;
+            arriveAt(m);
+            var level = levels[GameController.getGunnerLevelIndex()];
+            lastShootingOfChapter[m / GameController.CHAPTER_MISSION_AMOUNTS] = level;
+            bonus |= level.presetCountList![1] > 0;
+            foreach (var wave in level.waveDataList!)
+                for (var g = 0; g < wave.amountsList!.Length; g++)
+                {
+                    var weights = wave.subZombieProbabilityList![g];
+                    for (var sub = 0; sub < weights.Count; sub++)
+                        if (weights.Count == 1 || weights[sub] > 0f) met.Add((wave.zombieTypeList![g], sub));
+                }
+        }
+        for (var kind = 0; kind < 3; kind++)
+            for (var sub = 0; sub < templates[kind]; sub++)
+                Assert.Contains((kind, sub), met);
+        Assert.True(bonus, "no mission places a bonus zombie");
+        foreach (var (chapter, level) in lastShootingOfChapter.Where(c => c.Key >= 1))
+            Assert.True(level.waveDataList!.Any(w => w.zombieTypeList!.Contains(2)), $"chapter {chapter + 1} ends without a boss");
     }
 
     // Which way an attribute gets better: the time between shots and the spread fall, the rest rise.
