@@ -17,6 +17,7 @@ internal static class CoreResets
         EngineSystems.RegisterReset(SaveAsideNotice.resetStatics);
         EngineSystems.RegisterReset(GameQuality.resetStatics);
         EngineSystems.RegisterReset(Platform.resetStatics);
+        EngineSystems.RegisterReset(PendingPurchases.resetStatics);
         EngineSystems.RegisterReset(ServiceHooks.resetStatics);
         EngineSystems.RegisterReset(PropertyData.resetStatics);
         EngineSystems.RegisterReset(OthersPropertyData.resetStatics);

@@ -61,7 +61,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 
     public void onBuyMoney(int money)
     {
-        GameData.money += money;
+        GameData.addMoney(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIHead.refreshMoney(GameData.money);

@@ -41,6 +41,16 @@ public static class PlayerPrefs1
 
     private static Dictionary<string, object?> playerPrefsHashtable => s_table ?? create();
 
+    /// <summary>The folder the save lives in; what else belongs to the player's save is kept beside it.</summary>
+    public static string folder
+    {
+        get
+        {
+            _ = playerPrefsHashtable;
+            return Path.GetDirectoryName(Path.GetFullPath(FileName)) ?? Application.persistentDataPath;
+        }
+    }
+
     private static Dictionary<string, object?> create()
     {
         s_table = new Dictionary<string, object?>(StringComparer.Ordinal);
