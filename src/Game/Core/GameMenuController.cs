@@ -115,6 +115,8 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
             t.fontSize = Math.Max(1, (int)MathF.Round(t.fontSize * SAVE_NOTICE_FONT_SIZE / 24f));
         }
         MenuView.setActive(sure.uiGetter?.btCancel, false);
+        // The main menu's overlay ad sits where the dialog is, as with the daily bonus.
+        RUDOverlayAds.SetMainMenuAd(false);
     }
 
     private static void onSaveNoticeClick(MyButton bt)
@@ -127,5 +129,6 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         if (noticeText != null) noticeText.fontSize = noticeTextSize;
         MenuView.setActive(UISureDialog.instance?.uiGetter?.btCancel, true);
         noticeText = null;
+        if (UISwitcher.instance?.getCurrentUI(true) is { } top && top == UIMainMenu.instance) RUDOverlayAds.SetMainMenuAd(true);
     }
 }
