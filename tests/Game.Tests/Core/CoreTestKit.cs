@@ -30,6 +30,18 @@ internal static class CoreTestKit
         return sb.ToString();
     }
 
+    /// <summary>
+    /// Plays the built-in career levels of both modes instead of the packaged ones, for tests that check how a mode
+    /// runs a level rather than what the campaign holds.
+    /// </summary>
+    public static void useBuiltInLevels()
+    {
+        Quarrion.Core.ZombieData.levelData = Quarrion.Core.ZombieData.buildLevels();
+        Quarrion.Core.ZombieData.isInit = true;
+        Quarrion.Highway.H_Data.levelList = Quarrion.Highway.H_Data.buildLevels();
+        Quarrion.Highway.H_Data.isLevelInit = true;
+    }
+
     /// <summary>Collects the error and warning lines logged while it lives.</summary>
     public sealed class LogCapture : IDisposable
     {

@@ -9,10 +9,19 @@ using Xunit;
 
 namespace Game.Tests.Core.DataFiles;
 
-/// <summary>The packaged balance files hold exactly the built-in tables, so the game plays the same with or without them.</summary>
+/// <summary>
+/// The packaged balance files parse whole. The career's level files are the game's own balance; the other tables
+/// still hold the built-in values until they are tuned.
+/// </summary>
 public class PackagedFileTests
 {
     public static TheoryData<string> FilesWithBuiltInTables => new()
+    {
+        "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
+        "QuarrionH_Zombie", "QuarrionEndless_Highway", "QuarrionEndless_Gunner",
+    };
+
+    public static TheoryData<string> AllTableFiles => new()
     {
         "Quarrion_Level", "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
         "QuarrionH_Level", "QuarrionH_Zombie", "QuarrionEndless_Highway", "QuarrionEndless_Gunner",
@@ -53,7 +62,7 @@ public class PackagedFileTests
     }
 
     [Theory]
-    [MemberData(nameof(FilesWithBuiltInTables))]
+    [MemberData(nameof(AllTableFiles))]
     public void Windows_line_ends_read_like_plain_ones(string file)
     {
         using var host = HeadlessHost.Start();
