@@ -106,21 +106,24 @@ public class KeptAsideSaveTests
         Assert.Equal(path, string.Concat(lines));
     }
 
-    [Fact]
-    public void The_next_main_menu_entry_tells_the_player_once_where_the_save_was_kept()
+    [Theory]
+    [InlineData(false, "Part of your save was damaged.", 500)]
+    [InlineData(true, "Your save could not be read.", 0)]
+    public void The_next_main_menu_entry_tells_the_player_once_where_the_save_was_kept(bool locked, string told, int money)
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, "money : 500 : System.Int32 ; health_bags : x : System.Int32");
         GameBootstrap.Register();
-        host.LoadScene(GameController.SCENE_MENU);
+        using (locked ? new FileStream(saveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
+            host.LoadScene(GameController.SCENE_MENU);
         host.StepSeconds(2f);
         var sure = UISureDialog.instance!;
         Assert.Same(sure, UISwitcher.instance!.getCurrentUI(true));
         var drawn = string.Join("\n", GuiFrame.drawList.commands.Where(c => c.kind == GuiDrawKind.Text).Select(c => c.text));
-        Assert.Contains("Part of your save was damaged.", drawn);
+        Assert.Contains(told, drawn);
         Assert.Contains(SaveAsideNotice.wrapPath(PlayerPrefs1.keptAsidePath!), drawn);
         Assert.False(sure.uiGetter!.btCancel!.gameObject.activeInHierarchy);
-        Assert.Equal(500, GameData.money);
+        Assert.Equal(money, GameData.money);
 
         var c = sure.uiGetter.btOk!.getCenterPos();
         host.Input.Tap(c.X * Screen.width, c.Y * Screen.height);
