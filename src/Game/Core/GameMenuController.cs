@@ -15,6 +15,9 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
     /// <summary>Design size of the save notice's text: a path has to fit the confirmation dialog's width.</summary>
     public const int SAVE_NOTICE_FONT_SIZE = 15;
 
+    // The design size the confirmation dialog's layout gives its text.
+    private const int SURE_DIALOG_FONT_SIZE = 24;
+
     // The confirmation dialog's text while the save notice has it smaller and its Cancel hidden; put back once it closes.
     private GUIText? noticeText;
     private int noticeTextSize;
@@ -112,7 +115,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         {
             noticeText = t;
             noticeTextSize = t.fontSize;
-            t.fontSize = Math.Max(1, (int)MathF.Round(t.fontSize * SAVE_NOTICE_FONT_SIZE / 24f));
+            t.fontSize = Math.Max(1, (int)MathF.Round(t.fontSize * SAVE_NOTICE_FONT_SIZE / (float)SURE_DIALOG_FONT_SIZE));
         }
         MenuView.setActive(sure.uiGetter?.btCancel, false);
         // The main menu's overlay ad sits where the dialog is, as with the daily bonus.

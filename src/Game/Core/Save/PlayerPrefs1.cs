@@ -29,9 +29,6 @@ public static class PlayerPrefs1
     /// <summary>Where the save that could not be read whole was kept in this process; null when it read cleanly.</summary>
     public static string? keptAsidePath { get; private set; }
 
-    /// <summary>Whether the kept file could not be read at all (moved aside) rather than read in part (copied).</summary>
-    public static bool keptAsideUnreadable { get; private set; }
-
     private enum AsideKind { None, Unreadable, Damaged }
 
     private static AsideKind s_pendingAside;
@@ -105,7 +102,6 @@ public static class PlayerPrefs1
         }
         s_pendingAside = AsideKind.None;
         keptAsidePath = aside;
-        keptAsideUnreadable = unreadable;
         Debug.LogError("PlayerPrefs1 kept the " + (unreadable ? "unreadable" : "damaged") + " save " + FileName + " aside as " + aside);
         SaveAsideNotice.post(aside, unreadable);
         return true;
@@ -346,7 +342,6 @@ public static class PlayerPrefs1
         FileName = "";
         beforeRename = null;
         keptAsidePath = null;
-        keptAsideUnreadable = false;
         s_pendingAside = AsideKind.None;
     }
 }
