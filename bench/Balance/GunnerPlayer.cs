@@ -58,6 +58,9 @@ public sealed class GunnerPlayer
     }
 
     private float _clock;
+    // Seconds since the last zombie died: a long wait means the last ones stand where the gun does not reach.
+    private float _sinceKill;
+    private int _lastLive = -1;
 
     public void step(float dt)
     {
@@ -70,6 +73,9 @@ public sealed class GunnerPlayer
             return;
         }
         _itemCooldown -= dt;
+        var liveNow = ZombieListGetter.instance?.currentZombies.Count(z => !z.hasDead) ?? 0;
+        _sinceKill = liveNow < _lastLive ? 0f : _sinceKill + dt;
+        _lastLive = liveNow;
         useItems(ctrl, cam);
 
         var zombies = ZombieListGetter.instance?.currentZombies;
@@ -82,7 +88,7 @@ public sealed class GunnerPlayer
                 if (z.hasDead || !z.gameObject.activeInHierarchy) continue;
                 if (_skip.TryGetValue(z, out var until) && until > _clock) continue;
                 var p = z.transform.position;
-                if (!cam.isPosCanHitWhenClampAngle(p)) continue;
+                if (_sinceKill < 20f && !cam.isPosCanHitWhenClampAngle(p)) continue;
                 var d = (p - camPos).LengthSquared();
                 // Bosses and the zombies already at the vehicle come first.
                 if (z.isL3) d *= 0.5f;
@@ -203,9 +209,9 @@ public sealed class GunnerPlayer
         foreach (var z in live)
         {
             var crowd = live.Count(o => (o.transform.position - z.transform.position).LengthSquared() < 25f);
-            if (crowd < (_itemKills ? 3 : 4)) continue;
+            if (crowd < (_sinceKill > 20f ? 1 : _itemKills ? 3 : 4)) continue;
             var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
-            if (ItemStock.handGrenades > 0 && dist > 8f && throwGrenade(z.transform.position)) return;
+            if (ItemStock.handGrenades > 0 && (dist > 8f || _sinceKill > 20f) && throwGrenade(z.transform.position)) return;
             if (ItemStock.landmines > 0 && dist > 6f && layMine(z)) return;
         }
     }
