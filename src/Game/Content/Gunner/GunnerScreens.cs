@@ -57,7 +57,7 @@ public static class GunnerScreens
         {
             var input = g.btFire.gameObject.AddComponent<EmitterInput>();
             input.btEmit = g.btFire;
-            input.weapons = weapons;
+            weapons.bindInput(input);
         }
         ItemSetterRig.bind(g);
     }

@@ -23,6 +23,10 @@ public static class GunnerScene
     /// <summary>The end of a route: just in front of the vehicle, its lanes spread over the vehicle's width.</summary>
     public const float END_DISTANCE = 3.6f, END_WIDTH = 5f;
     public const int BULLET_SPEED = 140;
+    /// <summary>The streak behind a round: thin and faint at the barrel, bright and wider at the round.</summary>
+    public const float TRACER_TAIL_WIDTH = 0.015f, TRACER_HEAD_WIDTH = 0.09f;
+    private static readonly Color TRACER_TAIL = Color.Hex("#FF9A2E") with { a = 0f };
+    private static readonly Color TRACER_HEAD = Color.Hex("#FFE9A8");
     public static readonly Color SKY = Color.Hex("#8E9AA6");
 
     public static void build(int sceneIndex)
@@ -160,6 +164,13 @@ public static class GunnerScene
         bullet.distanceToAlive = 160f;
         bullet.timeToAlive = 1.5f;
         bullet.collisionDetection = go.AddComponent<CollisionDetection>();
+        var trailObject = new GameObject("Trail");
+        trailObject.transform.SetParent(go.transform, false);
+        var line = trailObject.AddComponent<LineRenderer>();
+        line.sharedMaterial = ModelMaterials.glow;
+        line.SetWidth(TRACER_TAIL_WIDTH, TRACER_HEAD_WIDTH);
+        line.SetColors(TRACER_TAIL, TRACER_HEAD);
+        trailObject.AddComponent<BulletTrail>().head = go.transform;
         return go;
     });
 

@@ -16,24 +16,18 @@ public static class GunnerHud
     public static Action? showHeadKill;
     public static Action? flashScreenBlood;
     public static Action? muzzleFlash;
-    /// <summary>Rounds left and magazine size.</summary>
-    public static Action<int, int>? updateMagazine;
     public static Action? showWaveEnd;
     public static Action? showFinalWave;
     public static Action<int>? showWaveComing;
     public static Action? showStageEnd;
     /// <summary>"No Ammo." for two seconds, when a heavy weapon's last charge is gone.</summary>
     public static Action? showNoAmmo;
-    /// <summary>The spinning reload indicator: shown while a weapon reloads, and the crosshair hidden meanwhile.</summary>
-    public static Action<bool>? reloadView;
     /// <summary>"No Available Target" for one second.</summary>
     public static Action? showNoTarget;
     /// <summary>The item shop, opened when an item with no stock is touched.</summary>
     public static Action<ItemType>? showItemDialog;
     public static Action<int>? refreshHandGrenadeNum;
     public static Action<int>? refreshLandmineNum;
-    /// <summary>Whether the current heavy weapon's button can be pressed.</summary>
-    public static Action<bool>? setWeaponButtonEnabled;
     /// <summary>A heavy zombie's floating health bar: the zombie, its health and its full health.</summary>
     public static Action<Zombie, float, float>? zombieHealth;
     /// <summary>The bar of a zombie that died or left play goes back to its pool.</summary>
@@ -62,18 +56,15 @@ public static class GunnerHud
         showHeadKill = static () => hud?.showHeadKill();
         flashScreenBlood = static () => hud?.flashScreenBlood();
         muzzleFlash = static () => MuzzleFlash.instance?.flash();
-        updateMagazine = static (count, size) => hud?.updateMagazine(count, size);
         showWaveEnd = static () => hint?.showWaveEnd();
         showFinalWave = static () => hint?.showFinalWave();
         showWaveComing = static wave => hint?.showWaveComing(wave);
         showStageEnd = static () => hint?.showStageEnd();
         showNoAmmo = static () => hint?.showTxt(NO_AMMO, NO_AMMO_TIME);
-        reloadView = null;
         showNoTarget = static () => hint?.showTxt(NO_TARGET, NO_TARGET_TIME);
         showItemDialog = static item => UIItemStoreDialog.instance?.showItemDialog(item);
         refreshHandGrenadeNum = static n => hud?.refreshHandGrenadeNum(n);
         refreshLandmineNum = static n => hud?.refreshLandmineNum(n);
-        setWeaponButtonEnabled = null;
         zombieHealth = null;
         zombieHealthGone = null;
     }

@@ -35,6 +35,7 @@ public class RocketEmitter : ChargeEmitter
         init();
         if (!canEmit) return;
         GunnerCamera.rocketEmitShake?.Invoke();
+        TurretWeaponView.instance?.onHeavyShot();
         emit();
         spendCharge();
     }

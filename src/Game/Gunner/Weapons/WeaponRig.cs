@@ -1,15 +1,26 @@
+using Quarrion.Content.Gunner;
 using Quarrion.Content.Models;
+using Quarrion.Content.UI;
 using Quarrion.Core;
 
 namespace Quarrion.Gunner;
 
 /// <summary>
 /// Builds the vehicle's weapons on the turret camera: the machine gun and the five heavy weapons with their flame,
-/// beam, bolts and ring, and the controller that picks the current one.
+/// beam, bolts and ring, the controller that picks the current one, the weapons seen from the turret, the reload
+/// indicator and the reach ring on the ground.
 /// </summary>
 public static class WeaponRig
 {
     public const int TESLA_BOLTS = 3;
+    /// <summary>Where the weapon mount sits in the turret view: low on the right, barrel into the picture.</summary>
+    public static readonly Vector3 GUN_VIEW_POS = new(0.22f, -0.42f, 0.9f);
+    public static readonly Vector3 HEAVY_VIEW_POS = new(0.62f, -0.42f, 0.9f);
+    /// <summary>The reload indicator stands where the crosshair is, this far before the camera.</summary>
+    public const float RELOAD_VIEW_DISTANCE = 2f;
+    public const float WEAPON_VIEW_SCALE = 0.55f;
+    public static readonly float[] RELOAD_SPEEDS = [240f, -160f];
+    private static readonly Color RANGE = Color.Hex("#F2A900") with { a = 0.55f };
     private static readonly Color FLAME = Color.Hex("#FF9A2E");
     private static readonly Color BEAM = Color.Hex("#FF3B3B");
     private static readonly Color BOLT = Color.Hex("#9FD8FF");
@@ -20,11 +31,16 @@ public static class WeaponRig
         root.transform.SetParent(camera.transform, false);
         var controller = root.AddComponent<WeaponController>();
 
+        var view = buildWeaponView(root);
         var gunObject = ModelNodes.node(root, "GunEmitter", Vector3.Zero);
-        var muzzle = ModelNodes.node(gunObject, "gunEmitPos", new Vector3(0.35f, -0.45f, 0.8f));
         var gun = gunObject.AddComponent<GunEmitter>();
-        gun.gunEmitPos = muzzle.transform;
+        // Rounds leave the barrel the gunner sees.
+        gun.gunEmitPos = view.gunFlash != null ? view.gunFlash.transform.parent : ModelNodes.node(gunObject, "gunEmitPos", new Vector3(0.35f, -0.45f, 0.8f)).transform;
         controller.gunEmitter = gun;
+        controller.gunTextures = [WeaponButtonArt.selected, WeaponButtonArt.unselected];
+        controller.rocketTextures = [WeaponButtonArt.selected, WeaponButtonArt.unselected];
+        buildReloadView(camera);
+        buildAttackRange();
 
         controller.greatWeaponEmitters[(int)GreatWeaponType.ROCKET] = ModelNodes.node(root, "RocketEmitter", Vector3.Zero).AddComponent<RocketEmitter>();
         controller.greatWeaponEmitters[(int)GreatWeaponType.FLAME] = flamethrower(root);
@@ -32,6 +48,74 @@ public static class WeaponRig
         controller.greatWeaponEmitters[(int)GreatWeaponType.LASER] = laser(root);
         controller.greatWeaponEmitters[(int)GreatWeaponType.SHOCK_WAVE] = shockwave();
         return controller;
+    }
+
+    /// <summary>The chosen gun and heavy weapon, hung under the camera so they turn with the turret.</summary>
+    private static TurretWeaponView buildWeaponView(GameObject root)
+    {
+        var view = root.AddComponent<TurretWeaponView>();
+        var gun = WeaponModels.buildGun(Math.Clamp(GameData.currentGunType, 0, WeaponModels.COUNT - 1));
+        gun.transform.SetParent(root.transform, false);
+        gun.transform.localPosition = GUN_VIEW_POS;
+        gun.transform.localScale = Vector3.One * WEAPON_VIEW_SCALE;
+        view.gunModel = gun;
+        view.gunFlash = findChild(gun.transform, "muzzleFlash");
+        var heavy = WeaponModels.buildHeavy(Math.Clamp(GameData.currentRocketType, 0, WeaponModels.COUNT - 1));
+        heavy.transform.SetParent(root.transform, false);
+        heavy.transform.localPosition = HEAVY_VIEW_POS;
+        heavy.transform.localScale = Vector3.One * WEAPON_VIEW_SCALE;
+        heavy.SetActive(false);
+        view.heavyModel = heavy;
+        view.heavyFlash = findChild(heavy.transform, "muzzleFlash");
+        return view;
+    }
+
+    private static GameObject? findChild(Transform t, string name)
+    {
+        if (t.name == name) return t.gameObject;
+        for (var i = 0; i < t.childCount; i++)
+            if (findChild(t.GetChild(i), name) is { } found) return found;
+        return null;
+    }
+
+    /// <summary>Two rings of dashes turning opposite ways in the middle of the view, hidden until a reload.</summary>
+    private static void buildReloadView(Camera camera)
+    {
+        var holder = new GameObject("WeaponReloadView");
+        holder.transform.SetParent(camera.transform, false);
+        var view = holder.AddComponent<WeaponReloadView>();
+        var pieces = new Transform?[2];
+        for (var i = 0; i < pieces.Length; i++)
+        {
+            var radius = i == 0 ? 0.11f : 0.07f;
+            var dashes = i == 0 ? 3 : 4;
+            var colour = i == 0 ? UIKit.Amber : UIKit.Text;
+            var mesh = ModelMeshes.get("reload ring " + i, b =>
+            {
+                for (var d = 0; d < dashes; d++)
+                {
+                    var a = MathF.PI * 2f * d / dashes;
+                    var at = new Vector3(MathF.Cos(a) * radius, MathF.Sin(a) * radius, 0f);
+                    b.At(at, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, a + MathF.PI / 2f), Vector3.One).WithColor(colour)
+                        .Quad(Vector3.Zero, new Vector2(radius * 1.1f, 0.018f));
+                }
+            });
+            var piece = ModelNodes.drawn(holder, "reloadPiece" + i, new Vector3(0f, 0f, RELOAD_VIEW_DISTANCE), mesh, ModelMaterials.glow);
+            piece.SetActive(false);
+            pieces[i] = piece.transform;
+        }
+        view.reloadViewList = pieces;
+        view.rotateSpeedList = RELOAD_SPEEDS;
+    }
+
+    /// <summary>A band of unit diameter on the ground round the vehicle; the heavy weapons scale it to their reach.</summary>
+    private static void buildAttackRange()
+    {
+        var mesh = ModelMeshes.get("attack range ring", b => b.WithColor(RANGE).Annulus(Vector3.Zero, 0.47f, 0.5f, 64));
+        var ring = new GameObject("AttackRange");
+        ring.transform.position = new Vector3(0f, 0.06f, 0f);
+        ModelNodes.attach(ring, mesh, ModelMaterials.glow);
+        ring.AddComponent<AttackRange>();
     }
 
     private static FlameEmitter flamethrower(GameObject root)
