@@ -60,7 +60,8 @@ public static class GunnerScene
         single(pools, ObjectType.ROCKET, rocketTemplate());
         preset(pools, ObjectType.BONUS_BOX, [propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH)]);
         preset(pools, ObjectType.OIL_BOX, [propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION)]);
-        single(pools, ObjectType.LAND_MINE, propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
+        // Laid mines lie on the ground away from their pool; the pool keeps them listed for the crosshair.
+        register<FactoryLandmine>(pools, ObjectType.LAND_MINE, pool => pool.prefab = propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
 
         var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
         registry.zombieFactoryList = zombiePools;
