@@ -135,4 +135,49 @@ public class WaveTests
             Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), hints);
         }
     }
+
+    public enum EmptyWave { NoGroups, GroupsOfNone }
+
+    private static ZombieWaveData empty(EmptyWave kind) => kind == EmptyWave.NoGroups
+        ? new ZombieWaveData()
+        : new ZombieWaveData([0f, 1f], [0, 1], [new List<float>(), new List<float>()], [0, 0], [1f, 1f]);
+
+    [Theory]
+    [InlineData(EmptyWave.NoGroups)]
+    [InlineData(EmptyWave.GroupsOfNone)]
+    public void A_wave_with_no_zombies_counts_as_cleared_and_the_next_wave_comes(EmptyWave kind)
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () =>
+        {
+            GameController.forceGunnerLookDirection = CarDirection.FORWARD;
+            GameController.isAddTutorial = false;
+        });
+        var data = GameStateController.instance!.levelData!;
+        var real = data.waveDataList![0];
+        data.waveDataList = [empty(kind), real];
+        data.waveStartTimeList = [0.5f, 1f];
+        Mode.Battlefield.pressPlay(host);
+        host.StepSeconds(1f);
+        Assert.Equal(1, ZombieLevel.instance!.waveIndex);
+        host.StepSeconds(3f);
+        Assert.NotEmpty(ZombieListGetter.instance!.currentZombies);
+        Assert.False(GunnerMode.hasOver);
+    }
+
+    [Fact]
+    public void An_empty_last_wave_ends_the_mission_in_victory()
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () =>
+        {
+            GameController.forceGunnerLookDirection = CarDirection.FORWARD;
+            GameController.isAddTutorial = false;
+        });
+        var data = GameStateController.instance!.levelData!;
+        data.waveDataList = [empty(EmptyWave.NoGroups)];
+        data.waveStartTimeList = [0.5f];
+        Mode.Battlefield.pressPlay(host);
+        host.StepSeconds(1f);
+        Assert.True(GunnerMode.hasOver);
+        Assert.True(GameStateController.instance!.isVictory);
+    }
 }
