@@ -23,6 +23,9 @@ public static class GunnerScene
     /// <summary>The end of a route: just in front of the vehicle, its lanes spread over the vehicle's width.</summary>
     public const float END_DISTANCE = 3.6f, END_WIDTH = 5f;
     public const int BULLET_SPEED = 140;
+    /// <summary>A prop that survives a hit pulses towards a hot white-red for a moment.</summary>
+    private static readonly Color PROP_FLASH = new(1.6f, 0.55f, 0.4f, 1f);
+    public const float PROP_FLASH_TIME = 0.5f, PROP_FLASH_RATE = 0.5f;
     /// <summary>The streak behind a round: thin and faint at the barrel, bright and wider at the round.</summary>
     public const float TRACER_TAIL_WIDTH = 0.015f, TRACER_HEAD_WIDTH = 0.09f;
     private static readonly Color TRACER_TAIL = Color.Hex("#FF9A2E") with { a = 0f };
@@ -202,6 +205,17 @@ public static class GunnerScene
         var prop = go.AddComponent<T>();
         prop.overCreateType = breakEffect;
         prop.particleType = ObjectType.PARTICLE_SPARK;
+        // A hit that the prop survives flashes the parts drawn in its main material.
+        var parts = go.GetComponentsInChildren<MeshRenderer>(true);
+        if (parts.Length > 0)
+        {
+            var flash = go.AddComponent<ObjectFlash>();
+            flash.flashRenders = Array.FindAll(parts, r => r.sharedMaterial == parts[0].sharedMaterial);
+            flash.flashColor = PROP_FLASH;
+            flash.flashTime = PROP_FLASH_TIME;
+            flash.flashRate = PROP_FLASH_RATE;
+            prop.flash = flash;
+        }
         return go;
     });
 

@@ -13,6 +13,8 @@ namespace Quarrion.Gunner;
 public static class WeaponRig
 {
     public const int TESLA_BOLTS = 3;
+    /// <summary>The lightning shapes a bolt cycles through: how far it swings to the side, and in how many steps.</summary>
+    public static readonly (float amplitude, int steps)[] BOLT_SHAPES = [(0.35f, 7), (0.5f, 5), (0.28f, 9), (0.45f, 6)];
     /// <summary>Where the weapon mount sits in the turret view: low on the right, barrel into the picture.</summary>
     public static readonly Vector3 GUN_VIEW_POS = new(0.22f, -0.42f, 0.9f);
     public static readonly Vector3 HEAVY_VIEW_POS = new(0.62f, -0.42f, 0.9f);
@@ -145,13 +147,23 @@ public static class WeaponRig
     private static ElectricityEmitter teslaCoil(GameObject root)
     {
         var emitter = ModelNodes.node(root, "ElectricityEmitter", Vector3.Zero).AddComponent<ElectricityEmitter>();
-        var mesh = ModelMeshes.get("tesla bolt", b => b.WithColor(BOLT).Box(new Vector3(0f, 0f, 0.5f), new Vector3(0.12f, 0.02f, 1f)));
+        var shapes = new Mesh?[BOLT_SHAPES.Length];
+        for (var k = 0; k < shapes.Length; k++)
+        {
+            var (amplitude, steps) = BOLT_SHAPES[k];
+            // A wide pale glow under a bright core, both zigzagging the same way; one unit long, stretched to the target.
+            shapes[k] = ModelMeshes.get("tesla bolt " + k, b => b
+                .WithColor(BOLT with { a = 0.5f }).ZigZag(Vector3.Zero, 1f, 0.3f, amplitude, steps)
+                .WithColor(Color.Hex("#F2FBFF")).ZigZag(new Vector3(0f, 0.01f, 0f), 1f, 0.09f, amplitude, steps));
+        }
         var bolts = new Electricity[TESLA_BOLTS];
         for (var i = 0; i < TESLA_BOLTS; i++)
         {
-            var bolt = ModelNodes.drawn(root, "Electricity_" + i, new Vector3(0.2f * (i - 1), -0.6f, 0.8f), mesh, ModelMaterials.glow);
+            var bolt = ModelNodes.drawn(root, "Electricity_" + i, new Vector3(0.2f * (i - 1), -0.6f, 0.8f), shapes[0]!, ModelMaterials.glow);
             bolt.SetActive(false);
-            bolts[i] = bolt.AddComponent<Electricity>();
+            var e = bolt.AddComponent<Electricity>();
+            e.meshes = shapes;
+            bolts[i] = e;
         }
         emitter.electricity = bolts;
         return emitter;
@@ -166,9 +178,31 @@ public static class WeaponRig
         var endMesh = ModelMeshes.get("laser end", b => b.WithColor(BEAM).Box(Vector3.Zero, new Vector3(0.6f, 0.6f, 0.6f)));
         var end = new GameObject("LaserHit");
         ModelNodes.attach(end, endMesh, ModelMaterials.glow);
+        // The muzzle piece: a bright knot where the beam leaves the turret, under the beam's start.
+        var headMesh = ModelMeshes.get("laser head", b => b
+            .WithColor(BEAM with { a = 0.6f }).Sphere(Vector3.Zero, 0.12f, 10, 6)
+            .WithColor(Color.Hex("#FFE1E1")).Sphere(Vector3.Zero, 0.06f, 8, 5));
+        var head = ModelNodes.drawn(root, "LaserHead", new Vector3(0.3f, -0.5f, 0.8f), headMesh, ModelMaterials.glow);
+        head.SetActive(false);
+        var sparks = new GameObject("LaserSparks").AddComponent<ParticleSystem>();
+        sparks.sharedMaterial = ModelMaterials.glow;
+        sparks.playOnAwake = false;
+        sparks.loop = true;
+        sparks.startLifetime = 0.35f;
+        sparks.startSpeed = 6f;
+        sparks.startSize = 0.12f;
+        sparks.startColor = Color.Hex("#FFE7A0");
+        sparks.endColor = Color.Hex("#FF3B3B") with { a = 0f };
+        sparks.gravityModifier = 1f;
+        sparks.emissionRate = 60f;
+        sparks.shapeAngle = 70f;
+        sparks.maxParticles = 60;
+        sparks.transform.eulerAngles = new Vector3(-90f, 0f, 0f);
         var component = beam.AddComponent<Laser>();
         component.emitter = emitter;
         component.hitEffect = end.transform;
+        component.head = head.transform;
+        component.particleSpark = sparks;
         end.SetActive(false);
         beam.SetActive(false);
         emitter.laser = component;
