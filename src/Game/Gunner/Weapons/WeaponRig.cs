@@ -17,10 +17,10 @@ public static class WeaponRig
     public static readonly (float amplitude, int steps)[] BOLT_SHAPES = [(0.35f, 7), (0.5f, 5), (0.28f, 9), (0.45f, 6)];
     /// <summary>Where the weapon mount sits in the turret view: low on the right, barrel into the picture.</summary>
     public static readonly Vector3 GUN_VIEW_POS = new(0.22f, -0.42f, 0.9f);
-    public static readonly Vector3 HEAVY_VIEW_POS = new(0.62f, -0.42f, 0.9f);
+    public static readonly Vector3 HEAVY_VIEW_POS = new(0.6f, -0.44f, 1.05f);
     /// <summary>The reload indicator stands where the crosshair is, this far before the camera.</summary>
     public const float RELOAD_VIEW_DISTANCE = 2f;
-    public const float WEAPON_VIEW_SCALE = 0.55f;
+    public const float WEAPON_VIEW_SCALE = 0.55f, HEAVY_VIEW_SCALE = 0.45f;
     public static readonly float[] RELOAD_SPEEDS = [240f, -160f];
     private static readonly Color RANGE = Color.Hex("#F2A900") with { a = 0.55f };
     private static readonly Color FLAME = Color.Hex("#FF9A2E");
@@ -65,7 +65,7 @@ public static class WeaponRig
         var heavy = WeaponModels.buildHeavy(Math.Clamp(GameData.currentRocketType, 0, WeaponModels.COUNT - 1));
         heavy.transform.SetParent(root.transform, false);
         heavy.transform.localPosition = HEAVY_VIEW_POS;
-        heavy.transform.localScale = Vector3.One * WEAPON_VIEW_SCALE;
+        heavy.transform.localScale = Vector3.One * HEAVY_VIEW_SCALE;
         heavy.SetActive(false);
         view.heavyModel = heavy;
         view.heavyFlash = findChild(heavy.transform, "muzzleFlash");

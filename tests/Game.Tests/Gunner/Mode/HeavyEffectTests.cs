@@ -127,4 +127,36 @@ public class HeavyEffectTests
         host.StepSeconds(1f);
         Assert.Same(normal, part.sharedMaterial);
     }
+
+    [Theory]
+    [InlineData(ObjectType.ZOMBIE_L1, true)]
+    [InlineData(ObjectType.ZOMBIE_L2, true)]
+    [InlineData(ObjectType.ZOMBIE_L3, false)]
+    public void A_shockwave_kill_dissolves_the_body_but_the_boss_and_a_reused_body_keep_their_skin(ObjectType kind, bool dissolves)
+    {
+        using var host = Battlefield.startPlaying();
+        GameStateController.instance!.isPauseCreateZombie = true;
+        var at = new Vector3(0f, 0f, 9f);
+        var zombie = FactoryController.instance!.create(0, kind, at)!.GetComponent<Zombie>()!;
+        zombie.setPath([at]);
+        host.Step();
+        var render = zombie.zombieRender!;
+        var skin = render.sharedMaterial;
+        zombie.onShockWaveHit(100000f, 0f);
+        host.StepSeconds(0.5f);
+        Assert.Equal(dissolves, zombie.granuleHide!.enabled);
+        if (dissolves)
+        {
+            Assert.Equal("Dissolve", render.sharedMaterial!.shader.name);
+            Assert.InRange(render.sharedMaterial.GetFloat(GranuleHide.CUTOFF), 0.3f, 0.7f);
+            Assert.NotNull(render.sharedMaterial.GetTexture(GranuleHide.MASK_TEXTURE));
+        }
+        else Assert.NotEqual("Dissolve", render.sharedMaterial!.shader.name);
+        zombie.recycleSelf();
+        var again = FactoryController.instance!.create(0, kind, at)!.GetComponent<Zombie>()!;
+        Assert.Same(zombie, again);
+        Assert.False(again.granuleHide!.enabled);
+        Assert.NotEqual("Dissolve", again.zombieRender!.sharedMaterial!.shader.name);
+        Assert.Same(skin, again.zombieRender.sharedMaterial);
+    }
 }
