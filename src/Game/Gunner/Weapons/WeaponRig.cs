@@ -17,12 +17,12 @@ public static class WeaponRig
     public static readonly (float amplitude, int steps)[] BOLT_SHAPES = [(0.35f, 7), (0.5f, 5), (0.28f, 9), (0.45f, 6)];
     /// <summary>Where the weapon mount sits in the turret view: low on the right, barrel into the picture.</summary>
     public static readonly Vector3 GUN_VIEW_POS = new(0.22f, -0.42f, 0.9f);
-    public static readonly Vector3 HEAVY_VIEW_POS = new(0.6f, -0.44f, 1.05f);
+    public static readonly Vector3 HEAVY_VIEW_POS = new(0.62f, -0.46f, 1.1f);
     /// <summary>The reload indicator stands where the crosshair is, this far before the camera.</summary>
     public const float RELOAD_VIEW_DISTANCE = 2f;
-    public const float WEAPON_VIEW_SCALE = 0.55f, HEAVY_VIEW_SCALE = 0.45f;
+    public const float WEAPON_VIEW_SCALE = 0.55f, HEAVY_VIEW_SCALE = 0.36f;
     public static readonly float[] RELOAD_SPEEDS = [240f, -160f];
-    private static readonly Color RANGE = Color.Hex("#F2A900") with { a = 0.55f };
+    private static readonly Color RANGE = Color.Hex("#F2A900") with { a = 0.8f };
     private static readonly Color FLAME = Color.Hex("#FF9A2E");
     private static readonly Color BEAM = Color.Hex("#FF3B3B");
     private static readonly Color BOLT = Color.Hex("#9FD8FF");
@@ -113,7 +113,7 @@ public static class WeaponRig
     /// <summary>A band of unit diameter on the ground round the vehicle; the heavy weapons scale it to their reach.</summary>
     private static void buildAttackRange()
     {
-        var mesh = ModelMeshes.get("attack range ring", b => b.WithColor(RANGE).Annulus(Vector3.Zero, 0.47f, 0.5f, 64));
+        var mesh = ModelMeshes.get("attack range ring", b => b.WithColor(RANGE).Annulus(Vector3.Zero, 0.465f, 0.5f, 64));
         var ring = new GameObject("AttackRange");
         ring.transform.position = new Vector3(0f, 0.06f, 0f);
         ModelNodes.attach(ring, mesh, ModelMaterials.glow);
