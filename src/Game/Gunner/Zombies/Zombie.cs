@@ -109,11 +109,15 @@ public class Zombie : CollideObject, IWarningZombie
         zombieAnim?.reset();
         if (!isBonusZombie) EventManager.handleZombieBirthEvent(this);
         else stateMachine?.initState(ZombieStateBonusIdle.getInstance());
-        // The shared skin keeps its own colour: the models are vertex-coloured, and tinting the material every
-        // zombie shares would tint the whole crowd.
         // A body that dissolved in its last life gets its own material back first.
         if (granuleHide != null) granuleHide.enabled = false;
-        if (zombieRender != null) zombieRender.sharedMaterial = mats.Length > 0 ? mats[Random.Range(0, mats.Length)] : normalMaterial;
+        if (zombieRender != null)
+        {
+            zombieRender.sharedMaterial = mats.Length > 0 ? mats[Random.Range(0, mats.Length)] : normalMaterial;
+            // The shared skin's normal tint, which its material draws as full colour; a scorch or a shock darkens a
+            // copy of its own from there, so the crowd keeps its look.
+            if (zombieRender.sharedMaterial is { } skin) skin.color = originColor;
+        }
         hasDistanceHint = false;
         hasStartSelfExplode = false;
         isOccupyCarPos = false;

@@ -159,4 +159,33 @@ public class HeavyEffectTests
         Assert.NotEqual("Dissolve", again.zombieRender!.sharedMaterial!.shader.name);
         Assert.Same(skin, again.zombieRender.sharedMaterial);
     }
+
+    /// <summary>The colour a zombie's skin draws at: its material's tint by the material's colour scale.</summary>
+    private static float drawnShade(Zombie z)
+    {
+        var m = z.zombieRender!.sharedMaterial!;
+        var k = m.GetFloat(Shader.COLOR_SCALE);
+        return m.color.r * (k <= 0f ? 1f : k);
+    }
+
+    [Fact]
+    public void A_zombie_is_drawn_at_full_colour_and_the_first_flame_frame_darkens_it_only_a_little()
+    {
+        using var host = Battlefield.startPlaying();
+        GameStateController.instance!.isPauseCreateZombie = true;
+        var at = new Vector3(0f, 0f, 9f);
+        var zombie = FactoryController.instance!.create(0, ObjectType.ZOMBIE_L2, at)!.GetComponent<Zombie>()!;
+        zombie.property_health = 100;
+        zombie.healthFlag = 100;
+        zombie.setPath([at]);
+        host.Step();
+        Assert.Equal(1f, drawnShade(zombie), 2);
+        zombie.onFlameBurn(5f);
+        Assert.InRange(drawnShade(zombie), 0.95f, 1f);
+        for (var i = 0; i < 60 * 12 && zombie.healthFlag > 50f; i++) zombie.onFlameBurn(5f);
+        Assert.InRange(drawnShade(zombie), 0.55f, 0.65f);
+        zombie.recycleSelf();
+        var again = FactoryController.instance!.create(0, ObjectType.ZOMBIE_L2, at)!.GetComponent<Zombie>()!;
+        Assert.Equal(1f, drawnShade(again), 2);
+    }
 }
