@@ -43,8 +43,9 @@ public class DefeatViewTests
         Assert.False(drawn(hud.btFire!));
         Assert.DoesNotContain(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text && c.text.StartsWith("WAVES:"));
 
-        host.StepSeconds(0.5f);
+        host.StepSeconds(1f);
         var sure = UISureDialog.instance!;
+        Assert.Same(sure, UISwitcher.instance!.getCurrentUI(true));
         for (var i = 0; i < 240 && UISwitcher.instance!.isUIChanging; i++) host.Step();
         WeaponHudTests.click(host, sure.uiGetter!.btOk!);
         for (var i = 0; i < 240 && UISwitcher.instance!.isUIChanging; i++) host.Step();
