@@ -125,7 +125,7 @@ public sealed class ImmersiveOverlayMgr : Behaviour
     public void Close(string adName)
     {
         if (adName is null || !_runtime.TryGetValue(adName, out var rt) || rt.Ad is null) return;
-        if (rt.AdGo == null && _slots.TryGetValue(adName, out var slot)) rt.AdGo = FindAdGo(slot.host);
+        rt.AdGo = AdObject(rt.Ad);
         if (rt.AdGo != null) rt.AdGo!.SetActive(false);
         rt.IsShowing = false;
     }
@@ -159,7 +159,7 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         if (string.IsNullOrEmpty(adName)) return false;
         if (_runtime.TryGetValue(adName, out var rt) && rt.Ad is not null)
         {
-            if (rt.AdGo == null && _slots.TryGetValue(adName, out var slot)) rt.AdGo = FindAdGo(slot.host);
+            rt.AdGo = AdObject(rt.Ad);
             if (rt.AdGo != null && rt.AdGo!.GetComponent<RectTransform>() is { } own)
             {
                 rect = own;
@@ -240,7 +240,8 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         ad.SetPivot(rt.Pivot);
         ad.SetAnchoredPosition(rt.AnchoredPos);
         ad.SetLocalScale(rt.AppliedScale);
-        rt.AdGo = FindAdGo(host);
+        // The ad's own object: a replaced ad may still sit under the host until the end of the frame.
+        rt.AdGo = AdObject(ad);
         rt.AdGo?.SetActive(true);
         ad.Show();
         ad.SetLocalScale(rt.AppliedScale);
@@ -265,6 +266,9 @@ public sealed class ImmersiveOverlayMgr : Behaviour
             // The slot forgets the ad either way; a failed release leaves nothing for it to do.
         }
     }
+
+    /// <summary>The scene object of a held ad; none once it was released.</summary>
+    private static GameObject? AdObject(ImmersiveInGameDisplayAd ad) => ad.isDestroyed ? null : ad.gameObject;
 
     public static GameObject? FindAdGo(RectTransform? host)
     {
