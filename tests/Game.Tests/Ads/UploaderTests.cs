@@ -240,6 +240,29 @@ public class UploaderTests
         hanging.release.TrySetResult(new WebResponse(200, ""));
     }
 
+    [Fact]
+    public void Records_pushed_out_during_a_post_do_not_take_unsent_ones_with_the_acknowledgement()
+    {
+        using var host = HeadlessHost.Start();
+        var hanging = new HangingTransport();
+        WebRequest.transport = hanging;
+        AppAnalyticsCollector.Url = "https://analytics.example.test/";
+        Collect(AppAnalyticsCollector.MaxPending);
+        host.Step(60);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hanging.sent) == 1, System.TimeSpan.FromSeconds(5)));
+        // Three more records push out the three oldest, which are in the POST under way.
+        Collect(3);
+        var unsent = AppAnalyticsCollector.Pending.Skip(7).ToList();
+        // The next batch, which follows at once, never gets an answer, so only this acknowledgement counts.
+        WebRequest.transport = new HangingTransport();
+        hanging.release.SetResult(new WebResponse(200, ""));
+        SpinWait.SpinUntil(() => AppAnalyticsCollector.inFlight is null or { isDone: true }, System.TimeSpan.FromSeconds(5));
+        host.Step(2);
+        Assert.Equal(AppAnalyticsCollector.MaxPending - 7, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal(unsent, AppAnalyticsCollector.Pending.Take(unsent.Count));
+        Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
+    }
+
     [Theory]
     [InlineData(65, false)]
     [InlineData(100000, false)]

@@ -385,7 +385,7 @@ public static class AppAnalyticsCollector
             inFlight = null;
             if (request.result == WebRequestResult.Success)
             {
-                AckBatch(batch.Count);
+                AckBatch(batch);
                 _flushDelaySeconds = BatchMaxDelaySeconds;
                 _retryAfterFailure = false;
                 Debug.Log("[AppAnalyticsCollector] batch POST ok code=" + request.responseCode + " count=" + batch.Count + " remaining=" + Pending.Count);
@@ -414,10 +414,21 @@ public static class AppAnalyticsCollector
         return new JsonObject { ["events"] = events }.ToJsonString();
     }
 
-    private static void AckBatch(int count)
+    /// <summary>
+    /// Removes the acknowledged records. They are found by identity, not by count: while a POST was under way the
+    /// limit may have pushed some of them out, and the oldest records are then ones that were never sent.
+    /// </summary>
+    private static void AckBatch(List<string> batch)
     {
-        if (count <= 0) return;
-        Pending.RemoveRange(0, Math.Min(count, Pending.Count));
+        var removed = 0;
+        foreach (var line in batch)
+        {
+            var at = Pending.FindIndex(p => ReferenceEquals(p, line));
+            if (at < 0) continue;
+            Pending.RemoveAt(at);
+            removed++;
+        }
+        if (removed == 0) return;
         try
         {
             RewritePendingFile();
