@@ -53,11 +53,12 @@ internal static class HouseAdCreatives
         panel.color = SteelLight;
         Solid(ad, "Inner", 0.02f, 0.025f, 0.98f, 0.975f, Steel);
         Solid(ad, "AccentBar", 0.02f, 0.9f, 0.98f, 0.975f, c.accent);
-        var titleSize = MathF.Min(h * 0.15f, w * 0.92f / (c.title.Length * 0.66f));
+        // Bold capitals advance about 0.8 of their size; the title and the action stay on one line.
+        var titleSize = MathF.Min(h * 0.15f, w * 0.88f / (c.title.Length * 0.8f));
         Label(ad, "Title", c.title, 0.05f, 0.6f, 0.95f, 0.88f, titleSize, c.accent, TextAnchor.MiddleCenter);
         Label(ad, "Line", c.line, 0.07f, 0.33f, 0.93f, 0.6f, MathF.Min(h * 0.085f, w * 0.07f), OffWhite, TextAnchor.MiddleCenter);
         var button = Solid(ad, "Action", 0.18f, 0.08f, 0.82f, 0.28f, c.accent);
-        var actionSize = MathF.Min(h * 0.1f, w * 0.58f / (c.action.Length * 0.66f));
+        var actionSize = MathF.Min(h * 0.1f, w * 0.58f / (c.action.Length * 0.8f));
         Label(button, "ActionText", c.action, 0f, 0f, 1f, 1f, actionSize, Steel, TextAnchor.MiddleCenter);
     }
 

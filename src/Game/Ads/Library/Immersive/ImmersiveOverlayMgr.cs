@@ -239,12 +239,23 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         ad.SetAnchorMax(rt.AnchorMax);
         ad.SetPivot(rt.Pivot);
         ad.SetAnchoredPosition(rt.AnchoredPos);
-        ad.SetLocalScale(rt.AppliedScale);
         // The ad's own object: a replaced ad may still sit under the host until the end of the frame.
         rt.AdGo = AdObject(ad);
-        rt.AdGo?.SetActive(true);
-        ad.Show();
-        ad.SetLocalScale(rt.AppliedScale);
+        try
+        {
+            ad.SetLocalScale(rt.AppliedScale);
+            rt.AdGo?.SetActive(true);
+            ad.Show();
+            ad.SetLocalScale(rt.AppliedScale);
+        }
+        catch (Exception e)
+        {
+            // An ad that cannot be sized would show at a size nobody chose, over whatever lies there: it stays hidden.
+            Debug.LogWarning("[ImmersiveOverlayMgr] SetLocalScale failed adName=" + slot.adName + " " + e.Message);
+            rt.AdGo?.SetActive(false);
+            rt.IsShowing = false;
+            return false;
+        }
         rt.IsShowing = true;
         if (rt.ShownAtRealtime < 0f) rt.ShownAtRealtime = ImmersiveAdInventory.realtime();
         return true;
@@ -261,9 +272,11 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         {
             ad.Destroy();
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // The slot forgets the ad either way; a failed release leaves nothing for it to do.
+            // The slot forgets the ad either way; one the SDK failed to release must at least stop drawing.
+            Debug.LogWarning("[ImmersiveOverlayMgr] Destroy failed: " + e.Message);
+            if (!ad.isDestroyed && ad.gameObject) ad.gameObject.SetActive(false);
         }
     }
 
