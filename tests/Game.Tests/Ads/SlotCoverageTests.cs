@@ -68,6 +68,8 @@ public class SlotCoverageTests
         player.startMission(mission);
         player.clickPlay();
         player.waitFor(() => RUDOverlayAds.playAdShown, 5f, "the in-play ad");
+        // A tap on the world ad of this scene is checked against the screen's buttons.
+        Assert.NotNull(MobileAdsSdk.HouseAdTap.pointerOverUi);
         AssertNothingCovered(player, mission == 0 ? "shooting" : "driving");
         player.seconds(3f);
         AssertNothingCovered(player, mission == 0 ? "shooting, a little later" : "driving, a little later");
