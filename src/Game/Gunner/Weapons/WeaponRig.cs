@@ -13,6 +13,7 @@ namespace Quarrion.Gunner;
 public static class WeaponRig
 {
     public const int TESLA_BOLTS = 3;
+    public const int COIL_ARC_BONES = 7;
     /// <summary>The lightning shapes a bolt cycles through: how far it swings to the side, and in how many steps.</summary>
     public static readonly (float amplitude, int steps)[] BOLT_SHAPES = [(0.35f, 7), (0.5f, 5), (0.28f, 9), (0.45f, 6)];
     /// <summary>Where the weapon mount sits in the turret view: low on the right, barrel into the picture.</summary>
@@ -69,7 +70,27 @@ public static class WeaponRig
         heavy.SetActive(false);
         view.heavyModel = heavy;
         view.heavyFlash = findChild(heavy.transform, "muzzleFlash");
+        if (GameData.currentRocketType == (int)GreatWeaponType.ELECTRICITY && findChild(heavy.transform, "firePoint") is { } coilTop)
+            foreach (var side in new[] { -1f, 1f }) coilArc(coilTop, side);
         return view;
+    }
+
+    /// <summary>A crackling arc from the coil's top down to its rim: a chain of sparks bent out and flickering in size.</summary>
+    private static void coilArc(GameObject coilTop, float side)
+    {
+        var arc = ModelNodes.node(coilTop, "coilArc" + (side < 0f ? "L" : "R"), Vector3.Zero);
+        arc.transform.localRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * 0.9f);
+        var end = ModelNodes.node(coilTop, "coilArcEnd" + (side < 0f ? "L" : "R"), new Vector3(side * 0.32f, -0.34f, 0.05f));
+        var spark = ModelMeshes.get("coil spark", b => b.WithColor(BOLT).Sphere(Vector3.Zero, 0.035f, 6, 4));
+        var bones = new Transform?[COIL_ARC_BONES];
+        for (var i = 0; i < bones.Length; i++)
+            bones[i] = ModelNodes.drawn(arc, "spark" + i, Vector3.Zero, spark, ModelMaterials.glow).transform;
+        var bolt = arc.AddComponent<Electricity2>();
+        bolt.rootBone = arc.transform;
+        bolt.target = end.transform;
+        bolt.bones = bones;
+        bolt.isRandomScale = true;
+        bolt.randomScaleRange = new Vector2(0.3f, 1.6f);
     }
 
     private static GameObject? findChild(Transform t, string name)

@@ -188,4 +188,23 @@ public class HeavyEffectTests
         var again = FactoryController.instance!.create(0, ObjectType.ZOMBIE_L2, at)!.GetComponent<Zombie>()!;
         Assert.Equal(1f, drawnShade(again), 2);
     }
+
+    [Fact]
+    public void The_tesla_coil_seen_from_the_turret_crackles_with_arcs_that_reach_its_rim()
+    {
+        using var host = heavy(GreatWeaponType.ELECTRICITY);
+        var arcs = TurretWeaponView.instance!.heavyModel!.GetComponentsInChildren<Electricity2>(true);
+        Assert.Equal(2, arcs.Length);
+        host.StepSeconds(1f);
+        Assert.True(TurretWeaponView.instance!.heavyModel!.activeSelf);
+        foreach (var arc in arcs)
+        {
+            var last = arc.bones[^1]!;
+            Assert.InRange(Vector3.Distance(last.position, arc.target!.position), 0f, 0.05f);
+            var before = arc.bones.Select(b => b!.localScale.X).ToArray();
+            host.StepSeconds(0.5f);
+            var after = arc.bones.Select(b => b!.localScale.X).ToArray();
+            Assert.NotEqual(before, after);
+        }
+    }
 }
