@@ -321,6 +321,8 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             hud.hideImp();
             return;
         }
+        // The radar belongs with the display: it goes with it.
+        Radar.instance?.hide();
         var keep = new[] { g.imgSceenBlood?.gameObject, g.imgSceenBlood2?.gameObject };
         var root = g.transform;
         for (var i = 0; i < root.childCount; i++)

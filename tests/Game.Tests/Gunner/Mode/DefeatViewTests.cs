@@ -41,6 +41,7 @@ public class DefeatViewTests
         Assert.True(drawnAlpha(blood) > 0.3f, "the screen blood is drawn over the wreck");
         Assert.True(drawnAlpha(hud.imgSceenBlood2!.texture) > 0.3f);
         Assert.False(drawn(hud.btFire!));
+        Assert.False(Radar.instance!.gameObject.activeSelf);
         Assert.DoesNotContain(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text && c.text.StartsWith("WAVES:"));
 
         host.StepSeconds(1f);
@@ -52,6 +53,7 @@ public class DefeatViewTests
         host.StepSeconds(1f);
         Assert.True(GameStateController.instance!.stateMachine!.isInState(GameStatePlaying.getInstance()));
         Assert.True(drawn(hud.btFire!));
+        Assert.True(Radar.instance!.gameObject.activeSelf);
         Assert.Contains(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text && c.text.StartsWith("WAVES:"));
         Assert.True(drawnAlpha(blood) <= 0.01f, "the blood is gone once play goes on");
     }
