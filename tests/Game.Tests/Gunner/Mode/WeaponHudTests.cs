@@ -248,4 +248,30 @@ public class WeaponHudTests
         Assert.True(GameStateController.instance!.stateMachine!.isInState(GameStateOver.getInstance()));
         Assert.False(AttackRange.instance!.isShowing);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_ammo_drop_flies_to_the_heavy_weapon_button_and_fills_the_launcher_whichever_weapon_is_current(bool rocketCurrent)
+    {
+        using var host = play(GreatWeaponType.ROCKET);
+        var rocket = (RocketEmitter)weapons.greatWeapon!;
+        rocket.init();
+        rocket.remainAmounts = 10;
+        if (rocketCurrent) click(host, hud.btRocket!);
+        var gun = (GunEmitter)weapons.gunEmitter!;
+        gun.currentMagazineCount = gun.property_magazineSize * 4 / 5;
+        if (!rocketCurrent) gun.refreshBars();
+        GameStateController.instance!.onBonus(new System.Numerics.Vector3(0f, 1f, 12f), [0f, 0f, 0f, 0f, 100f], [System.Numerics.Vector2.One, System.Numerics.Vector2.One, System.Numerics.Vector2.One, System.Numerics.Vector2.One, new System.Numerics.Vector2(40f, 40f)]);
+        host.Step();
+        Assert.Equal(10, rocket.remainAmounts);
+        host.StepSeconds(3f);
+        Assert.Equal(50, rocket.remainAmounts);
+        Assert.Equal(rocketCurrent ? 0.5f : 0.8f, ammoShare, 2);
+        if (!rocketCurrent)
+        {
+            click(host, hud.btRocket!);
+            Assert.Equal(0.5f, ammoShare, 2);
+        }
+    }
 }
