@@ -32,8 +32,10 @@ public class ZombieAnimationTests
         var attack = a.blendAttack();
         Assert.NotNull(attack);
         w.host.Step(5);
-        Assert.True(holder.IsPlaying(ZombieAnimationNames.ATTACK));
-        Assert.Equal(ZombieAnimationNames.ATTACK, a.currentAnimName);
+        // Whichever attack clip it picked, the pace stays that of "attack".
+        Assert.Contains(a.currentAnimName, ZombieAnimationNames.ATTACKs);
+        Assert.True(holder.IsPlaying(a.currentAnimName!));
+        Assert.Equal(holder["attack"]!.length, a.zombie!.property_attackRate, 4);
     }
 
     [Theory]
