@@ -180,4 +180,25 @@ public class WaveTests
         Assert.True(GunnerMode.hasOver);
         Assert.True(GameStateController.instance!.isVictory);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Groups_of_heavy_zombies_go_to_the_least_loaded_side_the_turret_may_face(bool clamped)
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () => GameController.isAddTutorial = false);
+        var ctrl = GameStateController.instance!;
+        ctrl.isClampCameraAngle = clamped;
+        ctrl.canLookDirections = clamped ? [CarDirection.LEFT] : [];
+        var wave = ZombieWave.instance!;
+        wave.waveData = new ZombieWaveData([0f, 0f, 0f, 0f], [1, 1, 1, 1], [new List<float>(), new List<float>(), new List<float>(), new List<float>()], [3, 3, 3, 3], [1f, 1f, 1f, 1f]);
+        for (var g = 0; g < 4; g++) wave.startCreate(g);
+        var perSide = wave.creatorList.GroupBy(c => c.toCarDirection).ToDictionary(s => s.Key, s => s.Sum(c => c.getWillCreateAmounts()));
+        if (clamped)
+        {
+            Assert.Equal(12, perSide[CarDirection.LEFT]);
+            Assert.All(perSide.Where(p => p.Key != CarDirection.LEFT), p => Assert.Equal(0, p.Value));
+        }
+        else Assert.All(perSide.Values, n => Assert.Equal(3, n));
+    }
 }
