@@ -3,7 +3,8 @@ namespace Quarrion.UI;
 /// <summary>
 /// The desktop key's cap beside a button: drawn only while that key would press the button. A screen waiting under
 /// a dialog, or a button switched off, keeps its caps out of sight, so the one cap that reads "Enter" is the one
-/// the key presses.
+/// the key presses. A tutorial's hold on the other buttons (their extra input gate) leaves the caps as they are:
+/// the step lasts a moment and the screen stays the player's.
 /// </summary>
 public sealed class KeyCap : Behaviour
 {
@@ -14,7 +15,6 @@ public sealed class KeyCap : Behaviour
     public bool takesKey => button is { } bt
         && bt.gameObject.activeInHierarchy
         && !bt.isIgnoreInput
-        && !bt.isExtraIgnoreInput
         && bt.state != ButtonState.Disable;
 
     protected override void LateUpdate()
