@@ -143,7 +143,8 @@ public static class ResultLayouts
 
         var hint = group(t, "ojUnlockHint");
         g.ojUnlockHint = hint;
-        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(400, 94), TextAnchor.MiddleCenter, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
+        // On the tasks' heading line, right-aligned: the row above the buttons holds the key caps and the spin count.
+        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(664, 292), TextAnchor.MiddleRight, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
         PlayClips.holder(hint, PlayClips.hintRise("txtUnlockHint"));
 
         g.btRetry = button(t, "btRetry", ButtonKind.Secondary, new Rect(140, 28, 160, 54), 2f, "RETRY", 20, KeyCode.R);
