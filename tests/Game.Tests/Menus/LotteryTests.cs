@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion.Core;
@@ -119,9 +120,79 @@ public class LotteryTests
             new[] { GameData.handGrenades - before[0], GameData.healthBags - before[1], GameData.landmines - before[2] });
     }
 
-    private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1)
+    /// <summary>The player's flick: grabs the wheel right of its centre and drags it quickly up before letting go.</summary>
+    private static void FlickWheel(HeadlessHost host)
+    {
+        float x = 590, y = 60;
+        host.Input.MouseMove(x, y);
+        host.Input.MouseDown(0);
+        host.Step();
+        for (var i = 0; i < 8; i++)
+        {
+            y += 40f;
+            host.Input.MouseMove(x, y);
+            host.Step();
+        }
+        host.Input.MouseUp(0);
+        host.Step();
+    }
+
+    private static GuiDrawCommand? DrawnText(string text) => GuiFrame.drawList.commands
+        .FirstOrDefault(c => c.kind == GuiDrawKind.Text && c.text == text);
+
+    [Fact]
+    public void A_flicked_spin_shows_the_prize_with_the_amount_won_and_the_tip_never_asks_for_a_flick_it_cannot_take()
+    {
+        // The first visit's lesson holds the wheel until it is tapped away; this is a later visit.
+        using var host = StartLottery(out var lottery, spins: 1, lesson: false);
+        var g = lottery.uiGetter!;
+        FlickWheel(host);
+        Assert.Equal(RotateTable.State.ROTATING, g.rotateTable!.state);
+        for (var i = 0; i < 900 && lottery.state != UILottery.State.NEED_CLAIM; i++) host.Step();
+        Assert.Equal(UILottery.State.NEED_CLAIM, lottery.state);
+        host.StepSeconds(1f);
+        var index = lottery.resultIndex;
+        var amount = UILottery.bonusList[index] == BonusType.MONEY ? UILottery.bonusNumList[index].ToString() : "x" + UILottery.bonusNumList[index];
+        // Its face, not only its shadow, is drawn fully opaque once the fade is over.
+        var faces = GuiFrame.drawList.commands.Where(c => c.kind == GuiDrawKind.Text && c.text == amount).ToList();
+        Assert.NotEmpty(faces);
+        Assert.Equal(1f, faces.Max(c => c.color.a), 2);
+        Assert.NotNull(DrawnText(Quarrion.Content.Menus.LotteryLayout.PRIZE_NAMES[index]));
+        // The last spin is used: with the tip up, a flick turns nothing.
+        Click(host, lottery, g.btClaim);
+        Assert.Equal(UILottery.State.NEED_ONCE, lottery.state);
+        Assert.True(Drawn(g.txtTip));
+        Assert.DoesNotContain("Flick", g.txtTip!.text);
+        FlickWheel(host);
+        Assert.NotEqual(RotateTable.State.ROTATING, g.rotateTable.state);
+    }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void The_spin_price_is_drawn_on_one_more_and_clear_of_claim(int w, int h)
+    {
+        using var host = StartMenuAt(w, h);
+        GameData.remainRotateTableCount = 0;
+        var lottery = new GameObject("UILottery").AddComponent<UILottery>();
+        host.Step();
+        Open(host, lottery);
+        var g = lottery.uiGetter!;
+        var price = DrawnText("3600");
+        Assert.NotNull(price);
+        var onceMore = g.btOnceMore!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+        var claim = g.btClaim!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+        var p = price!.screenRect;
+        Assert.True(p.x >= onceMore.x && p.xMax <= onceMore.xMax && p.y >= onceMore.y && p.yMax <= onceMore.yMax, $"the price {p} lies off one more {onceMore}");
+        Assert.False(p.yMax > claim.y && p.y < claim.yMax && p.xMax > claim.x && p.x < claim.xMax, "the price runs onto claim");
+        var label = DrawnText("ONE MORE")!.screenRect;
+        Assert.False(label.yMax > p.y && label.y < p.yMax, "the price runs into the button's label");
+    }
+
+    private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1, bool lesson = true)
     {
         var host = StartMenu();
+        if (!lesson) GameController.isAddTutorial = false;
         GameData.remainRotateTableCount = spins;
         lottery = new GameObject("UILottery").AddComponent<UILottery>();
         host.Step();
