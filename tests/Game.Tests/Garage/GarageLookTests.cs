@@ -38,4 +38,33 @@ public class GarageLookTests
         var zy = zero.GetDrawRect(Screen.width, Screen.height).center.Y;
         Assert.DoesNotContain(quads, q => q.texture == zero.texture && q.screenRect.yMin <= zy && q.screenRect.yMax >= zy);
     }
+
+    [Theory]
+    [InlineData(KeyCode.Alpha1, KeyCode.Alpha2, P_UIUpgrade.UIUpgradeType.GUN)]
+    [InlineData(KeyCode.Alpha1, KeyCode.Alpha3, P_UIUpgrade.UIUpgradeType.ROCKET)]
+    [InlineData(KeyCode.Alpha3, KeyCode.Alpha1, P_UIUpgrade.UIUpgradeType.CAR)]
+    [InlineData(KeyCode.Alpha2, KeyCode.Alpha2, P_UIUpgrade.UIUpgradeType.GUN)]
+    public void A_category_key_on_the_upgrade_screen_opens_that_category(KeyCode first, KeyCode second, P_UIUpgrade.UIUpgradeType shown)
+    {
+        using var host = GarageFixture.Start(unlockedMission: 5);
+        host.Input.Press(first);
+        host.StepSeconds(1.5f);
+        host.Input.Press(second);
+        host.StepSeconds(3f);
+        Assert.Equal(["P_UICarport", "P_UIUpgrade"], GarageFixture.Stack());
+        Assert.Equal(shown, P_UIUpgrade.instance!.upgradeType);
+        var names = shown switch
+        {
+            P_UIUpgrade.UIUpgradeType.CAR => GameController.carNameList,
+            P_UIUpgrade.UIUpgradeType.GUN => GameController.gunNameList,
+            _ => GameController.rocketNameList,
+        };
+        Assert.Contains(GarageFixture.Upgrade.txtName!.text, names);
+        Assert.Same(P_GameStateController.instance!.curerntSwitcher, shown switch
+        {
+            P_UIUpgrade.UIUpgradeType.CAR => (P_SwitcherBase?)P_GameStateController.instance.carSwitcher,
+            P_UIUpgrade.UIUpgradeType.GUN => P_GameStateController.instance.gunSwitcher,
+            _ => P_GameStateController.instance.rocketSwitcher,
+        });
+    }
 }
