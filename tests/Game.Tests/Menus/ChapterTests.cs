@@ -176,4 +176,27 @@ public class ChapterStoreRoundTripTests
         p.clickAt(before.center.X, 480f - (before.yMax - 10f));
         Assert.Equal(1, GameController.mainMenuOutMode);
     }
+
+    [Fact]
+    public void The_store_opened_over_the_reward_dialog_leaves_the_map_out_of_sight_and_Back_brings_both_back()
+    {
+        using var p = new Game.Tests.Playthrough.Player();
+        p.press(KeyCode.Return);
+        UIHead.showVideoCheckDialog();
+        p.settle();
+        Assert.Equal("UIMainMenu, UIChapter, P_UIVideoCheckDialog", p.stack());
+        var tile = UIChapter.instance!.uiGetter!.missionItems[0].btMission!.GetComponent<GUITexture>()!;
+        bool tileDrawn() => Game.Tests.UI.UIFixtures.Quads().Any(c => c.texture == tile.texture && System.MathF.Abs(c.screenRect.x - 88f) < 1f);
+        Assert.True(tileDrawn());
+        p.click(UIHead.instance!.uiGetter!.btStore);
+        Assert.Same(UIStore.instance, p.top);
+        Assert.False(tileDrawn(), "the map shows under the store");
+        p.press(KeyCode.Escape);
+        Assert.Same(P_UIVideoCheckDialog.instance, p.top);
+        p.step();
+        Assert.True(tileDrawn(), "the map is back under the dialog");
+        p.press(KeyCode.Escape);
+        Assert.Same(UIChapter.instance, p.top);
+        Assert.True(tileDrawn());
+    }
 }

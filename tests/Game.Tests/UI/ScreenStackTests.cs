@@ -19,7 +19,7 @@ public class ScreenStackTests
         { "init A; change B; back", "A", "A,S", "A,S" },
         { "init A; change D", "A,D", "A,D,S", "D" },
         { "init A; change D; back", "A", "A,S", "A,S" },
-        { "init A; change D; change B", "A,D,B", "A,B,S", "B,S" },
+        { "init A; change D; change B", "A,D,B", "B,S", "B,S" },
         { "init A; change D; change B; back", "A,D", "A,D,S", "D" },
         { "init A; change D; change B; back; back", "A", "A,S", "A,S" },
         { "init A; change T; change B", "A,B", "B,S", "B,S" },
