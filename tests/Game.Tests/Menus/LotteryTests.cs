@@ -189,6 +189,34 @@ public class LotteryTests
         Assert.False(label.yMax > p.y && label.y < p.yMax, "the price runs into the button's label");
     }
 
+    [Fact]
+    public void Each_plate_carries_the_icon_of_its_prize_inside_it_and_the_two_coin_plates_the_same_one()
+    {
+        using var host = StartLottery(out var lottery, spins: 1, lesson: false);
+        var g = lottery.uiGetter!;
+        var shapes = new string[g.itemIconRenders.Length];
+        for (var i = 0; i < g.itemIconRenders.Length; i++)
+        {
+            var mesh = g.itemIconRenders[i]!.GetComponent<MeshFilter>()!.mesh!;
+            var colours = mesh.colors32.Distinct().Count();
+            Assert.True(colours >= 3, $"plate {i}'s icon is drawn in {colours} colours");
+            // Every point of the icon lies on its own plate: within the wheel and between the plate's edges.
+            var low = UILottery.ANGLE_RANGES[i].X - 180f;
+            var high = UILottery.ANGLE_RANGES[i].Y - 180f;
+            if (high < low) high += 360f;
+            foreach (var v in mesh.vertices)
+            {
+                Assert.True(new System.Numerics.Vector2(v.X, v.Z).Length() < Quarrion.Content.Menus.LotteryLayout.WHEEL_RADIUS, $"plate {i}'s icon runs off the wheel");
+                var a = System.MathF.Atan2(v.X, v.Z) * 180f / System.MathF.PI;
+                while (a < low) a += 360f;
+                Assert.True(a <= high, $"plate {i}'s icon runs onto the next plate at {a} degrees ({low}..{high})");
+            }
+            shapes[i] = mesh.vertexCount + ":" + string.Join(",", mesh.colors32.Distinct().Select(c => c.ToString()).OrderBy(c => c));
+        }
+        Assert.Equal(UILottery.bonusList.Distinct().Count(), shapes.Distinct().Count());
+        Assert.Equal(shapes[2], shapes[4]);
+    }
+
     private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1, bool lesson = true)
     {
         var host = StartMenu();

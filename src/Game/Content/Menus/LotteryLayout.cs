@@ -13,6 +13,9 @@ public static class LotteryLayout
 {
     public const float WHEEL_RADIUS = 0.33f;
 
+    /// <summary>How wide a prize icon is on its plate, in the wheel's units.</summary>
+    public const float ICON_SIZE = 0.11f;
+
     public static readonly Color[] SECTOR_COLOURS =
         [Color.Hex("#4F6B2A"), Color.Hex("#C8102E"), Color.Hex("#F2A900"), Color.Hex("#5A5F52"), Color.Hex("#A87500")];
 
@@ -139,7 +142,8 @@ public static class LotteryLayout
             var mesh = new MeshBuilder().WithColor(SECTOR_COLOURS[i]).Polygon(plate, Vector3.UnitY).Polygon(plate, -Vector3.UnitY).ToMesh("lottery_sector" + i);
             g.rotateTablePlaneList[i] = part(holder.transform, "plate" + i, mesh, unlit("lottery_plate" + i));
             var mid = (low + high) * 0.5f * MathF.PI / 180f;
-            var icon = new MeshBuilder().WithColor(UIKit.Text).Box(new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid)) * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.01f, 0f), new Vector3(0.05f, 0.01f, 0.05f)).ToMesh("lottery_icon" + i);
+            var outward = new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid));
+            var icon = LotteryIcons.build(UILottery.bonusList[i], outward * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.005f, 0f), outward, ICON_SIZE, "lottery_icon" + i);
             g.itemIconRenders[i] = part(holder.transform, "icon" + i, icon, unlit("lottery_icon" + i));
         }
         var rim = part(holder.transform, "rim", new MeshBuilder().WithColor(UIKit.Bevel).Annulus(new Vector3(0f, 0.005f, 0f), WHEEL_RADIUS, WHEEL_RADIUS * 1.08f, 48).ToMesh("lottery_rim"), unlit("lottery_rim"));
