@@ -19,8 +19,6 @@ public class ScreenBloodTests
         int w = tex.width, h = tex.height;
         var px = tex.GetPixels32();
         float a(int x, int y) => px[y * w + x].a / 255f;
-        if (System.Environment.GetEnvironmentVariable("UIFIX_DUMP") is { Length: > 0 } dump)
-            System.IO.File.WriteAllBytes(dump + seed + ".rgba", px.SelectMany(c => new[] { c.r, c.g, c.b, c.a }).ToArray());
         // The middle half of the screen stays clear for aiming.
         for (var y = h / 4; y < h * 3 / 4; y++)
             for (var x = w / 4; x < w * 3 / 4; x++)
