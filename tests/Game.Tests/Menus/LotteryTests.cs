@@ -163,6 +163,12 @@ public class LotteryTests
         Assert.Equal(UILottery.State.NEED_ONCE, lottery.state);
         Assert.True(Drawn(g.txtTip));
         Assert.DoesNotContain("Flick", g.txtTip!.text);
+        var tip = g.txtTip.GetComponent<GUIText>()!.GetDrawRect(Screen.width, Screen.height, out _);
+        foreach (var bt in new[] { g.btStore!, g.btBack!, g.btOnceMore!, g.btClaim! })
+        {
+            var r = bt.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+            Assert.False(tip.x < r.xMax && r.x < tip.xMax && tip.y < r.yMax && r.y < tip.yMax, "the tip runs under " + bt.name);
+        }
         FlickWheel(host);
         Assert.NotEqual(RotateTable.State.ROTATING, g.rotateTable.state);
     }

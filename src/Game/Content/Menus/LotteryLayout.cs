@@ -75,7 +75,8 @@ public static class LotteryLayout
         g.txtOnceMorePrice.GetComponent<GUIText>()!.shadowColor = Color.clear;
         g.btClaim = button(t, "btClaim", ButtonKind.Primary, new Rect(624, 100, 144, 40), 2f, "CLAIM", 18, KeyCode.Return);
         // Drawn when the wheel cannot be flicked: with the result up, or with no spin left.
-        g.txtTip = text(t, "txtTip", "Win missions to earn more spins!", new Vector2(400, 52), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
+        // Under the wheel, between the store button and the spin panel.
+        g.txtTip = text(t, "txtTip", "Win missions for more spins!", new Vector2(455, 52), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
         g.imgWhat = image(t, "imgWhat", UIKit.star, new Rect(386, 356, 28, 28), 2f);
     }
 
