@@ -40,7 +40,7 @@ shots=(
   "rate-dialog|QUARRION_MENU_SCREEN=UIRateDialog|--scene 0|300"
   "lottery|QUARRION_MENU_SCREEN=UILottery|--scene 0|300"
   "garage||--scene 1|300"
-  "loading||--scene 2|40"
+  "loading||--scene 2|8"
   "driving-briefing||--scene 3|300"
   "driving|QUARRION_HIGHWAY_AUTOPLAY=1|--scene 3|420"
   "shooting-briefing||--scene 4|420"
