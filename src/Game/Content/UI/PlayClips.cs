@@ -26,8 +26,8 @@ public static class PlayClips
 
     public static readonly Color Clear = new(0.5f, 0.5f, 0.5f, 0f);
     public static readonly Color Shown = new(0.5f, 0.5f, 0.5f, 0.5f);
-    private static readonly Color TextClear = new(1f, 1f, 1f, 0f);
-    private static readonly Color TextShown = new(1f, 1f, 1f, 1f);
+    public static readonly Color TextClear = new(1f, 1f, 1f, 0f);
+    public static readonly Color TextShown = new(1f, 1f, 1f, 1f);
 
     /// <summary>The task row's name and star slide in from the right edge to their resting places, at drawing depth <paramref name="z"/>.</summary>
     public static AnimationClip taskRowIn(string name, float nameX, string star, float z) => AnimationClip.Build(TASK_ROW_IN)

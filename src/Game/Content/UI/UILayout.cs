@@ -71,19 +71,23 @@ public static class UILayout
         var labelColour = kind == ButtonKind.Primary ? UIKit.TextDark : UIKit.Text;
         var caption = text(parent, name + "_label", label, design.center, TextAnchor.MiddleCenter, designSize, labelColour, z + 0.5f);
         if (kind == ButtonKind.Primary) caption.GetComponent<GUIText>()!.shadowColor = Color.clear;
-        if (key != KeyCode.None) keyCap(parent, name, design, z, key);
+        if (key != KeyCode.None) keyCap(parent, name, design, z, key, bt);
         return bt;
     }
 
     /// <summary>The small cap in the button's upper right corner that names its desktop key.</summary>
-    public static void keyCap(Transform parent, string name, Rect button, float z, KeyCode key)
+    public static void keyCap(Transform parent, string name, Rect button, float z, KeyCode key, MyButton bt)
     {
         var label = keyName(key);
         var width = MathF.Max(24f, 10f + 8f * label.Length);
         var cap = new Rect(button.xMax - width + 6f, button.yMax - 14f, width, 24f);
-        image(parent, name + "_key", UIKit.keyCap, cap, z + 0.6f, 6);
-        text(parent, name + "_keyLabel", label, cap.center, TextAnchor.MiddleCenter, 12, UIKit.TextDark, z + 0.7f)
-            .GetComponent<GUIText>()!.shadowColor = Color.clear;
+        var capImage = image(parent, name + "_key", UIKit.keyCap, cap, z + 0.6f, 6);
+        var capText = text(parent, name + "_keyLabel", label, cap.center, TextAnchor.MiddleCenter, 12, UIKit.TextDark, z + 0.7f).GetComponent<GUIText>()!;
+        capText.shadowColor = Color.clear;
+        var keyCap = capImage.gameObject.AddComponent<KeyCap>();
+        keyCap.button = bt;
+        keyCap.cap = capImage.GetComponent<GUITexture>();
+        keyCap.label = capText;
     }
 
     public static string keyName(KeyCode key) => key switch
