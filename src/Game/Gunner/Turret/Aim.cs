@@ -351,5 +351,6 @@ public class Aim : MonoInstance<Aim>
         var r = guiTex.pixelInset;
         var s = MyScreen.screenScale.Y;
         guiTex.pixelInset = new Rect(r.x * s, r.y * s, r.width * s, r.height * s);
+        guiTex.noteLayout(new Vector2(s, s), true);
     }
 }

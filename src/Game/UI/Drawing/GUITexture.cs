@@ -139,4 +139,11 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
             for (var col = 0; col < 3; col++)
                 DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
     }
+
+    protected override void rescale(Vector2 from, Vector2 to)
+    {
+        float kx = to.X / from.X, ky = to.Y / from.Y;
+        var r = m_PixelInset;
+        m_PixelInset = new Rect(r.x * kx, r.y * ky, r.width * kx, r.height * ky);
+    }
 }
