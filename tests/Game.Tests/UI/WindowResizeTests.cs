@@ -127,11 +127,16 @@ public class WindowResizeTests
         var host = run.host;
         var ctrl = H_GameStateController.instance!;
         var pauseAt800 = drawnRect(host, H_UIPlaying.instance!.uiGetter!.btPause!);
+        H_UIPlaying.instance.refreshHealthProgress(10, 10);
+        var healthAt800 = H_UIPlaying.instance.uiGetter!.imgHealthProgress!.pixelInset.width;
         foreach (var (w, h) in SIZES)
         {
             resize(host, w, h);
             Assert.True(ctrl.stateMachine!.isInState(H_GameStatePlaying.getInstance()), "driving goes on after the resize to " + w + "x" + h);
             assertScaledLike(host, H_UIPlaying.instance!.uiGetter!.btPause!, pauseAt800);
+            // A full health bar spans its whole track at the new size.
+            H_UIPlaying.instance.refreshHealthProgress(10, 10);
+            Assert.Equal(healthAt800 * w / 800f, H_UIPlaying.instance.uiGetter!.imgHealthProgress!.pixelInset.width, 1);
             clickDrawn(host, H_UIPlaying.instance!.uiGetter!.btPause!);
             Assert.True(ctrl.stateMachine.isInState(H_GameStatePause.getInstance()), "the pause button at " + w + "x" + h);
             clickDrawn(host, UIPause.instance!.uiGetter!.btResume!);

@@ -13,6 +13,7 @@ public static class UIRelayout
     /// <summary>Set while a resize pass runs.</summary>
     public static bool isRelayingOut;
 
+    private static readonly HashSet<AnimationCurve> s_scaledCurves = new();
     private static int s_width;
     private static int s_height;
 
@@ -42,6 +43,7 @@ public static class UIRelayout
         s_width = w;
         s_height = h;
         isRelayingOut = true;
+        s_scaledCurves.Clear();
         try
         {
             MyScreen.forceInit();
@@ -55,8 +57,12 @@ public static class UIRelayout
         finally
         {
             isRelayingOut = false;
+            s_scaledCurves.Clear();
         }
     }
+
+    /// <summary>True the first time a clip's curve is met in a pass, so a clip that several items play is scaled once.</summary>
+    public static bool claimCurve(AnimationCurve curve) => !isRelayingOut || s_scaledCurves.Add(curve);
 
     internal static void resetStatics()
     {
