@@ -111,6 +111,15 @@ public class WindowResizeTests
         {
             resize(host, w, h);
             Assert.True(ctrl.stateMachine!.isInState(GameStatePlaying.getInstance()), "playing goes on after the resize to " + w + "x" + h);
+            // The gun fires through the middle of the window, where its crosshair is drawn.
+            var aim = Aim.instance!;
+            var shot = aim.getAimRandomPos();
+            Assert.True(Vector2.Distance(new Vector2(shot.X, shot.Y), new Vector2(w, h) * 0.5f) <= aim.currentSpace * h * 0.5f + 0.01f, "the gun's aim at " + w + "x" + h);
+            var bars = aim.aimParts.Select(p => p!.GetComponent<GUITexture>()!.GetScreenRect()).ToList();
+            var cx = (bars.Min(r => r.xMin) + bars.Max(r => r.xMax)) * 0.5f;
+            var cy = (bars.Min(r => r.yMin) + bars.Max(r => r.yMax)) * 0.5f;
+            Assert.Equal(w * 0.5f, cx, 0);
+            Assert.Equal(h * 0.5f, cy, 0);
             assertScaledLike(host, UIPlaying.instance!.uiGetter!.btPause!, pauseAt800);
             clickDrawn(host, UIPlaying.instance!.uiGetter!.btPause!);
             Assert.True(ctrl.stateMachine.isInState(GameStatePause.getInstance()), "the pause button at " + w + "x" + h);
