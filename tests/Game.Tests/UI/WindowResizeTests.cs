@@ -188,6 +188,27 @@ public class WindowResizeTests
     }
 
     [Fact]
+    public void A_showing_tutorial_step_points_at_its_button_where_it_is_drawn_after_each_resize_and_takes_its_click()
+    {
+        GameData.unlockedMission = 10;
+        using var host = Game.Tests.Menus.MenuKit.StartMenu();
+        var tc = TutorialController.instance!;
+        var endless = UIMainMenu.instance!.uiGetter!.btEndlessMode!;
+        Assert.Same(endless, tc.currentBt);
+        host.StepSeconds(0.85f);
+        foreach (var (w, h) in SIZES)
+        {
+            resize(host, w, h);
+            var drawn = drawnRect(host, endless).center;
+            var tip = tc.ojNormalFinger!.transform.position;
+            Assert.Equal(drawn.X / w, tip.X, 2);
+            Assert.Equal(drawn.Y / h, tip.Y, 2);
+        }
+        clickDrawn(host, endless);
+        Assert.Equal(TutorialController.TutorialState.TUTORIAL_HIDE, tc.tutorialState);
+    }
+
+    [Fact]
     public void Every_shipped_scene_installs_the_layout_pass()
     {
         for (var scene = 0; scene < GameBootstrap.SceneCount; scene++)
