@@ -257,9 +257,11 @@ public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
             if (playAdShown) CloseSlot(OverlayPlaygame);
             if (loadingAdShown) CloseSlot(OverlayLoading);
             mainAdShown = playAdShown = loadingAdShown = false;
+            mainAdCovered = playAdCovered = false;
             return;
         }
-        if (playAdShown && !playAdOnLeft) TryPlayAd();
+        // A covered ad stays hidden; it is laid out for the window when it shows again.
+        if (playAdShown && !playAdOnLeft && !playAdCovered) TryPlayAd();
     }
 
     internal static bool ScreenTooNarrow() => Screen.height <= 0 || (float)Screen.width / Screen.height < MinScreenAspect;
