@@ -5,6 +5,7 @@ using Engine;
 using Engine.Testing;
 using Game.Tests.Core;
 using Quarrion.Ads;
+using Quarrion.Core;
 using Quarrion.Menus;
 using Quarrion.UI;
 using Xunit;
@@ -145,6 +146,40 @@ public class ResizePiecesTests
         var piece = overlay.canvas!.GetComponentsInChildren<RectTransform>().Single(r => r.gameObject.name == "bg");
         Assert.Equal(new Vector2(800 - 200, 40), piece.anchoredPosition);
         Assert.Equal(new Vector2(400, 120), piece.sizeDelta);
+    }
+
+    private static MyJoyStick stick(out GUITexture back)
+    {
+        var s = new GameObject("JoyStick").AddComponent<MyJoyStick>();
+        var knob = new GameObject("knob").AddComponent<GUITexture>();
+        back = new GameObject("back").AddComponent<GUITexture>();
+        s.imgJoyButton = knob;
+        s.transJoyButton = knob.transform;
+        s.imgJoyBack = back;
+        return s;
+    }
+
+    [Fact]
+    public void The_joystick_is_sized_for_the_resized_window_as_one_made_at_that_size_and_a_held_drag_lets_go()
+    {
+        using var host = HeadlessHost.Start(640, 400);
+        UIRelayout.install();
+        var resized = stick(out var resizedBack);
+        host.Step();
+        host.Input.MouseMove(resized.center.X, resized.center.Y);
+        host.Input.MouseDown(0);
+        host.Step();
+        Assert.True(resized.isInActiveState);
+        host.Resize(1280, 720);
+        host.Step(2);
+        var fresh = stick(out var freshBack);
+        host.Step();
+        Assert.False(resized.isInActiveState);
+        Assert.Equal(Vector2.Zero, resized.position);
+        Assert.Equal(fresh.radius, resized.radius);
+        Assert.Equal(fresh.rectCenter, resized.rectCenter);
+        Assert.Equal(freshBack.pixelInset, resizedBack.pixelInset);
+        Assert.NotEqual(new Rect(-45f, -45f, 90f, 90f), resizedBack.pixelInset);
     }
 
     [Fact]
