@@ -82,12 +82,16 @@ public class WindowResizeTests
         var host = player.host;
         var menu = UIMainMenu.instance!.uiGetter!;
         var settingAt800 = drawnRect(host, menu.btSetting!);
-        var label = menu.btSetting!.transform.parent.Find("btSetting_label")?.GetComponent<GUIText>();
+        var label = menu.btSetting!.transform.parent!.Find("btSetting_label")!.GetComponent<GUIText>()!;
         foreach (var (w, h) in SIZES)
         {
             resize(host, w, h);
             assertScaledLike(host, menu.btSetting!, settingAt800);
-            if (label is not null) Assert.InRange(label.fontSize, GUIText.scaledFontSize(label.layoutFontSize, h / 480f), GUIText.scaledFontSize(label.layoutFontSize, h / 480f));
+            // The label is drawn at the size its design size takes at this height, inside the button.
+            Assert.Equal(GUIText.scaledFontSize(label.layoutFontSize, h / 480f), label.fontSize);
+            var button = drawnRect(host, menu.btSetting!);
+            var caption = GuiFrame.drawList.commands.Last(c => c.kind == GuiDrawKind.Text && c.text == label.text).screenRect;
+            Assert.True(button.Contains(new Vector2(caption.center.X, h - caption.center.Y)), "the label at " + w + "x" + h);
             clickDrawn(host, menu.btSetting!);
             Assert.Same(UISetting.instance, player.top);
             host.Input.KeyDown(KeyCode.Escape);
