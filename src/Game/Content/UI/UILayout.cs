@@ -4,7 +4,8 @@ namespace Quarrion.Content.UI;
 
 /// <summary>
 /// Builds the pieces of a widget holder from rectangles in design pixels (800 x 480, origin at the lower left). The
-/// widgets scale those rectangles to the screen when they lay out; texts take a font size scaled the same way.
+/// widgets scale those rectangles to the screen when they lay out; texts take a font size scaled the same way, and
+/// both follow a window resize from the scale they note.
 /// </summary>
 public static class UILayout
 {
@@ -12,7 +13,7 @@ public static class UILayout
     public static int fontSize(int designSize)
     {
         MyScreen.init();
-        return Math.Max(8, (int)MathF.Round(designSize * MyScreen.screenScale.Y));
+        return GUIText.scaledFontSize(designSize, MyScreen.screenScale.Y);
     }
 
     public static GameObject child(Transform parent, string name, float z)
@@ -49,7 +50,9 @@ public static class UILayout
         t.text = value;
         t.color = colour;
         t.shadowColor = new Color(0.05f, 0.06f, 0.07f, 0.9f);
-        t.shadowOffset = new Vector2(2f, -2f) * MathF.Max(1f, MyScreen.screenScale.Y);
+        t.shadowOffset = GUIText.scaledShadowOffset(new Vector2(2f, -2f), MyScreen.screenScale.Y);
+        t.layoutFontSize = designSize;
+        t.noteLayout(MyScreen.screenScale);
         return go.AddComponent<MyText>();
     }
 

@@ -172,4 +172,37 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
             for (var col = 0; col < 3; col++)
                 if (ws[col] > 0f && hs[row] > 0f) DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
     }
+
+    protected override void rescale(Vector2 from, Vector2 to)
+    {
+        float kx = to.X / from.X, ky = to.Y / from.Y;
+        var r = m_PixelInset;
+        m_PixelInset = new Rect(r.x * kx, r.y * ky, r.width * kx, r.height * ky);
+        // Clips that move the rect (a pointing hand's nudge, the radar's sweep) hold pixels too.
+        if (GetComponent<Animation>() is not { } anim) return;
+        foreach (var state in anim)
+            foreach (var track in state.clip.tracks)
+            {
+                if (track.path.Length != 0 || track.type != typeof(GUITexture) || !UIRelayout.claimCurve(track.curve)) continue;
+                var k = track.propertyName switch
+                {
+                    "pixelInset.x" or "pixelInset.width" => kx,
+                    "pixelInset.y" or "pixelInset.height" => ky,
+                    _ => 1f,
+                };
+                if (k != 1f) scaleCurve(track.curve, k);
+            }
+    }
+
+    private static void scaleCurve(AnimationCurve curve, float k)
+    {
+        var keys = curve.keys;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i].value *= k;
+            keys[i].inTangent *= k;
+            keys[i].outTangent *= k;
+        }
+        curve.keys = keys;
+    }
 }
