@@ -34,16 +34,22 @@ public class DrivingLookTests
     }
 
     [Fact]
-    public void Coins_grenades_and_mines_from_one_crate_sit_side_by_side_without_overlapping()
+    public void Coins_grenades_and_mines_from_one_crate_sit_side_by_side_on_the_screen_without_overlapping()
     {
         using var run = new HighwayRun();
         run.play();
-        run.controller.onBonus(new Vector3(0f, 1f, 20f), [1f, 0f, 1f, 1f], [new(10f, 10f), new(1f, 1f), new(10f, 10f), new(10f, 10f)]);
+        run.host.StepSeconds(1f);
+        var box = H_Taximeter.instance!.bounsBox!;
+        box.show(new Vector3(run.car.carRoot!.position.X, 0f, 12f));
+        box.bonusProbabilityList = [1f, 0f, 1f, 1f];
+        box.bonusCountRangeList = [new(10f, 10f), new(1f, 1f), new(10f, 10f), new(10f, 10f)];
+        for (var i = 0; i < 120 && box.boxRenderer!.enabled; i++) run.host.Step();
         run.host.Step(20);
         var hints = Object.FindObjectsOfType<UIBonusHint>(false).OrderBy(h => h.transform.position.X).ToList();
         Assert.Equal(3, hints.Count);
         // Each hint's extent on the screen: its icon and its "+10".
         var boxes = hints.Select(h => extent(h)).ToList();
+        Assert.All(boxes, b => Assert.InRange(b.min, 0f, 800f));
         for (var i = 1; i < boxes.Count; i++)
             Assert.True(boxes[i].min > boxes[i - 1].max, $"hint {i} starts at {boxes[i].min}, hint {i - 1} ends at {boxes[i - 1].max}");
     }
