@@ -26,15 +26,15 @@ public static class HighwayEffects
     public static ParticleSystem bloodSpray(GameObject zombie)
     {
         var ps = burst(zombie, "bloodParticle", BLOOD_AT, blood);
-        ps.duration = 0.15f;
-        ps.startLifetime = 0.55f;
-        ps.startSpeed = 4f;
-        ps.startSize = 0.22f;
+        ps.duration = 0.12f;
+        ps.startLifetime = 0.45f;
+        ps.startSpeed = 3.5f;
+        ps.startSize = 0.13f;
         ps.startColor = ModelPalette.DANGER;
         ps.endColor = Color.Hex("#5A0714") with { a = 0f };
         ps.gravityModifier = 1.2f;
-        ps.emissionRate = 220f;
-        ps.shapeAngle = 55f;
+        ps.emissionRate = 160f;
+        ps.shapeAngle = 45f;
         return ps;
     }
 
