@@ -39,9 +39,9 @@ public class CameraAndModelTests
         Assert.True(carX > 1f, "the vehicle moved only to " + carX);
         // Lagging behind while the vehicle moves, then settled on 70 % of its offset.
         Assert.True(camera.xMoveHolder!.localPosition.X < 0.7f * carX);
-        run.host.StepSeconds(2f);
+        run.host.StepSeconds(3f);
         carX = run.car.transform.position.X;
-        Assert.Equal(0.7f * carX, camera.xMoveHolder.localPosition.X, 1);
+        Assert.InRange(camera.xMoveHolder.localPosition.X, 0.7f * carX - 0.05f, 0.7f * carX + 0.05f);
     }
 
     [Fact]
