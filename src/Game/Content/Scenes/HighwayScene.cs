@@ -102,9 +102,10 @@ public static class HighwayScene
         screen<UISetting>("UISetting", DIALOG_DEPTH).isDialog = true;
         screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
         screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH);
-        // The store opens over the nitro and "Save Me" offers, so it sits above the dialogs.
-        screen<UIStore>("UIStore", DIALOG_DEPTH + 10);
+        // The store opens over the nitro and "Save Me" offers, which are confirmation dialogs, so it sits above them;
+        // nothing opens a confirmation over the store.
         screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30);
+        screen<UIStore>("UIStore", DIALOG_DEPTH + 40);
         return [prepare, playing, pause, complete, failed];
     }
 
