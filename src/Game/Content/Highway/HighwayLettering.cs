@@ -4,8 +4,8 @@ namespace Quarrion.Content.Highway;
 
 /// <summary>
 /// Blocky lettering for signs on the road: each character a 5 x 7 grid of small raised blocks, so a board reads
-/// from far away in the same low-poly look as everything else on the road. The text is centred on the origin and
-/// faces -z, toward the oncoming vehicle.
+/// from far away in the same low-poly look as everything else on the road. The text is centred on the origin; a
+/// character it has no grid for is left as a gap.
 /// </summary>
 public static class HighwayLettering
 {
@@ -26,9 +26,6 @@ public static class HighwayLettering
         ['9'] = [".###.", "#...#", "#...#", ".####", "....#", "....#", ".###."],
         ['M'] = ["#...#", "##.##", "#.#.#", "#.#.#", "#...#", "#...#", "#...#"],
     };
-
-    /// <summary>Which characters the lettering can draw; any other is left as a gap.</summary>
-    public static bool canDraw(char c) => GLYPHS.ContainsKey(c);
 
     public static Mesh mesh(string text) => ModelMeshes.get("highway lettering " + text, b => build(b, text));
 
