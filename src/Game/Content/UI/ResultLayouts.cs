@@ -136,7 +136,7 @@ public static class ResultLayouts
             g.imgTaskStars[i] = image(row.transform, "imgTaskStar", i == 0 ? PlayIcons.skull : PlayIcons.starOff, new Rect(0, -12, 24, 24), 2f).GetComponent<GUITexture>();
             var name = text(row.transform, "txtTaskName", i == 0 ? "TASKS" : "", new Vector2(nameX * 800f, 0f), TextAnchor.MiddleLeft, i == 0 ? 16 : 18, i == 0 ? UIKit.Amber : UIKit.Text, 2f);
             g.txtTaskNames[i] = name;
-            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar", 2f));
+            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar"));
         }
         g.texStarEnable = UIKit.star;
         g.texStarDisable = PlayIcons.starOff;
