@@ -10,7 +10,7 @@ namespace Quarrion.Ads;
 /// may still be loading when the screen opens. The component part runs the retries, hears ad clicks and decides whether
 /// a return from the background earns an interstitial.
 /// </summary>
-public sealed class RUDOverlayAds : Behaviour
+public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
 {
     public const string OverlayMain = "overlay_main";
     public const string OverlayLoading = "overlay_loading";
@@ -243,6 +243,25 @@ public sealed class RUDOverlayAds : Behaviour
     {
         playAdShown = ShowSlot(OverlayPlaygame, playAdOnLeft ? PlayAdLeft : PlayAdGunnerLayout());
         if (!playAdShown) playAdRetryAt = Time.unscaledTime + RetrySeconds;
+    }
+
+    /// <summary>
+    /// A resized window: a slot the window is now too narrow for closes and waits (its wish stands, so it comes back
+    /// once the window is wide enough again), and the shooting mode's ad, placed by the aspect, is laid out again.
+    /// </summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (ScreenTooNarrow())
+        {
+            if (mainAdShown) CloseSlot(OverlayMain);
+            if (playAdShown) CloseSlot(OverlayPlaygame);
+            if (loadingAdShown) CloseSlot(OverlayLoading);
+            mainAdShown = playAdShown = loadingAdShown = false;
+            mainAdCovered = playAdCovered = false;
+            return;
+        }
+        // A covered ad stays hidden; it is laid out for the window when it shows again.
+        if (playAdShown && !playAdOnLeft && !playAdCovered) TryPlayAd();
     }
 
     internal static bool ScreenTooNarrow() => Screen.height <= 0 || (float)Screen.width / Screen.height < MinScreenAspect;
