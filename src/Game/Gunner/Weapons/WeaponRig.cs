@@ -63,6 +63,7 @@ public static class WeaponRig
         gun.transform.localScale = Vector3.One * WEAPON_VIEW_SCALE;
         view.gunModel = gun;
         view.gunFlash = findChild(gun.transform, "muzzleFlash");
+        if (view.gunFlash != null) MuzzleFlipBook.attach(view.gunFlash);
         var heavy = WeaponModels.buildHeavy(Math.Clamp(GameData.currentRocketType, 0, WeaponModels.COUNT - 1));
         heavy.transform.SetParent(root.transform, false);
         heavy.transform.localPosition = HEAVY_VIEW_POS;
