@@ -15,6 +15,7 @@ public static class Program
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
         ["allocations"] = FrameAllocationBenchmark.Run,
+        ["mission-headless"] = HeadlessMissionBenchmark.Run,
     };
 
     // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.
@@ -22,6 +23,9 @@ public static class Program
     {
         ["showcase"] = ShowcaseBenchmark.Run,
         ["showcase-default"] = ShowcaseBenchmark.RunDefault,
+        ["battle"] = GameBenchmarks.RunBattle,
+        ["road"] = GameBenchmarks.RunRoad,
+        ["menus"] = GameBenchmarks.RunMenus,
     };
 
     public static int Main(string[] args)
