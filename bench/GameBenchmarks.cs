@@ -193,3 +193,85 @@ public static class HeadlessMissionBenchmark
             $"a frame: update {update / frames:F3} ms, lists {draw / frames:F3} ms");
     }
 }
+
+/// <summary>
+/// Mixed play in one window for a long session (20 minutes, or QUARRION_SOAK_MINUTES): the scripted battle, road,
+/// garage, menu and lottery in turn, a scene change every 90 s, with resident memory and the managed heap printed
+/// every minute. What is kept in pools, ad loaders, textures and sounds must not grow: after 20 minutes resident
+/// memory should be within 10% of where it was after 2.
+/// </summary>
+public static class SoakBenchmark
+{
+    private const float SEGMENT_SECONDS = 90f;
+
+    public static void Run()
+    {
+        var minutes = double.TryParse(Environment.GetEnvironmentVariable("QUARRION_SOAK_MINUTES"), System.Globalization.CultureInfo.InvariantCulture, out var m) && m > 0 ? m : 20.0;
+        Func<GameScript>[] plan =
+        [
+            // The menu first, as a player starts: it brings up the ad library that the later scenes use.
+            () => new MenuScript(null),
+            () => new BattleScript(GreatWeaponType.FLAME, night: false),
+            () => new RoadScript(night: false),
+            () => new GarageScript(),
+            () => new BattleScript(GreatWeaponType.ELECTRICITY, night: true),
+            () => new RoadScript(night: true),
+            () => new MenuScript("UILottery"),
+        ];
+        var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-soak-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(dataDir);
+        var window = new RaylibWindow(800, 480, "Quarrion soak", capFrameRate: true);
+        try
+        {
+            using var host = new EngineHost(new Backends(window, window, new RaylibGraphics(), new NullAudio()), dataDir);
+            Engine.Random.InitState(11);
+            GameBootstrap.Register();
+            var script = plan[0]();
+            GameBootstrap.prepareFirstScene(script.scene);
+            script.prepare();
+            host.LoadFirstScene(script.scene);
+            var clock = Stopwatch.StartNew();
+            var last = 0.0;
+            var segmentStart = 0.0;
+            var segment = 0;
+            var nextPrint = 60.0;
+            long at2 = 0;
+            var frame = 0;
+            while (clock.Elapsed.TotalMinutes < minutes && !host.shouldQuit)
+            {
+                var now = clock.Elapsed.TotalSeconds;
+                if (now - segmentStart >= SEGMENT_SECONDS)
+                {
+                    segment++;
+                    script = plan[segment % plan.Length]();
+                    Environment.SetEnvironmentVariable(Quarrion.Menus.MenuScreenPreview.ENV_NAME, null);
+                    script.prepare();
+                    // Through the loading scene, as a player's scene changes go.
+                    GameController.nextLevel = script.scene;
+                    SceneManager.LoadScene(GameController.SCENE_LOADING);
+                    segmentStart = now;
+                }
+                script.beforeFrame(frame, (float)(now - segmentStart));
+                host.RunFrame(frame == 0 ? 1f / 60f : (float)(now - last), now);
+                last = now;
+                frame++;
+                if (now < nextPrint) continue;
+                nextPrint += 60.0;
+                using var self = Process.GetCurrentProcess();
+                var rss = self.WorkingSet64;
+                if (at2 == 0 && now >= 120.0) at2 = rss;
+                Console.WriteLine($"  {now / 60:F0} min: resident {rss / 1048576.0:F0} MB, managed heap {GC.GetTotalMemory(false) / 1048576.0:F0} MB, " +
+                    $"collections {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)}, {script.label}");
+            }
+            using var end = Process.GetCurrentProcess();
+            var final = end.WorkingSet64;
+            Console.WriteLine($"soak {minutes:F0} min, {segment + 1} scenes: resident {final / 1048576.0:F0} MB at the end" +
+                (at2 > 0 ? $", {at2 / 1048576.0:F0} MB after 2 minutes ({(final - at2) * 100.0 / at2:+0.0;-0.0}%)" : ""));
+        }
+        finally
+        {
+            window.Close();
+            Environment.SetEnvironmentVariable(Quarrion.Menus.MenuScreenPreview.ENV_NAME, null);
+        }
+    }
+}

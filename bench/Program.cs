@@ -26,6 +26,7 @@ public static class Program
         ["battle"] = GameBenchmarks.RunBattle,
         ["road"] = GameBenchmarks.RunRoad,
         ["menus"] = GameBenchmarks.RunMenus,
+        ["soak"] = SoakBenchmark.Run,
     };
 
     public static int Main(string[] args)
