@@ -275,3 +275,60 @@ public static class SoakBenchmark
         }
     }
 }
+
+/// <summary>
+/// Bytes allocated on the main thread a frame by the game's busiest scenes, headless with full render lists: the
+/// scripted battle (60 zombies and more, both weapons, grenades and mines) and the late road. Steady play should
+/// make no garbage, so the collector never pauses a fight.
+/// </summary>
+public static class PlayAllocationBenchmark
+{
+    private const int FRAMES = 1200;
+
+    public static void Run()
+    {
+        Measure(new BattleScript(GreatWeaponType.FLAME, night: false));
+        Measure(new BattleScript(GreatWeaponType.ELECTRICITY, night: true));
+        Measure(new RoadScript(night: false));
+    }
+
+    private static void Measure(GameScript script)
+    {
+        using var host = Engine.Testing.HeadlessHost.Start(seed: 7);
+        Engine.Debug.consoleEnabled = false;
+        GameBootstrap.Register();
+        GameBootstrap.prepareFirstScene(script.scene);
+        script.prepare();
+        host.LoadScene(script.scene);
+        var frame = 0;
+        for (; frame < 60 * 60 && !script.ready; frame++)
+        {
+            script.beforeFrame(frame, frame / 60f);
+            host.Step();
+        }
+        for (var i = 0; i < 120; i++, frame++)
+        {
+            script.beforeFrame(frame, frame / 60f);
+            host.Step();
+        }
+        using var tally = new AllocTally();
+        tally.on = true;
+        var bytes = 0L;
+        var worst = 0L;
+        var collections = GC.CollectionCount(0);
+        for (var i = 0; i < FRAMES; i++, frame++)
+        {
+            script.beforeFrame(frame, frame / 60f);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+            var made = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += made;
+            worst = Math.Max(worst, made);
+        }
+        tally.on = false;
+        Engine.Debug.consoleEnabled = true;
+        Console.WriteLine($"{script.label}: {bytes / FRAMES:N0} B a frame on average, {worst:N0} B at most, " +
+            $"{GC.CollectionCount(0) - collections} gen-0 collections in {FRAMES} frames; {script.status()}");
+        tally.Print(8);
+    }
+}

@@ -16,6 +16,7 @@ public static class Program
         ["sounds"] = SoundBenchmark.Run,
         ["allocations"] = FrameAllocationBenchmark.Run,
         ["mission-headless"] = HeadlessMissionBenchmark.Run,
+        ["play-allocations"] = PlayAllocationBenchmark.Run,
     };
 
     // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.
