@@ -106,11 +106,11 @@ public class PackagedFileTests
     public void The_tables_read_their_files_once_on_first_lookup()
     {
         using var host = HeadlessHost.Start();
-        CoreTestKit.fixture("Quarrion_Car", "car\n1#1#1#1#1#1\n");
+        CoreTestKit.fixture("Quarrion_Car", CoreTestKit.carFile(5, 6, "1#1#1#1#1#1"));
         Assert.Equal(1f, PropertyData.getCarProperty(0, 0)!.health);
-        CoreTestKit.fixture("Quarrion_Car", "car\n7#1#1#1#1#1\n");
+        CoreTestKit.fixture("Quarrion_Car", CoreTestKit.carFile(5, 6, "7#1#1#1#1#1"));
         Assert.Equal(1f, PropertyData.getCarProperty(0, 0)!.health);
-        Assert.Null(PropertyData.getCarProperty(1, 0));
+        Assert.Null(PropertyData.getCarProperty(5, 0));
     }
 
     [Fact]
