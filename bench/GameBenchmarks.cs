@@ -196,13 +196,14 @@ public static class HeadlessMissionBenchmark
 
 /// <summary>
 /// Mixed play in one window for a long session (20 minutes, or QUARRION_SOAK_MINUTES): the scripted battle, road,
-/// garage, menu and lottery in turn, a scene change every 90 s, with resident memory and the managed heap printed
-/// every minute. What is kept in pools, ad loaders, textures and sounds must not grow: after 20 minutes resident
-/// memory should be within 10% of where it was after 2.
+/// garage, menu and lottery in turn, a scene change every 15 s (so every scene has been met once within the first two
+/// minutes, and each is left and loaded again some ten times), with resident memory and the managed heap printed every
+/// minute. What is kept in pools, ad loaders, textures and sounds must not grow: after 20 minutes resident memory
+/// should be within 10% of where it was after 2.
 /// </summary>
 public static class SoakBenchmark
 {
-    private const float SEGMENT_SECONDS = 90f;
+    private const float SEGMENT_SECONDS = 15f;
 
     public static void Run()
     {
