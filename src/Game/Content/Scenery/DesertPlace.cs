@@ -25,9 +25,9 @@ public static class DesertPlace
 
     public static PlaceAtmosphere night => new()
     {
-        horizon = Color.Hex("#2C2C3C"), zenith = Color.Hex("#080B1A"),
-        sunColor = Color.Hex("#9AA8C8"), sunIntensity = 0.45f, sunElevation = 35f, sunBearing = 300f, sunDisc = Color.Hex("#E4E8F0"),
-        ambient = Color.Hex("#343A52"), fogStart = 25f, fogEnd = 170f, stars = true,
+        horizon = Color.Hex("#323448"), zenith = Color.Hex("#080B1A"),
+        sunColor = Color.Hex("#9AA8C8"), sunIntensity = 0.6f, sunElevation = 35f, sunBearing = 300f, sunDisc = Color.Hex("#E4E8F0"),
+        ambient = Color.Hex("#5E6A86"), fogStart = 40f, fogEnd = 190f, stars = true,
     };
 
     public static void fill(PlaceMeshes m)
@@ -129,7 +129,7 @@ public static class DesertPlace
         for (var i = 0; i < 46; i++)
         {
             var at = PlaceMeshes.polar(m.R(0f, 360f), m.R(14f, 95f));
-            if (MathF.Abs(at.X) < 9f) continue;
+            if (MathF.Abs(at.X) < 9f || !PlaceGround.clearForTall(at, 1.5f)) continue;
             SceneryKit.cactus(m.props, PlaceMeshes.at(at, m.R(0f, 360f)), m.R(1.8f, 4.2f), m.I(0, 3));
             SceneryKit.blob(m.ground, SAND, at, 1.2f, 1.2f);
         }
@@ -148,7 +148,7 @@ public static class DesertPlace
             var at = PlaceMeshes.polar(m.R(0f, 360f), m.R(30f, 70f));
             if (MathF.Abs(at.X) < 12f) continue;
             var tall = PlaceGround.clearForTall(at, 8f);
-            var size = new Vector3(m.R(12f, 22f), tall ? m.R(3f, 6f) : m.R(1f, 1.8f), m.R(6f, 10f));
+            var size = new Vector3(m.R(12f, 22f), tall ? m.R(3f, 6f) : m.R(0.7f, 1.1f), m.R(6f, 10f));
             SceneryKit.mound(m.ground, PlaceMeshes.at(at - new Vector3(0f, size.Y * 0.1f, 0f), m.R(0f, 180f)), size, ModelPalette.shade(SAND_LIGHT, m.R(0.94f, 1.04f)));
         }
     }

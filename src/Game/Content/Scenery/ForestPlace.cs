@@ -25,9 +25,9 @@ public static class ForestPlace
 
     public static PlaceAtmosphere night => new()
     {
-        horizon = Color.Hex("#19242E"), zenith = Color.Hex("#060A12"),
-        sunColor = Color.Hex("#8AA0BE"), sunIntensity = 0.4f, sunElevation = 30f, sunBearing = 60f, sunDisc = Color.Hex("#D8E0EC"),
-        ambient = Color.Hex("#28364A"), fogStart = 18f, fogEnd = 140f, stars = true,
+        horizon = Color.Hex("#24303C"), zenith = Color.Hex("#060A12"),
+        sunColor = Color.Hex("#8AA0BE"), sunIntensity = 0.6f, sunElevation = 30f, sunBearing = 60f, sunDisc = Color.Hex("#D8E0EC"),
+        ambient = Color.Hex("#56667E"), fogStart = 40f, fogEnd = 190f, stars = true,
     };
 
     public static void fill(PlaceMeshes m)

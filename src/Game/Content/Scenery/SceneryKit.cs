@@ -107,7 +107,7 @@ public static class SceneryKit
         m.glow.WithColor(ModelPalette.shade(POOL, 0.45f)).Cylinder(new Vector3(0f, 3.3f, 1.6f), 0.9f, 5.6f, 6, 0.15f);
     }
 
-    /// <summary>A chain-link fence along x, <paramref name="length"/> long, posts every 2.5 m.</summary>
+    /// <summary>A wire fence along x, <paramref name="length"/> long, posts every 2.5 m.</summary>
     public static void fence(PlaceMeshes m, Matrix4x4 place, float length, Color post, float height = 1.8f)
     {
         var b = m.props;
@@ -115,8 +115,10 @@ public static class SceneryKit
         var posts = Math.Max(2, (int)(length / 2.5f) + 1);
         for (var i = 0; i < posts; i++)
             b.WithColor(post).Box(new Vector3(-length * 0.5f + length * i / (posts - 1), height * 0.5f, 0f), new Vector3(0.08f, height, 0.08f));
+        // A rail and strands of wire rather than a sheet: the turret must see through it.
         b.WithColor(ModelPalette.shade(post, 1.2f)).Box(new Vector3(0f, height - 0.05f, 0f), new Vector3(length, 0.05f, 0.05f));
-        b.WithColor(ModelPalette.shade(post, 0.85f)).Box(new Vector3(0f, height * 0.5f, 0f), new Vector3(length, height * 0.85f, 0.015f));
+        for (var k = 1; k <= 3; k++)
+            b.WithColor(ModelPalette.shade(post, 0.85f)).Box(new Vector3(0f, height * k / 4.2f, 0f), new Vector3(length, 0.025f, 0.025f));
     }
 
     /// <summary>A burnt-out bus along z: charred shell, empty windows, rusted roof, flat on its rims.</summary>

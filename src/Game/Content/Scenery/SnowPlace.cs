@@ -24,9 +24,9 @@ public static class SnowPlace
 
     public static PlaceAtmosphere night => new()
     {
-        horizon = Color.Hex("#233248"), zenith = Color.Hex("#080F1E"),
-        sunColor = Color.Hex("#9CB4D8"), sunIntensity = 0.45f, sunElevation = 28f, sunBearing = 20f, sunDisc = Color.Hex("#E2EAF4"),
-        ambient = Color.Hex("#34445E"), fogStart = 20f, fogEnd = 150f, stars = true,
+        horizon = Color.Hex("#2C3C54"), zenith = Color.Hex("#080F1E"),
+        sunColor = Color.Hex("#9CB4D8"), sunIntensity = 0.6f, sunElevation = 28f, sunBearing = 20f, sunDisc = Color.Hex("#E2EAF4"),
+        ambient = Color.Hex("#62749A"), fogStart = 40f, fogEnd = 190f, stars = true,
     };
 
     public static void fill(PlaceMeshes m)

@@ -27,9 +27,9 @@ public static class UrbanPlace
 
     public static PlaceAtmosphere night => new()
     {
-        horizon = Color.Hex("#1F2838"), zenith = Color.Hex("#070B16"),
-        sunColor = Color.Hex("#8DA2C4"), sunIntensity = 0.42f, sunElevation = 32f, sunBearing = 210f, sunDisc = Color.Hex("#D8E2EE"),
-        ambient = Color.Hex("#34425C"), fogStart = 20f, fogEnd = 160f, stars = true,
+        horizon = Color.Hex("#2A3448"), zenith = Color.Hex("#070B16"),
+        sunColor = Color.Hex("#8DA2C4"), sunIntensity = 0.6f, sunElevation = 32f, sunBearing = 210f, sunDisc = Color.Hex("#D8E2EE"),
+        ambient = Color.Hex("#5A6884"), fogStart = 40f, fogEnd = 190f, stars = true,
     };
 
     public static void fill(PlaceMeshes m)
