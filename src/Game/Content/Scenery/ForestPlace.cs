@@ -116,7 +116,7 @@ public static class ForestPlace
     private static void trees(PlaceMeshes m)
     {
         var placed = 0;
-        for (var tries = 0; placed < 150 && tries < 1200; tries++)
+        for (var tries = 0; placed < 120 && tries < 1200; tries++)
         {
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(16f, 75f));
             var h = m.R(8f, 15f);
@@ -130,7 +130,7 @@ public static class ForestPlace
         {
             var p = PlaceMeshes.polar(i * 360f / 130f + m.R(-1.3f, 1.3f), m.R(72f, 96f));
             if (MathF.Abs(p.X) < 9f) continue;
-            SceneryKit.pine(m.horizon, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(13f, 22f), m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
+            SceneryKit.farPine(m.horizon, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(13f, 22f), m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
         }
     }
 
@@ -149,7 +149,7 @@ public static class ForestPlace
         {
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(100f, 118f));
             if (MathF.Abs(p.X) < 10f) continue;
-            SceneryKit.pine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(16f, 24f), SceneryKit.PINE_DARK);
+            SceneryKit.farPine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(16f, 24f), SceneryKit.PINE_DARK);
         }
         b.WithMatrix(Matrix4x4.Identity);
     }

@@ -20,13 +20,20 @@ public static class RoadsideScenery
         _ => SnowPlace.day,
     });
 
-    public static PlaceAtmosphere night(int variant) => road(variant switch
+    /// <summary>The battlefields' nights, moonlit a little brighter: the road's own night view darkens it again.</summary>
+    public static PlaceAtmosphere night(int variant)
     {
-        0 => DesertPlace.night,
-        1 => ForestPlace.night,
-        2 => UrbanPlace.night,
-        _ => SnowPlace.night,
-    });
+        var air = road(variant switch
+        {
+            0 => DesertPlace.night,
+            1 => ForestPlace.night,
+            2 => UrbanPlace.night,
+            _ => SnowPlace.night,
+        });
+        air.ambient = ModelPalette.shade(air.ambient, 1.35f);
+        air.sunIntensity = 0.8f;
+        return air;
+    }
 
     /// <summary>
     /// The road's own light: the sun behind the driver's shoulder lights what comes toward the camera, and the fog

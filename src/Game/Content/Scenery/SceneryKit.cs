@@ -157,8 +157,17 @@ public static class SceneryKit
             var y = height * (0.2f + 0.26f * k);
             var tierHeight = height * (0.46f - 0.06f * t);
             b.WithColor(ModelPalette.shade(needles, 1f - 0.08f * t)).Cone(new Vector3(0f, y + tierHeight * 0.5f, 0f), radius, tierHeight, 6);
-            if (snow) b.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, y + tierHeight * 0.78f, 0f), radius * 0.48f, tierHeight * 0.44f, 6);
+            if (snow && t > 0) b.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, y + tierHeight * 0.78f, 0f), radius * 0.48f, tierHeight * 0.44f, 6);
         }
+    }
+
+    /// <summary>A pine for the far ring: two tiers and no trunk, since from there only its outline shows.</summary>
+    public static void farPine(MeshBuilder b, Matrix4x4 place, float height, Color needles, bool snow = false)
+    {
+        local(b, place);
+        b.WithColor(needles).Cone(new Vector3(0f, height * 0.35f, 0f), height * 0.28f, height * 0.6f, 5);
+        b.WithColor(ModelPalette.shade(needles, 0.92f)).Cone(new Vector3(0f, height * 0.7f, 0f), height * 0.19f, height * 0.6f, 5);
+        if (snow) b.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, height * 0.86f, 0f), height * 0.1f, height * 0.28f, 5);
     }
 
     /// <summary>A lump of rock, longest along x.</summary>

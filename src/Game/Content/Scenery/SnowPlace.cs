@@ -101,7 +101,7 @@ public static class SnowPlace
         m.ground.WithMatrix(Matrix4x4.CreateScale(8f, 1f, 4f) * PlaceMeshes.at(pond + new Vector3(3f, 0.006f, 1f), 30f));
         m.ground.WithColor(ModelPalette.shade(ICE, 1.1f)).Cylinder(Vector3.Zero, 1f, 0.004f, 8);
         var placed = 0;
-        for (var tries = 0; placed < 110 && tries < 1000; tries++)
+        for (var tries = 0; placed < 90 && tries < 1000; tries++)
         {
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(18f, 75f));
             var h = m.R(7f, 13f);
@@ -128,7 +128,7 @@ public static class SnowPlace
         {
             var p = PlaceMeshes.polar(i * 3f + m.R(-1f, 1f), m.R(74f, 96f));
             if (MathF.Abs(p.X) < 9f) continue;
-            SceneryKit.pine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(11f, 18f), SceneryKit.PINE_DARK, snow: true);
+            SceneryKit.farPine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(11f, 18f), SceneryKit.PINE_DARK, snow: true);
         }
         for (var i = 0; i < 24; i++)
         {
