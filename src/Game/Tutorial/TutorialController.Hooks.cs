@@ -411,7 +411,7 @@ public partial class TutorialController
             case TutorialType.ROCKET_BUY:
                 currentUI = P_UIUpgrade.instance;
                 currentBt = P_UIUpgrade.instance?.uiGetter?.btBuy;
-                GameData.money += GameController.rocketPriceList[0];
+                GameData.addMoney(GameController.rocketPriceList[0]);
                 UIHead.refreshMoney(GameData.money);
                 if (P_UIUpgrade.instance is { } upgrade) upgrade.isBuyShowSureDialog = false;
                 break;
