@@ -189,9 +189,10 @@ public class PlaceTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(3)]
-    public void The_road_shows_its_variant_with_night_lights_on_every_piece(int variant)
+    [InlineData(0, 1)]
+    [InlineData(2, 2)]
+    [InlineData(3, 1)]
+    public void The_road_shows_its_variant_with_night_lights_on_every_piece(int variant, int nightPartsPerPiece)
     {
         using var host = HeadlessHost.Start();
         GameBootstrap.Register();
@@ -201,11 +202,17 @@ public class PlaceTests
         Assert.StartsWith(RoadModels.SCENERY_NAMES[variant], look.gameObject.name);
         var strip = look.GetComponent<RoadStripModel>()!;
         Assert.All(strip.pieces, p => Assert.NotNull(p.Find("lights")));
-        Assert.Equal(2 * strip.pieces.Length, look.nightObjects.Length);
+        Assert.Equal(nightPartsPerPiece * strip.pieces.Length, look.nightObjects.Length);
         Assert.All(look.nightObjects, go => Assert.False(go.activeSelf));
         Assert.Equal(CameraClearFlags.Depth, Camera.main!.clearFlags);
         // The fog closes before the strips end, so a piece moved to the front is never seen arriving.
         Assert.True(RenderSettings.fogEndDistance < RoadModels.PART_LONG * (RoadModels.PART_COUNT - 1));
+
+        Quarrion.Highway.H_GameStateController.instance!.isNightMode = true;
+        host.Step(2);
+        Assert.All(look.nightObjects, go => Assert.True(go.activeSelf));
+        var main = RenderPipeline.lastFrame.cameras.Single(c => c.camera == Camera.main);
+        Assert.Contains(main.commands, c => c.material == SceneryMaterials.lights);
     }
 
     public static TheoryData<string?, string?, CarDirection, int, int> switches() => new()

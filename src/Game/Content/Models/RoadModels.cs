@@ -59,7 +59,8 @@ public static class RoadModels
         foreach (var piece in root.GetComponent<RoadStripModel>()!.pieces)
         {
             night.Add(ModelNodes.drawn(piece.gameObject, "lights", Vector3.Zero, lights, SceneryMaterials.lights));
-            night.Add(ModelNodes.drawn(piece.gameObject, "glow", Vector3.Zero, glow, SceneryMaterials.glow));
+            // Only the town has lamps that throw light on the ground.
+            if (glow.vertexCount > 0) night.Add(ModelNodes.drawn(piece.gameObject, "glow", Vector3.Zero, glow, SceneryMaterials.glow));
         }
         foreach (var go in night) go.SetActive(false);
         var look = root.AddComponent<PlaceLook>();

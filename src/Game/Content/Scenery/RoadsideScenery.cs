@@ -50,6 +50,7 @@ public static class RoadsideScenery
 
     public static void fill(PlaceMeshes m, int variant, float length)
     {
+        reflectors(m, length);
         switch (variant)
         {
             case 0: desert(m, length); break;
@@ -179,6 +180,24 @@ public static class RoadsideScenery
             m.props.WithColor(Color.Hex("#6E7278")).Cone(new Vector3(0f, h * 0.5f - 1f, 0f), m.R(18f, 22f), h, 6);
             m.props.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, h * 0.78f - 1f, 0f), 8.5f, h * 0.45f, 6);
         }
+    }
+
+    /// <summary>
+    /// Short posts just off the verge every 10 m with a reflector facing the driver, which the headlights catch
+    /// at night: a string of lights rushing past.
+    /// </summary>
+    private static void reflectors(PlaceMeshes m, float length)
+    {
+        for (var z = 7.5f; z < length; z += 10f)
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var at = new Vector3(side * 11.2f, 0f, z);
+                m.props.WithMatrix(PlaceMeshes.at(at));
+                m.props.WithColor(Color.Hex("#D8D4CA")).Box(new Vector3(0f, 0.5f, 0f), new Vector3(0.14f, 1f, 0.14f));
+                m.props.WithColor(ModelPalette.shade(ModelPalette.AMBER, 0.7f)).Box(new Vector3(0f, 0.85f, -0.075f), new Vector3(0.1f, 0.14f, 0.01f));
+                m.lights.WithMatrix(PlaceMeshes.at(at, 180f));
+                SceneryKit.pane(m.lights.WithColor(ModelPalette.AMBER), new Vector3(0f, 0.85f, 0.09f), 0.12f, 0.16f);
+            }
     }
 
     private static void telegraphPole(MeshBuilder b, Vector3 at, float span)
