@@ -202,7 +202,9 @@ public class PlaceTests
         Assert.StartsWith(RoadModels.SCENERY_NAMES[variant], look.gameObject.name);
         var strip = look.GetComponent<RoadStripModel>()!;
         Assert.All(strip.pieces, p => Assert.NotNull(p.Find("lights")));
-        Assert.Equal(nightPartsPerPiece * strip.pieces.Length, look.nightObjects.Length);
+        // Each piece's lights (and the town's glow), and the vehicle's headlights.
+        Assert.Equal(nightPartsPerPiece * strip.pieces.Length + 1, look.nightObjects.Length);
+        Assert.Contains(look.nightObjects, go => go.name == "Headlights" && go.transform.parent == Quarrion.Highway.H_Car.instance!.transform);
         Assert.All(look.nightObjects, go => Assert.False(go.activeSelf));
         Assert.Equal(CameraClearFlags.Depth, Camera.main!.clearFlags);
         // The fog closes before the strips end, so a piece moved to the front is never seen arriving.

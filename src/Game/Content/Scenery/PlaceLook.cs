@@ -39,7 +39,41 @@ public sealed class PlaceLook : Behaviour
     protected override void Start()
     {
         buildSky();
+        addHeadlights();
         apply(sceneIsNight());
+    }
+
+    /// <summary>
+    /// Two pools of light on the road before the driving vehicle, shown with the other night lights. The shooting
+    /// mode's view sits on the vehicle itself, where they would only blind the foreground, so it has none.
+    /// </summary>
+    private void addHeadlights()
+    {
+        var vehicle = H_Car.instance is { } car ? car.transform : null;
+        if (vehicle == null) return;
+        var renderers = vehicle.GetComponentsInChildren<MeshRenderer>(true);
+        var front = 2.5f;
+        var halfWidth = 0.8f;
+        foreach (var r in renderers)
+        {
+            if (r.sharedMaterial != Models.ModelMaterials.solid) continue;
+            var b = r.bounds;
+            front = MathF.Max(front, vehicle.InverseTransformPoint(b.center).Z + b.extents.Z);
+            halfWidth = MathF.Max(halfWidth, b.extents.X * 0.6f);
+        }
+        var beams = Models.ModelMeshes.get($"headlights {front:0.0} {halfWidth:0.0}", b =>
+        {
+            foreach (var side in new[] { -1f, 1f })
+            {
+                b.WithMatrix(Matrix4x4.CreateScale(3f, 1f, 18f) * Matrix4x4.CreateTranslation(side * halfWidth, 0.05f, front + 9f));
+                b.WithColor(Color.Hex("#3A3420")).Cylinder(Vector3.Zero, 0.5f, 0.01f, 10);
+                b.WithMatrix(Matrix4x4.CreateScale(1.4f, 1f, 7f) * Matrix4x4.CreateTranslation(side * halfWidth, 0.06f, front + 3.5f));
+                b.WithColor(Color.Hex("#2A2618")).Cylinder(Vector3.Zero, 0.5f, 0.01f, 8);
+            }
+        });
+        var go = Models.ModelNodes.drawn(vehicle.gameObject, "Headlights", Vector3.Zero, beams, SceneryMaterials.glow);
+        go.SetActive(false);
+        nightObjects = [.. nightObjects, go];
     }
 
     protected override void LateUpdate()
