@@ -178,6 +178,26 @@ public class PlaceTests
         Assert.False(lights.activeSelf);
     }
 
+    [Theory]
+    [InlineData(1280, 720, true)]
+    [InlineData(800, 480, false)]
+    public void Clutter_is_scattered_over_the_battlefield_on_high_quality_only(int width, int height, bool clutter)
+    {
+        using var host = HeadlessHost.Start(width, height);
+        GameBootstrap.Register();
+        host.LoadScene(GameController.SCENE_GUNNER_START + 2);
+        var view = Engine.Object.FindObjectsOfType<SceneStaticView>().Single();
+        Assert.Same(Engine.Object.FindObjectsOfType<PlaceLook>().Single().transform, view.transform.parent);
+        if (!clutter)
+        {
+            Assert.Null(view.ojs);
+            return;
+        }
+        Assert.Equal(PlaceDetail.SPOTS, view.ojs!.Count(o => o != null && o.GetComponent<MeshRenderer>() != null));
+        // The copies stand apart from the merged scenery, so they can be drawn coarser far away.
+        Assert.All(view.ojs!, o => Assert.False(o!.GetComponent<MeshRenderer>()!.isPartOfStaticBatch));
+    }
+
     [Fact]
     public void A_place_with_no_camera_to_draw_its_sky_says_so_once()
     {

@@ -29,6 +29,7 @@ public static class Places
         look.placeName = name;
         (look.day, look.night) = atmospheres(index);
         look.nightObjects = [lights, glow];
+        PlaceDetail.attach(root, index);
         return look;
     }
 
