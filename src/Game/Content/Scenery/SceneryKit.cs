@@ -229,15 +229,10 @@ public static class SceneryKit
         b.WithColor(wall).Polygon([new Vector3(-3f, 3.3f, -2.5f), new Vector3(0f, 5.3f, -2.5f), new Vector3(3f, 3.3f, -2.5f)], new Vector3(0f, 4f, 0f));
         b.WithColor(Color.Hex("#6B655C")).Box(new Vector3(2f, 5f, -1f), new Vector3(0.7f, 2.2f, 0.7f));
         b.WithColor(Color.Hex("#3B2A1C")).Box(new Vector3(0.9f, 1.5f, 2.53f), new Vector3(1f, 2f, 0.05f));
-        foreach (var x in new[] { -1.6f })
-        {
-            b.WithColor(SceneryKit.WINDOW_DARK).Box(new Vector3(x, 1.9f, 2.53f), new Vector3(1f, 0.9f, 0.05f));
-            local(m.lights, place);
-            m.lights.WithColor(ModelPalette.shade(WINDOW_LIT, 0.9f)).Box(new Vector3(x, 1.9f, 2.57f), new Vector3(0.9f, 0.8f, 0.02f));
-            local(b, place);
-        }
-        b.WithColor(SceneryKit.WINDOW_DARK).Box(new Vector3(3.03f, 1.9f, 0f), new Vector3(0.05f, 0.9f, 1f));
+        b.WithColor(WINDOW_DARK).Box(new Vector3(-1.6f, 1.9f, 2.53f), new Vector3(1f, 0.9f, 0.05f));
+        b.WithColor(WINDOW_DARK).Box(new Vector3(3.03f, 1.9f, 0f), new Vector3(0.05f, 0.9f, 1f));
         local(m.lights, place);
+        m.lights.WithColor(ModelPalette.shade(WINDOW_LIT, 0.9f)).Box(new Vector3(-1.6f, 1.9f, 2.57f), new Vector3(0.9f, 0.8f, 0.02f));
         m.lights.WithColor(ModelPalette.shade(WINDOW_LIT, 0.8f)).Box(new Vector3(3.07f, 1.9f, 0f), new Vector3(0.02f, 0.8f, 0.9f));
         local(m.glow, place);
         m.glow.WithColor(ModelPalette.shade(POOL, 0.8f)).Cylinder(new Vector3(-1.2f, 0.03f, 4f), 2.4f, 0.01f, 8);
