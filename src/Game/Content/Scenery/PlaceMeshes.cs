@@ -14,6 +14,15 @@ public sealed class PlaceMeshes
     public readonly MeshBuilder glow = new();
     private readonly System.Random _random;
 
+    /// <summary>
+    /// Whether a flat detail at a point, facing a direction, can ever be seen. A battlefield is only ever looked at
+    /// from about the vehicle's spot, so details facing away from it are left out; by default everything is kept.
+    /// </summary>
+    public Func<Vector3, Vector3, bool> seen = static (_, _) => true;
+
+    /// <summary>Keeps only details that face the origin, where the turret stands.</summary>
+    public static bool facesOrigin(Vector3 at, Vector3 normal) => Vector3.Dot(normal, -at) > 0f;
+
     public PlaceMeshes(int seed) => _random = new System.Random(seed);
 
     public float R(float min, float max) => min + (float)_random.NextDouble() * (max - min);

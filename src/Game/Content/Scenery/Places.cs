@@ -43,7 +43,7 @@ public static class Places
 
     private static PlaceMeshes filled(int index)
     {
-        var m = new PlaceMeshes(211 + index * 37);
+        var m = new PlaceMeshes(211 + index * 37) { seen = PlaceMeshes.facesOrigin };
         switch (index)
         {
             case 0: UrbanPlace.fill(m); break;

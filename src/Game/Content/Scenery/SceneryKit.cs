@@ -84,6 +84,7 @@ public static class SceneryKit
     public static void window(PlaceMeshes m, Matrix4x4 place, Vector3 at, float yawDegrees, float litShare)
     {
         var frame = PlaceMeshes.at(at, yawDegrees) * place;
+        if (!m.seen(frame.Translation, Vector3.Normalize(new Vector3(frame.M31, frame.M32, frame.M33)))) return;
         local(m.props, frame);
         pane(m.props.WithColor(WINDOW_DARK), new Vector3(0f, 0f, 0.02f), 1.2f, 1.5f);
         if (!m.chance(litShare)) return;
@@ -206,7 +207,7 @@ public static class SceneryKit
     public static void mound(MeshBuilder b, Matrix4x4 place, Vector3 size, Color color)
     {
         local(b, Matrix4x4.CreateScale(size.X, size.Y, size.Z) * place);
-        b.WithColor(color).Sphere(Vector3.Zero, 0.5f, 8, 4);
+        b.WithColor(color).Sphere(Vector3.Zero, 0.5f, 6, 4);
     }
 
     /// <summary>A small log cabin facing +z, with a door, two windows, a pitched roof and a chimney.</summary>

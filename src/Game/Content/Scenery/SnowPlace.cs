@@ -49,11 +49,11 @@ public static class SnowPlace
         foreach (var x in new[] { -3.9f, -2.1f, 2.1f, 3.9f })
             b.WithColor(Color.Hex("#5E656E")).Plane(new Vector3(x, 0.008f, 0f), new Vector2(0.55f, PlaceGround.FIELD_SIZE));
         // Snowbanks ploughed up along both edges, low enough to see over.
-        for (var z = -150f; z < 150f; z += 9f)
+        for (var z = -150f; z < 150f; z += 16f)
             foreach (var side in new[] { -1f, 1f })
             {
                 if (MathF.Abs(z) < 10f) continue;
-                SceneryKit.mound(m.props, PlaceMeshes.at(new Vector3(side * (PlaceGround.ROAD_HALF_WIDTH + 1.4f), -0.1f, z + m.R(-1f, 1f)), 90f + m.R(-6f, 6f)), new Vector3(m.R(7f, 10f), m.R(0.8f, 1.3f), m.R(2f, 2.8f)), ModelPalette.shade(SNOW, m.R(0.96f, 1.03f)));
+                SceneryKit.mound(m.props, PlaceMeshes.at(new Vector3(side * (PlaceGround.ROAD_HALF_WIDTH + 1.4f), -0.1f, z + m.R(-1f, 1f)), 90f + m.R(-6f, 6f)), new Vector3(m.R(13f, 17f), m.R(0.8f, 1.3f), m.R(2f, 2.8f)), ModelPalette.shade(SNOW, m.R(0.96f, 1.03f)));
             }
     }
 

@@ -120,6 +120,8 @@ public static class UrbanPlace
                     var half = face is 0f or 180f ? d * 0.5f : w * 0.5f;
                     var span = face is 0f or 180f ? w : d;
                     var frame = Matrix4x4.CreateRotationY(face * MathF.PI / 180f) * place;
+                    var facing = Vector3.Normalize(new Vector3(frame.M31, frame.M32, frame.M33));
+                    if (!m.seen(Vector3.Transform(new Vector3(0f, y, half), frame), facing)) continue;
                     b.WithMatrix(frame);
                     SceneryKit.pane(b.WithColor(SceneryKit.WINDOW_DARK), new Vector3(0f, y, half + 0.03f), span - 1.6f, 1.1f);
                     if (!m.chance(0.3f)) continue;
