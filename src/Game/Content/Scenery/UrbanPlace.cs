@@ -94,9 +94,9 @@ public static class UrbanPlace
     private static void skyline(PlaceMeshes m)
     {
         var b = m.horizon;
-        for (var i = 0; i < 64; i++)
+        for (var i = 0; i < 52; i++)
         {
-            var bearing = i * 360f / 64f + m.R(-2f, 2f);
+            var bearing = i * 360f / 52f + m.R(-2f, 2f);
             var distance = m.R(78f, 135f);
             var at = PlaceMeshes.polar(bearing, distance);
             // Keep the four streets open as canyons.
@@ -133,7 +133,7 @@ public static class UrbanPlace
         }
         // The street canyons: rows of blocks flanking each street far out, so every view ends in town.
         for (var side = 0; side < 4; side++)
-            for (var k = 0; k < 4; k++)
+            for (var k = 0; k < 3; k++)
                 foreach (var across in new[] { -1f, 1f })
                 {
                     var along = 72f + k * 18f + m.R(-2f, 2f);
