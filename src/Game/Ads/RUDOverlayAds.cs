@@ -1,5 +1,6 @@
 using Fernwick.Ads;
 using Fernwick.Ads.Immersive;
+using Quarrion.UI;
 
 namespace Quarrion.Ads;
 
@@ -37,6 +38,10 @@ public sealed class RUDOverlayAds : Behaviour
     public static bool playAdOnLeft;
     public static float playAdRetryAt;
 
+    /// <summary>The shown menu or in-play ad is hidden for now because a dialog, another screen or a tutorial panel lies over its screen.</summary>
+    public static bool mainAdCovered;
+    public static bool playAdCovered;
+
     public static RUDOverlayAds? instance { get; private set; }
 
     /// <summary>The driving mode's in-play ad: a fixed spot at the upper left, clear of the road.</summary>
@@ -66,6 +71,7 @@ public sealed class RUDOverlayAds : Behaviour
             return;
         }
         mainAdShown = false;
+        mainAdCovered = false;
         CloseSlot(OverlayMain);
     }
 
@@ -91,6 +97,7 @@ public sealed class RUDOverlayAds : Behaviour
             return;
         }
         playAdShown = false;
+        playAdCovered = false;
         CloseSlot(OverlayPlaygame);
     }
 
@@ -124,9 +131,9 @@ public sealed class RUDOverlayAds : Behaviour
     public static void CloseAllForAdFree()
     {
         FernwickAds.SetAdsEnabled(false);
-        mainAdWanted = mainAdShown = false;
+        mainAdWanted = mainAdShown = mainAdCovered = false;
         loadingAdShown = false;
-        playAdWanted = playAdShown = false;
+        playAdWanted = playAdShown = playAdCovered = false;
         if (ImmersiveInterstitialPanelVessik.IsShowing) FindObjectOfType<ImmersiveInterstitialPanelVessik>(true)?.ForceClose();
     }
 
@@ -148,6 +155,30 @@ public sealed class RUDOverlayAds : Behaviour
         if (externalLeavePending && Time.realtimeSinceStartup - externalLeaveMarkedAt > ExternalLeaveWindow) externalLeavePending = false;
         if (mainAdWanted && !mainAdShown && Time.unscaledTime >= mainAdRetryAt) TryMainAd();
         if (playAdWanted && !playAdShown && Time.unscaledTime >= playAdRetryAt) TryPlayAd();
+        // The ad canvas draws above every screen, so an ad gives way to whatever opens over the screen it serves.
+        if (mainAdShown) mainAdCovered = FollowCover(OverlayMain, mainAdCovered, IsCovering(Quarrion.Menus.UIMainMenu.instance), TryMainAd);
+        if (playAdShown) playAdCovered = FollowCover(OverlayPlaygame, playAdCovered, IsCovering(PlayScreen()), TryPlayAd);
+    }
+
+    private static UIBase? PlayScreen() =>
+        Quarrion.Highway.H_UIPlaying.instance is { } road && road ? road : UIPlaying.instance is { } hud && hud ? hud : null;
+
+    /// <summary>True while something lies over <paramref name="screen"/>: another screen or dialog on top of the stack, or a tutorial panel.</summary>
+    internal static bool IsCovering(UIBase? screen)
+    {
+        if (Quarrion.Tutorial.TutorialController.instance is { } tutorial && tutorial
+            && tutorial.tutorialState != Quarrion.Tutorial.TutorialController.TutorialState.NULL) return true;
+        if (screen == null || UISwitcher.instance is not { } switcher || !switcher) return false;
+        return !ReferenceEquals(switcher.getCurrentUI(true), screen);
+    }
+
+    /// <summary>Hides a shown slot's ad while covered and shows it again once uncovered; answers the new covered state.</summary>
+    private static bool FollowCover(string adName, bool wasCovered, bool covered, Action show)
+    {
+        if (covered == wasCovered) return covered;
+        if (covered) CloseSlot(adName);
+        else show();
+        return covered;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -247,6 +278,7 @@ public sealed class RUDOverlayAds : Behaviour
         hideSlot = null;
         mainAdWanted = mainAdShown = loadingAdShown = false;
         playAdWanted = playAdShown = playAdOnLeft = false;
+        mainAdCovered = playAdCovered = false;
         mainAdRetryAt = playAdRetryAt = 0f;
         instance = null;
     }
