@@ -58,6 +58,16 @@ public class PlaceTests
             var top = inSector.Max(t => MathF.Max(t.a.Y, MathF.Max(t.b.Y, t.c.Y)));
             Assert.True(top > 9f, $"place {index} side {side}: nothing on the skyline (tallest {top:0.0} m)");
         }
+        var shades = field.transform.Find("ground")!.GetComponent<MeshFilter>()!.sharedMesh!.colors32.Distinct().Count();
+        Assert.True(shades >= 24, $"place {index}: the ground has only {shades} shades");
+    }
+
+    [Fact]
+    public void Mission_one_is_fought_in_the_urban_street_its_briefing_names()
+    {
+        var scene = GameController.chapterMissionData[0] + GameController.SCENE_GUNNER_START;
+        using var host = Battlefield.startBriefing(scene, () => GameData.currentMission = 0);
+        Assert.Equal("urban", Engine.Object.FindObjectsOfType<PlaceLook>().Single().placeName);
     }
 
     /// <summary>Möller–Trumbore: the distance along the ray to the triangle, or infinity.</summary>

@@ -19,10 +19,10 @@ public static class RoadModels
 
     public static readonly RoadTheme[] THEMES =
     [
-        new("desert", ModelPalette.SAND, ModelPalette.SAND_DARK, Color.Hex("#9C7E55"), ModelPalette.ROAD),
-        new("forest", ModelPalette.GRASS, ModelPalette.DIRT, Color.Hex("#4A5A3A"), ModelPalette.ROAD),
-        new("city", Color.Hex("#6E6C66"), ModelPalette.CONCRETE, Color.Hex("#55575A"), Color.Hex("#34373B")),
-        new("snow", ModelPalette.SNOW, Color.Hex("#9EA6AD"), Color.Hex("#8C949B"), Color.Hex("#43474C")),
+        new("desert", ModelPalette.SAND, ModelPalette.SAND_DARK, ModelPalette.ROAD),
+        new("forest", ModelPalette.GRASS, ModelPalette.DIRT, ModelPalette.ROAD),
+        new("city", Color.Hex("#6E6C66"), ModelPalette.CONCRETE, Color.Hex("#34373B")),
+        new("snow", ModelPalette.SNOW, Color.Hex("#9EA6AD"), Color.Hex("#43474C")),
     ];
 
     public static void register()
