@@ -34,8 +34,8 @@ public static class SkyDome
             }
         }
         var toSun = -air.lightDirection;
-        disc(b, toSun, RADIUS * 0.97f, 0.7f, mix(air.sunDisc, bandColor(air, air.sunElevation), 0.55f), 10);
-        disc(b, toSun, RADIUS * 0.95f, 0.36f, air.sunDisc, 10);
+        disc(b, toSun, RADIUS * 0.97f, 0.7f, mix(air.sunDisc, bandColor(air, air.sunElevation), 0.55f), 16);
+        disc(b, toSun, RADIUS * 0.95f, 0.36f, air.sunDisc, 16);
         if (!air.stars) return;
         var random = new System.Random(5);
         for (var i = 0; i < 90; i++)
