@@ -5,13 +5,12 @@ using Quarrion.UI;
 namespace Quarrion.Content.Gunner;
 
 /// <summary>
-/// The lens flare of a day battlefield: it stands where the sun is, low over the left of the vehicle (the side the
-/// flare's dimming measures from), drawn in the 2D layer under everything of the heads-up display.
+/// The lens flare of a day battlefield: it stands where the scene's sun is, drawn in the 2D layer under everything
+/// of the heads-up display.
 /// </summary>
 public static class SunFlare
 {
     public const float Z = -7f;
-    public static readonly Vector3 SUN_DIRECTION = new(-1f, 0.3f, 0f);
     private static readonly TextureCache s_cache = new();
 
     public static Texture2D glowTexture => s_cache.get("gunner_sun_flare", () =>
@@ -43,6 +42,5 @@ public static class SunFlare
         var view = go.AddComponent<SunFlareView>();
         view.flare = flare;
         view.glow = glow;
-        view.sunDirection = SUN_DIRECTION;
     }
 }

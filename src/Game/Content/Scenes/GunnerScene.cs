@@ -31,7 +31,6 @@ public static class GunnerScene
     private static readonly Color TRACER_TAIL = Color.Hex("#FF9A2E") with { a = 0f };
     private static readonly Color TRACER_HEAD = Color.Hex("#FFE9A8");
     public static readonly Color SKY = Color.Hex("#8E9AA6");
-    public const float SUN_PITCH = 20f;
 
     public static void build(int sceneIndex)
     {
@@ -84,7 +83,6 @@ public static class GunnerScene
         GunnerSceneView.build(camera);
         GunnerSceneHud.build(camera);
         SunFlare.build();
-        StaticScenery.build();
 
         if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
         var screens = GunnerScreens.build();
@@ -131,8 +129,7 @@ public static class GunnerScene
         sun.type = LightType.Directional;
         sun.color = Color.Hex("#FFE3B8");
         sun.intensity = 1.05f;
-        // The sun stands low over the left of the vehicle, where the lens flare is seen (SunFlare).
-        sun.transform.eulerAngles = new Vector3(SUN_PITCH, 90f, 0f);
+        sun.transform.eulerAngles = new Vector3(42f, -30f, 0f);
         RenderSettings.ambientLight = Color.Hex("#56657A");
         RenderSettings.fog = true;
         RenderSettings.fogColor = SKY;

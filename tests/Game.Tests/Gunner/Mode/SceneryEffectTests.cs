@@ -15,28 +15,21 @@ public class SceneryEffectTests
         GuiFrame.drawList.commands.Where(c => c.texture == SunFlare.glowTexture).Select(c => c.color.a).DefaultIfEmpty(-1f).Max();
 
     [Theory]
-    [InlineData(0f, false)]
-    [InlineData(-90f, true)]
-    [InlineData(180f, false)]
-    public void The_day_sun_flares_only_while_the_turret_looks_towards_it(float yaw, bool flares)
+    [InlineData(4, 0f, true)]
+    [InlineData(4, 90f, false)]
+    [InlineData(4, 180f, false)]
+    [InlineData(5, 0f, true)]
+    [InlineData(6, 0f, true)]
+    [InlineData(7, 0f, true)]
+    public void The_day_sun_flares_only_while_the_turret_looks_towards_it(int scene, float turnFromSun, bool flares)
     {
-        using var host = Battlefield.startPlaying(before: () => GameController.forceGunnerLookDirection = CarDirection.FORWARD);
-        var turret = CameraController.instance!;
-        turret.enabled = false;
-        Camera.main!.transform.eulerAngles = new Vector3(3f, yaw, 0f);
+        using var host = Battlefield.startPlaying(scene, () => GameController.forceGunnerLookDirection = CarDirection.FORWARD);
+        host.Step(2);
+        var toSun = Object.FindObjectOfType<SunFlareView>()!.toSun;
+        var sunYaw = System.MathF.Atan2(toSun.X, toSun.Z) * 180f / System.MathF.PI;
+        CameraController.instance!.enabled = false;
+        Camera.main!.transform.eulerAngles = new Vector3(3f, sunYaw + turnFromSun, 0f);
         host.Step(3);
         Assert.Equal(flares, flareAlpha() > 0.2f);
-    }
-
-    [Fact]
-    public void The_battlefield_keeps_its_extra_scenery_far_out_of_the_fight()
-    {
-        using var host = Battlefield.startBriefing();
-        var view = Object.FindObjectOfType<SceneStaticView>()!;
-        Assert.NotNull(view.prefab);
-        Assert.NotEmpty(view.posList);
-        Assert.All(view.posList, p => Assert.True(new Vector2(p!.position.X, p.position.Z).Length() > 40f));
-        if (GameQuality.qualityLevel == QualityLevel.HIGH) Assert.All(view.ojs!, o => Assert.NotNull(o));
-        else Assert.Null(view.ojs);
     }
 }
