@@ -15,6 +15,8 @@ public static class Program
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
         ["allocations"] = FrameAllocationBenchmark.Run,
+        ["mission-headless"] = HeadlessMissionBenchmark.Run,
+        ["play-allocations"] = PlayAllocationBenchmark.Run,
     };
 
     // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.
@@ -22,14 +24,25 @@ public static class Program
     {
         ["showcase"] = ShowcaseBenchmark.Run,
         ["showcase-default"] = ShowcaseBenchmark.RunDefault,
+        ["battle"] = GameBenchmarks.RunBattle,
+        ["road"] = GameBenchmarks.RunRoad,
+        ["menus"] = GameBenchmarks.RunMenus,
+        ["soak"] = SoakBenchmark.Run,
+    };
+
+    // Runs for ten minutes of wall time, so it too runs only when named; a number after it gives other seconds.
+    private static readonly Dictionary<string, Action<string[]>> s_longRuns = new()
+    {
+        ["analytics-soak"] = rest => AnalyticsSoak.Run(rest.Length > 0 && double.TryParse(rest[0], out var s) ? s : 600),
+        // The campaign simulation takes minutes and writes docs/balance.md.
+        ["balance"] = Balance.BalanceSimulation.Run,
     };
 
     public static int Main(string[] args)
     {
-        // The campaign simulation takes minutes and writes docs/balance.md, so it runs only when named.
-        if (args.Length > 0 && args[0] == "balance")
+        if (args.Length > 0 && s_longRuns.TryGetValue(args[0], out var longRun))
         {
-            Balance.BalanceSimulation.Run(args[1..]);
+            longRun(args[1..]);
             return 0;
         }
         foreach (var (name, run) in s_windowBenchmarks) s_benchmarks.TryAdd(name, run);

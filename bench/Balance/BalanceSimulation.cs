@@ -299,6 +299,9 @@ public static class BalanceSimulation
             seconds += Dt;
         }
         var won = ctrl.hasPassedThisLevel && ctrl.stateMachine!.isInState(H_GameStateOver.getInstance());
+        if (Environment.GetEnvironmentVariable("QUARRION_BALANCE_DEBUG") != null)
+            Console.WriteLine($"  drive end: state {ctrl.stateMachine!.currentState?.GetType().Name} passed {ctrl.hasPassedThisLevel} over {ctrl.hasOver} " +
+                              $"died {H_Car.instance?.hasDie} crash health {H_Car.instance?.healthCollision} hanging {H_Car.instance?.getHangedZombieCount()} distance {H_Taximeter.instance?.distance:0} of {H_Taximeter.instance?.needRunMeters:0}");
         var stars = won ? (H_TaskSystem.instance?.getCurrentCompleteCount() ?? 0) + 1 : 0;
         career.readItems(ctrl.healthBagsAdd, ctrl.handGrenadeAdd, ctrl.landmineAdd);
         var distance = (level.sectionList ?? []).Sum(s => s.length) + 300f;

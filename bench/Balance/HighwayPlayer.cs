@@ -67,7 +67,8 @@ public sealed class HighwayPlayer
         if (_items <= 0f)
         {
             var nitroAt = _sprintKills ? 1 : _carry ? 4 : 2;
-            if (!_noNitro && hanging >= nitroAt && car.currentSpeedUp > 0 && car.canSpeedUp())
+            // Three hanging on turn the vehicle over soon: then the nitro goes even against a no-nitro task.
+            if ((hanging >= 3 || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
                 _host.Input.Press(KeyCode.N);
                 _items = 1.5f;
@@ -79,7 +80,7 @@ public sealed class HighwayPlayer
             }
         }
         _fire -= dt;
-        if (_fire <= 0f && !_noShoot)
+        if (_fire <= 0f && (!_noShoot || hanging >= 3))
         {
             _fire = 0.5f;
             _host.Input.Press(KeyCode.Space);

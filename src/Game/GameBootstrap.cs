@@ -29,6 +29,7 @@ public static class GameBootstrap
         Resources.Register(AdsBootstrap.ResourcePath, new Prefab(nameof(AdsBootstrap), AdsBootstrapTemplate.build));
         ModelLibrary.register();
         Quarrion.Content.Tutorial.TutorialScene.register();
+        Quarrion.UI.UIRelayout.register();
     }
 
     /// <summary>
@@ -38,5 +39,6 @@ public static class GameBootstrap
     public static void prepareFirstScene(int buildIndex)
     {
         if (buildIndex != GameController.SCENE_MENU) GameController.init();
+        Quarrion.DevTools.PlaceViewSwitches.apply(Environment.GetEnvironmentVariable);
     }
 }

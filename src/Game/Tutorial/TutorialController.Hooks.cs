@@ -64,11 +64,21 @@ public partial class TutorialController
     private void start(TutorialType type, Vector2? point = null)
     {
         if (!canStartNewTutorial(type)) return;
-        if (point is { } p) highLightSceenPos = p;
+        if (point is { } p)
+        {
+            highLightSceenPos = p;
+            highLightWorldPos = null;
+        }
         startNewTutroial();
     }
 
-    private static Vector2 raised(Transform t, float k) => world2sceenPos(t.position + Vector3.UnitY * k);
+    /// <summary>The screen point a little above <paramref name="t"/>; the world point is kept so a window resize can point at it again.</summary>
+    private Vector2 raised(Transform t, float k)
+    {
+        var world = t.position + Vector3.UnitY * k;
+        highLightWorldPos = world;
+        return world2sceenPos(world);
+    }
 
     // Driving mode.
     public void onHighwayEnter() => start(TutorialType.H_WELCOM);
@@ -202,12 +212,14 @@ public partial class TutorialController
     public void onGameComplete()
     {
         highLightSceenPos = GAME_COMPLETE_POS;
+        highLightWorldPos = null;
         start(TutorialType.GAME_COMPLETE);
     }
 
     public void onLotteryShow()
     {
         highLightSceenPos = LOTTERY_COUNT_POS;
+        highLightWorldPos = null;
         start(TutorialType.LOTTERY_ENTER);
     }
 
@@ -275,6 +287,7 @@ public partial class TutorialController
                     H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
                 }
                 highLightSceenPos = SPEED_UP_POS;
+                highLightWorldPos = null;
                 break;
             case TutorialType.H_HINT_FIRE:
                 currentUI = H_UIPlaying.instance;
@@ -374,6 +387,7 @@ public partial class TutorialController
                 currentUI = UIPlaying.instance;
                 currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
                 highLightSceenPos = HEALTH_BAR_POS;
+                highLightWorldPos = null;
                 break;
             case TutorialType.GAME_COMPLETE:
                 currentUI = UIGameComplete.instance;
@@ -423,6 +437,7 @@ public partial class TutorialController
                 currentUI = P_UICarport.instance;
                 currentBt = P_UICarport.instance?.uiGetter?.btPlay;
                 highLightSceenPos = CARPORT_PLAY_POS;
+                highLightWorldPos = null;
                 break;
             case TutorialType.PRESS_ENDLESS_MODE_BUTTON:
                 currentUI = UIMainMenu.instance;

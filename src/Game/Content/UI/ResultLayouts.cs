@@ -7,6 +7,12 @@ namespace Quarrion.Content.UI;
 /// <summary>The two result screens: mission complete and mission failed.</summary>
 public static class ResultLayouts
 {
+    /// <summary>The free-spin badge's own z: above the dimmer (0) and the panel (0.5), below the spin count (4).</summary>
+    public const float FREE_SPIN_BADGE_Z = 3.5f;
+
+    /// <summary>How far the record row of an endless run pushes the failed screen's result rows down, design pixels.</summary>
+    public const float RECORD_ROW_HEIGHT = 36f;
+
     public static void register()
     {
         add("UIGameComplete", buildComplete);
@@ -63,15 +69,23 @@ public static class ResultLayouts
         g.ojRecord = record;
         g.imgRecordCurrentBack = image(record.transform, "imgRecordCurrentBack", UIKit.barBack, new Rect(230, 334, 340, 40), 1f, 6).GetComponent<GUITexture>();
         g.txtRecordCurrent = text(record.transform, "txtRecordCurrent", "Waves Survived: 0", new Vector2(400, 354), TextAnchor.MiddleCenter, 22, UIKit.Amber, 2f);
-        g.animRecordCurrent = PlayClips.holder(g.txtRecordCurrent.gameObject, PlayClips.textIn());
+        // The current record fades in together with the bar behind it, which the screen clears before its entrance.
+        g.animRecordCurrent = PlayClips.holder(record, AnimationClip.Build(PlayClips.TEXT_IN)
+            .Bool("txtRecordCurrent", typeof(MyText), "isAniming", (0f, true))
+            .Color("txtRecordCurrent", typeof(MyText), "color", (0f, PlayClips.TextClear), (0.3f, PlayClips.TextShown))
+            .Color("imgRecordCurrentBack", typeof(GUITexture), "color", (0f, PlayClips.Clear), (0.3f, PlayClips.Shown)));
         g.txtRecordBest = text(record.transform, "txtRecordBest", "Best: 0", new Vector2(400, 312), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
         PlayClips.holder(g.txtRecordBest.gameObject, PlayClips.textIn());
         g.imgNewRecord = image(record.transform, "imgNewRecord", UIKit.star, new Rect(532, 334, 40, 40), 3f).GetComponent<GUITexture>();
         PlayClips.holder(g.imgNewRecord!.gameObject, PlayClips.pictureIn(0.25f));
 
-        var results = group(t, "results");
+        // The rows are laid out midway between the title and the buttons, where a career defeat shows them (the
+        // screen puts them at the world's origin); a record row pushes them down by its height, as the screen then
+        // sets them at their holder's origin.
+        var resultsHolder = group(t, "resultsHolder", new Vector3(0f, -RECORD_ROW_HEIGHT / 480f, 0f));
+        var results = group(resultsHolder.transform, "results");
         g.resultsTrans = results.transform;
-        var rows = resultRows(results.transform, 258, 236, 190, 48);
+        var rows = resultRows(results.transform, 258 + RECORD_ROW_HEIGHT, 236, 190, 48);
         g.resultAnims = rows.anims;
         g.imgResultIcons = rows.icons;
         g.txtResultNums = rows.nums;
@@ -125,7 +139,7 @@ public static class ResultLayouts
             g.imgTaskStars[i] = image(row.transform, "imgTaskStar", i == 0 ? PlayIcons.skull : PlayIcons.starOff, new Rect(0, -12, 24, 24), 2f).GetComponent<GUITexture>();
             var name = text(row.transform, "txtTaskName", i == 0 ? "TASKS" : "", new Vector2(nameX * 800f, 0f), TextAnchor.MiddleLeft, i == 0 ? 16 : 18, i == 0 ? UIKit.Amber : UIKit.Text, 2f);
             g.txtTaskNames[i] = name;
-            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar", 2f));
+            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar"));
         }
         g.texStarEnable = UIKit.star;
         g.texStarDisable = PlayIcons.starOff;
@@ -143,7 +157,8 @@ public static class ResultLayouts
 
         var hint = group(t, "ojUnlockHint");
         g.ojUnlockHint = hint;
-        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(400, 94), TextAnchor.MiddleCenter, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
+        // On the tasks' heading line, right-aligned: the row above the buttons holds the key caps and the spin count.
+        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(664, 292), TextAnchor.MiddleRight, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
         PlayClips.holder(hint, PlayClips.hintRise("txtUnlockHint"));
 
         g.btRetry = button(t, "btRetry", ButtonKind.Secondary, new Rect(140, 28, 160, 54), 2f, "RETRY", 20, KeyCode.R);
@@ -155,8 +170,9 @@ public static class ResultLayouts
         var count = text(t, "txtLotteryCount", "0", countPos, TextAnchor.MiddleCenter, 18, UIKit.Amber, 4f);
         g.txtLotteryCount = count.GetComponent<GUIText>();
         // The free-spin badge rings the count; it sits under the count text, which carries the clip that fades it in.
+        // The 2D layer orders items by their own z, so the badge's own z puts it over the panel and under the count.
         var badge = image(count.transform, "imgFreeLottery", PlayIcons.tag(UIKit.Toxic), new Rect(countPos.X - 20, countPos.Y - 14, 40, 28), 0f, 6);
-        badge.transform.localPosition = new Vector3(-countPos.X / 800f, -countPos.Y / 480f, -0.5f);
+        badge.transform.localPosition = new Vector3(-countPos.X / 800f, -countPos.Y / 480f, FREE_SPIN_BADGE_Z);
         g.imgFreeLottery = badge.GetComponent<GUITexture>();
         PlayClips.holder(count.gameObject, AnimationClip.Build(PlayClips.KILL_BUMP)
             .Keys(KeyInterpolation.Smooth)

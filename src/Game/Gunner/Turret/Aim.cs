@@ -8,7 +8,7 @@ namespace Quarrion.Gunner;
 /// scatter), coloured by whether something shootable is under it; a single rocket sight for the heavy weapon.
 /// Gaps are in screen heights.
 /// </summary>
-public class Aim : MonoInstance<Aim>
+public class Aim : MonoInstance<Aim>, IScreenRelayout
 {
     public enum AimState
     {
@@ -54,6 +54,8 @@ public class Aim : MonoInstance<Aim>
     /// <summary>What the crosshair last saw of the weapons and the turret, so it follows each change once.</summary>
     private bool followedGun = true, followedLoading, followedTurretOn = true;
 
+    [NonCloned] private bool _measured;
+
     static Aim()
     {
         EngineSystems.RegisterReset(static () => MIN_SPACE = 1f / 240f);
@@ -71,17 +73,32 @@ public class Aim : MonoInstance<Aim>
         if (instance == null) GunnerAim.getTargetPoint = null;
     }
 
-    protected override void Start()
+    /// <summary>The crosshair aims through the middle of the window, so a resized window measures it again.</summary>
+    public void onScreenRelayout(Vector2 change)
     {
+        if (!_measured) return;
+        measureScreen();
+        if (currentSpace < MIN_SPACE) currentSpace = MIN_SPACE;
+        resizeAim(currentSpace);
+    }
+
+    private void measureScreen()
+    {
+        _measured = true;
         MIN_SPACE = 2f / Screen.height;
         ratioX2Y = (float)Screen.height / Screen.width;
+        screenCenter = new Vector2(Screen.width, Screen.height) * 0.5f;
+    }
+
+    protected override void Start()
+    {
+        measureScreen();
         if (aimParts.Length > 0 && aimParts[0] != null) zPosAim = aimParts[0]!.position.Z;
         foreach (var part in aimParts)
             if (part != null) scaleTexture(part.GetComponent<GUITexture>());
         scaleTexture(aimRocket);
         resizeAim(currentMinSpace);
         targetSpace = currentMinSpace;
-        screenCenter = new Vector2(Screen.width, Screen.height) * 0.5f;
         updateGunAimState();
     }
 
@@ -307,17 +324,23 @@ public class Aim : MonoInstance<Aim>
     }
 
     /// <summary>
-    /// The pool's objects in use are its copies that are out and showing: a plain pool keeps no list of them, but it
-    /// makes every copy under itself and keeps the free ones hidden.
+    /// The pool's objects in use: those it keeps track of wherever they were put (props are hung on their spots and
+    /// laid mines on the ground, away from the pool), and any copy still under the pool that is out and showing.
     /// </summary>
     public AccessedSceneObject? getSceneAccessOjectsAime(Rect rect, Vector3 right, Vector3 forward, FactoryBase? factory)
     {
         if (factory == null) return null;
+        foreach (var oj in factory.usingList)
+        {
+            if (oj == null || !oj.activeInHierarchy) continue;
+            var target = oj.GetComponent<AccessedSceneObject>();
+            if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
+        }
         var pool = factory.transform;
         for (var i = 0; i < pool.childCount; i++)
         {
             var oj = pool.GetChild(i).gameObject;
-            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj)) continue;
+            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj) || factory.usingList.Contains(oj)) continue;
             var target = oj.GetComponent<AccessedSceneObject>();
             if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
         }
@@ -351,5 +374,6 @@ public class Aim : MonoInstance<Aim>
         var r = guiTex.pixelInset;
         var s = MyScreen.screenScale.Y;
         guiTex.pixelInset = new Rect(r.x * s, r.y * s, r.width * s, r.height * s);
+        guiTex.noteLayout(new Vector2(s, s), true);
     }
 }

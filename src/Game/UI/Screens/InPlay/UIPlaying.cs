@@ -4,7 +4,7 @@ namespace Quarrion.UI;
 /// The shooting mode's heads-up display. It only shows what the mode pushes into it; every value is kept while the
 /// widgets do not exist and put on them again each time the screen shows.
 /// </summary>
-public sealed class UIPlaying : UIBase
+public sealed class UIPlaying : UIBase, IScreenRelayout
 {
     public const float TASK_HIDE_POS = -0.65f;
     public const float MIN_TASK_SHOW_POS = -0.51f;
@@ -56,6 +56,14 @@ public sealed class UIPlaying : UIBase
         healthProgressMaxWidth = g.imgHealthProgress?.pixelInset.width ?? 0f;
         foreach (var blood in new[] { g.imgSceenBlood, g.imgSceenBlood2 })
             if (blood?.GetComponent<Animation>()?[PlayClipNames.SCREEN_BLOOD_FLASH] is { } flash) flash.layer = -1;
+    }
+
+    /// <summary>The bars' full lengths follow their pictures when the window is resized.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        ammoProgressMaxWidth *= change.X;
+        ammo2ProgressMaxWidth *= change.X;
+        healthProgressMaxWidth *= change.X;
     }
 
     private static float fraction(float count, float total) => total == 0f ? (count > 0f ? 1f : 0f) : Math.Clamp(count / total, 0f, 1f);
@@ -158,7 +166,7 @@ public sealed class UIPlaying : UIBase
 
     public void flashScreenBlood()
     {
-        if (uiGetter is not { } g || InPlayHooks.isGunnerOver?.Invoke() == true) return;
+        if (uiGetter is not { } g || InPlayHooks.gunnerOver()) return;
         playBlood(g, PlayClipNames.SCREEN_BLOOD_FLASH);
     }
 
@@ -218,7 +226,7 @@ public sealed class UIPlaying : UIBase
         if (totalWaves != 0) updateWaves(currentWave, totalWaves);
         else updateWaves(currentWave);
         if (taskState == TaskHintState.HIDED) g.transTaskHint?.gameObject.SetActive(false);
-        InPlayHooks.showRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
         if (g.txtKilled != null) g.txtKilled.transform.localScale = new Vector3(0.7f, 1.2f, 1f);
         if (g.imgKillNumBlood != null) g.imgKillNumBlood.enabled = false;
         if (g.imgHeadKill != null) g.imgHeadKill.enabled = false;
@@ -227,19 +235,19 @@ public sealed class UIPlaying : UIBase
     public override void hide()
     {
         base.hide();
-        InPlayHooks.hideRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
     }
 
     public override void enableUpdate()
     {
         base.enableUpdate();
-        InPlayHooks.showRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
     }
 
     public override void disableUpdate()
     {
         base.disableUpdate();
-        InPlayHooks.hideRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
     }
 
     protected override void Update()
