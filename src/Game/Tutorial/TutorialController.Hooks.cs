@@ -410,10 +410,9 @@ public partial class TutorialController
                 break;
             case TutorialType.ROCKET_BUY:
                 currentUI = P_UIUpgrade.instance;
-                currentBt = P_UIUpgrade.instance?.uiGetter?.btBuy;
-                GameData.money += GameController.rocketPriceList[0];
-                UIHead.refreshMoney(GameData.money);
-                if (P_UIUpgrade.instance is { } upgrade) upgrade.isBuyShowSureDialog = false;
+                // The lesson is about the heavy weapons; on the vehicle or gun page there is nothing of it to buy.
+                if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET } rockets)
+                    currentBt = rockets.uiGetter?.btBuy;
                 break;
             case TutorialType.ROCKET_BUY_BACK:
                 currentUI = P_UIUpgrade.instance;
@@ -432,6 +431,29 @@ public partial class TutorialController
                 currentUI = UIGameMode.instance;
                 break;
         }
+    }
+
+    /// <summary>
+    /// What a step hands over once it is sure to run. The heavy weapon's price is given once per save, saved at once
+    /// with its flag so that no quit and no later visit pays it again; a later start that the balance does not cover
+    /// cannot be done and is refused. Returns why the step cannot run, or null.
+    /// </summary>
+    private string? giveStepGifts()
+    {
+        if (currentTutorialType != TutorialType.ROCKET_BUY || P_UIUpgrade.instance is not { } upgrade) return null;
+        // The Buy button shows only for a model that can be bought (its panel is still sliding in as the page opens).
+        if (upgrade.state != P_UIUpgrade.State.UNLOCKED_NOT_BOUGHT) return "has its button hidden or off the screen";
+        var price = upgrade.priceList[upgrade.currentSubType];
+        if (!GameData.hasRocketTutorialGift)
+        {
+            GameData.hasRocketTutorialGift = true;
+            GameData.money += GameController.rocketPriceList[0];
+            GameData.saveAllData();
+            UIHead.refreshMoney(GameData.money);
+        }
+        else if (GameData.money < price) return "finds the balance short of the heavy weapon";
+        upgrade.isBuyShowSureDialog = false;
+        return null;
     }
 
     /// <summary>At the start of the wait: the grenade step holds the turret still so the drag throws instead of turning.</summary>

@@ -94,6 +94,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     [NonCloned] public List<MyButton.ButtonEvent> btEventListBackup = [];
     [NonCloned] public List<Zombie>[] directionsNearZombies = [[], [], [], []];
 
+    /// <summary>The running step is being taken down undone (its button went out of reach).</summary>
+    private bool _abandoning;
+
     private static bool isAndroid => Application.platform == RuntimePlatform.Android;
 
     protected override void Awake()
@@ -243,7 +246,8 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 }
                 break;
             case TutorialState.TUTORIAL_ING:
-                if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
+                if (unusableTargetReason(data, isSwitching) is { } reason) abandonCurrentStep(reason);
+                else if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
                 break;
         }
     }
@@ -316,9 +320,14 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     {
         var data = currentTutotialData!;
         bindStep();
-        if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt == null)
+        if (unusableTargetReason(data, isSwitching) is { } reason)
         {
-            skipUnboundStep();
+            skipUnboundStep(reason);
+            return;
+        }
+        if (giveStepGifts() is { } refused)
+        {
+            skipUnboundStep(refused);
             return;
         }
         isShowDescribe = data.describe.Length > 2;
@@ -385,6 +394,14 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         currentBt2?.removeButtonClickEvent(btClickEvent);
         currentBt2 = null;
         currentHighlightImg = null;
+        if (_abandoning)
+        {
+            _abandoning = false;
+            if (replay != null) restoreCurrentButtonEvents(replay);
+            currentTutorialType = TutorialType.NULL_STAR;
+            currentTutotialData = null;
+            return;
+        }
         if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
         nextTutorial = data.nextTutorial;
         if (nextTutorial == TutorialType.NULL_STAR)
@@ -403,12 +420,38 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     }
 
     /// <summary>
-    /// A step that waits for a button this scene does not show could never end and would hold the screen and the
-    /// Back key until the scene changes; it is dropped instead, uncompleted, so it can run where its button is.
+    /// Why the running step's buttons cannot be pressed here, or null when they can: a step that waits for a button
+    /// this scene does not have, has hidden or has moved off the screen could never end and would hold the screen
+    /// and the Back key until the scene changes.
     /// </summary>
-    private void skipUnboundStep()
+    /// A button whose screen is still switching in is judged once the switch is over.
+    private string? unusableTargetReason(TutorialData data, bool switching)
     {
-        Debug.LogWarning("tutorial step " + currentTutorialType + " has no button to press here; it is skipped");
+        if (data.operationType != TutorialOperationType.BUTTON_CLICK) return null;
+        if (currentBt == null) return "has no button to press here";
+        if (switching) return null;
+        if (!isPressable(currentBt) || (currentBt2 != null && !isPressable(currentBt2)))
+            return "has its button hidden or off the screen";
+        return null;
+    }
+
+    private static bool isSwitching => UISwitcher.instance is { isUIChanging: true };
+
+    /// <summary>Shown, not disabled, and with its centre on the screen.</summary>
+    public static bool isPressable(MyButton bt)
+    {
+        if (!bt.gameObject.activeInHierarchy || !bt.enabled || bt.state == ButtonState.Disable) return false;
+        var c = bt.getCenterPos();
+        return c.X >= 0f && c.X <= 1f && c.Y >= 0f && c.Y <= 1f;
+    }
+
+    /// <summary>
+    /// A step that cannot be done here is dropped, uncompleted, so it can run where it can be done, rather than hold
+    /// the screen.
+    /// </summary>
+    private void skipUnboundStep(string reason)
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " " + reason + "; it is skipped");
         unbindStep();
         currentUI = null;
         currentBt2 = null;
@@ -416,6 +459,17 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         isDestribeBackMoreBlack = false;
         currentTutorialType = TutorialType.NULL_STAR;
         currentTutotialData = null;
+    }
+
+    /// <summary>
+    /// Takes down a shown step whose button went out of reach: its panel vanishes as usual, but it is not completed,
+    /// chains to nothing and replays no click; the button gets its own handlers back.
+    /// </summary>
+    private void abandonCurrentStep(string reason)
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " " + reason + "; it is skipped");
+        _abandoning = true;
+        endCurrentTutoial();
     }
 
     public void backupCurrentButtonEvents()
@@ -439,10 +493,15 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             return;
         }
         if (btEventListBackup.Count == 0) return;
-        foreach (var e in btEventListBackup) bt.registerButtonClickEvent(e);
-        btEventListBackup.Clear();
+        restoreCurrentButtonEvents(bt);
         if (bt.onButtonClickList is not { } list) return;
         foreach (var e in list.ToArray()) e(bt);
+    }
+
+    private void restoreCurrentButtonEvents(MyButton bt)
+    {
+        foreach (var e in btEventListBackup) bt.registerButtonClickEvent(e);
+        btEventListBackup.Clear();
     }
 
     public void pauseGame()

@@ -33,6 +33,8 @@ public class UISwitcher : MonoInstance<UISwitcher>
     /// <summary>The running switch closes a dialog and returns to the screen that stayed visible under it.</summary>
     private bool _closingDialog;
 
+    private bool _reportedNoStableList;
+
     protected override void Awake()
     {
         base.Awake();
@@ -378,7 +380,13 @@ public class UISwitcher : MonoInstance<UISwitcher>
 
     private void forStable(Action<UIBase> action)
     {
-        if (stableUIList is null) return;
+        if (stableUIList is null)
+        {
+            // A scene that never said which screens stay on top would leave its top bar live under every dialog.
+            if (!_reportedNoStableList) Debug.LogError("UISwitcher: the scene set no stableUIList; the screens that stay on top are not locked");
+            _reportedNoStableList = true;
+            return;
+        }
         foreach (var ui in stableUIList)
             if (ui != null) action(ui);
     }
