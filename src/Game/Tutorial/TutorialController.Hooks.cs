@@ -12,7 +12,8 @@ namespace Quarrion.Tutorial;
 /// </summary>
 public partial class TutorialController
 {
-    // Fixed highlight points, in screen fractions, for targets that are not buttons.
+    // Fixed highlight points, in screen fractions, for targets that are not buttons. Where the target is a widget of
+    // ours the point is taken from where that widget is drawn (see pointAt), and these stand only when it is missing.
     public static readonly Vector2 HEALTH_BAR_POS = new(0.3f, 0.9f);
     public static readonly Vector2 RELOAD_POS = new(0.4f, 0.1f);
     public static readonly Vector2 ITEM_PACK_POS = new(0.84625f, 0.6625f);
@@ -68,6 +69,48 @@ public partial class TutorialController
         startNewTutroial();
     }
 
+    /// <summary>
+    /// Where a pointing finger of <paramref name="type"/> touches a widget drawn in <paramref name="rect"/> (screen
+    /// pixels from the lower left), as a screen fraction: the fingertip rests on the edge it points at, so the hand
+    /// stays off the widget. Taken from the widget as drawn, so a resized window keeps the finger on it.
+    /// </summary>
+    public static Vector2? pointAt(Rect? rect, TutorialHighlightType type)
+    {
+        if (rect is not { } r || Screen.width <= 0 || Screen.height <= 0) return null;
+        var (x, y) = type switch
+        {
+            TutorialHighlightType.FINGER_UP => (r.x + r.width * 0.5f, r.y),
+            TutorialHighlightType.FINGER_DOWN => (r.x + r.width * 0.5f, r.y + r.height),
+            TutorialHighlightType.FINGER_RIGHT => (r.x, r.y + r.height * 0.5f),
+            TutorialHighlightType.FINGER_LEFT => (r.x + r.width, r.y + r.height * 0.5f),
+            _ => (r.x + r.width * 0.5f, r.y + r.height * 0.5f),
+        };
+        return new Vector2(x / Screen.width, y / Screen.height);
+    }
+
+    /// <summary>A button's drawn rectangle in screen pixels from the lower left, or null when it is not there.</summary>
+    public static Rect? buttonRect(MyButton? bt) => bt != null && bt.GetComponent<GUITexture>() is { } tex ? tex.GetScreenRect() : null;
+
+    /// <summary>A text's drawn rectangle in screen pixels from the lower left, or null when it is not there.</summary>
+    public static Rect? textRect(UIWidget? widget)
+    {
+        if (widget == null || widget.GetComponent<GUIText>() is not { } t) return null;
+        float w = Screen.width, h = Screen.height;
+        var r = t.GetDrawRect(w, h, out _);
+        return new Rect(r.x, h - r.y - r.height, r.width, r.height);
+    }
+
+    /// <summary>
+    /// The shooting display's items lie in a row at the bottom left; the right-pointing finger touches the first of
+    /// them, where the row begins.
+    /// </summary>
+    private static Vector2 itemPackPoint()
+    {
+        var pack = UIPlaying.instance?.uiGetter?.btHealthBag;
+        return pointAt(buttonRect(pack) is { } r ? new Rect(r.x + r.width * 0.5f, r.y, r.width * 0.5f, r.height) : null,
+            TutorialHighlightType.FINGER_RIGHT) ?? ITEM_PACK_POS;
+    }
+
     private static Vector2 raised(Transform t, float k) => world2sceenPos(t.position + Vector3.UnitY * k);
 
     // Driving mode.
@@ -115,7 +158,7 @@ public partial class TutorialController
     public void onGunnerStart()
     {
         var unlocked = GameData.unlockedMission;
-        if (unlocked >= 4) start(TutorialType.G_HINT_ITEM, ITEM_PACK_POS);
+        if (unlocked >= 4) start(TutorialType.G_HINT_ITEM, itemPackPoint());
         else if (unlocked >= 2) start(TutorialType.G_SWITCH_WEAPON);
         else start(TutorialType.G_BUTTON_FIRE);
     }
@@ -207,7 +250,7 @@ public partial class TutorialController
 
     public void onLotteryShow()
     {
-        highLightSceenPos = LOTTERY_COUNT_POS;
+        highLightSceenPos = pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN) ?? LOTTERY_COUNT_POS;
         start(TutorialType.LOTTERY_ENTER);
     }
 
@@ -274,7 +317,7 @@ public partial class TutorialController
                     car.currentSpeedUp = GIFT_COUNT;
                     H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
                 }
-                highLightSceenPos = SPEED_UP_POS;
+                highLightSceenPos = pointAt(buttonRect(H_UIPlaying.instance?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN) ?? SPEED_UP_POS;
                 break;
             case TutorialType.H_HINT_FIRE:
                 currentUI = H_UIPlaying.instance;
@@ -283,7 +326,8 @@ public partial class TutorialController
                 // The pause comes next; flagging it first plays the finger on real time.
                 isPauseGame = true;
                 lastRealTime = Time.realtimeSinceStartup;
-                moveToScreenPos(fingerPosHolder, FIRE_FINGER_POS);
+                var gauge = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+                moveToScreenPos(fingerPosHolder, pointAt(gauge != null ? gauge.GetScreenRect() : null, TutorialHighlightType.FINGER_RIGHT) ?? FIRE_FINGER_POS);
                 var right = ojFingerList.Length > 3 ? ojFingerList[3] : null;
                 activate(right);
                 playAnim(right, animFingerPointAnimList[3]);

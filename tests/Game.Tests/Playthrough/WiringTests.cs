@@ -68,6 +68,36 @@ public class WiringTests
         }
     }
 
+    [Theory]
+    [InlineData(GameController.SCENE_MENU, true)]
+    [InlineData(GameController.SCENE_CARPORT, true)]
+    [InlineData(GameController.SCENE_HIGH_WAY, false)]
+    [InlineData(GameController.SCENE_GUNNER_START, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 1, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 2, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 3, false)]
+    public void Every_scene_names_the_screens_that_stay_on_top_so_a_lesson_can_lock_its_top_bar(int scene, bool hasTopBar)
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(scene);
+        host.Step(3);
+        var stable = Quarrion.UI.UISwitcher.instance!.stableUIList;
+        Assert.NotNull(stable);
+        if (!hasTopBar)
+        {
+            Assert.Empty(stable);
+            return;
+        }
+        var head = Assert.Single(stable);
+        Assert.Same(Quarrion.Menus.UIHead.instance, head);
+        // What the lesson does to it: every top-bar button stops taking presses, and takes them again after.
+        Quarrion.UI.UISwitcher.instance.extraIgnoreStableUIInput();
+        Assert.True(Quarrion.Menus.UIHead.instance!.uiGetter!.btStore!.isExtraIgnoreInput);
+        Quarrion.UI.UISwitcher.instance.extraAcceptStableUIInput();
+        Assert.False(Quarrion.Menus.UIHead.instance.uiGetter.btStore.isExtraIgnoreInput);
+    }
+
     [Fact]
     public void The_battlefield_controller_holds_the_scenes_turret()
     {

@@ -44,10 +44,11 @@ public class ResultAndLotteryBindingTests
         Assert.False(tc.isDestribeBackMoreBlack);
         Assert.Same(UILottery.instance, UISwitcher.instance!.getCurrentUI(true));
         Assert.Equal(TutorialType.LOTTERY_ENTER, tc.currentTutorialType);
-        Assert.Equal(TutorialController.LOTTERY_COUNT_POS, tc.highLightSceenPos);
         var wheel = UILottery.instance!.uiGetter!.rotateTable!;
         Assert.False(wheel.enabled);
         Shown(host);
+        var count = UILottery.instance.uiGetter.txtRemainCount!;
+        AssertFingerOn(tc, TutorialHighlightType.FINGER_DOWN, DrawnText(count.text), "the spin count");
         TapScreen(host);
         Hidden(host);
         Assert.True(wheel.enabled);
