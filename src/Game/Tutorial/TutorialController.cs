@@ -91,6 +91,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     public bool isLeftTilt;
     public bool isRightTilt;
     [NonCloned] public MyButton.ButtonEvent? btClickEvent;
+    [NonCloned] public MyButton.ButtonEvent? btDownEvent;
     [NonCloned] public List<MyButton.ButtonEvent> btEventListBackup = [];
     [NonCloned] public List<Zombie>[] directionsNearZombies = [[], [], [], []];
 
@@ -104,6 +105,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         base.Awake();
         if (!ReferenceEquals(instance, this)) return;
         btClickEvent = onButtonClick;
+        btDownEvent = onButtonDown;
         installHooks();
     }
 
@@ -183,6 +185,13 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             currentHighlightImg.color = NEUTRAL_TINT;
         }
         endHighlight();
+        // Done is done: neither a scene left while the panel vanishes nor a run quit without saving (the pause
+        // screen's Quit) may bring the step back, so the flag is kept and saved the moment the player does it.
+        if (!_abandoning)
+        {
+            markCompleted(currentTutorialType);
+            GameData.saveAllData();
+        }
         if (currentTutorialType == TutorialType.H_HINT_FIRE)
         {
             var finger = ojFingerList.Length > 3 ? ojFingerList[3] : null;
@@ -208,6 +217,18 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         else if (bt == currentBt2) isBt2Clicked = true;
         else return;
         if (isBtClicked && (currentBt2 == null || isBt2Clicked)) endCurrentTutoial();
+    }
+
+    /// <summary>
+    /// The fire button and the steering buttons act while they are held, so the player who presses one down has done
+    /// what the step asks; waiting for the release would leave "Press the button" up while the gun already fires.
+    /// </summary>
+    public bool isPressStep => currentTutorialType is TutorialType.G_BUTTON_FIRE or TutorialType.H_LEFT_RIGHT_BUTTON;
+
+    /// <summary>The sequencer's press handler on the targets of a step whose buttons act while held.</summary>
+    public void onButtonDown(MyButton bt)
+    {
+        if (isPressStep) onButtonClick(bt);
     }
 
     /// <summary>Forgets the zombies seen near the vehicle.</summary>
@@ -356,6 +377,11 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 if (currentBt2 == null) backupCurrentButtonEvents();
                 currentBt?.registerButtonClickEvent(btClickEvent);
                 currentBt2?.registerButtonClickEvent(btClickEvent);
+                if (isPressStep)
+                {
+                    currentBt?.registerButtonDownEvent(btDownEvent);
+                    currentBt2?.registerButtonDownEvent(btDownEvent);
+                }
                 break;
             case TutorialOperationType.FLICK:
                 activate(ojNormalFinger);
@@ -390,8 +416,10 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         currentUI = null;
         var replay = currentBt;
         currentBt?.removeButtonClickEvent(btClickEvent);
+        if (btDownEvent is not null) currentBt?.onButtonDownList?.Remove(btDownEvent);
         currentBt = null;
         currentBt2?.removeButtonClickEvent(btClickEvent);
+        if (btDownEvent is not null) currentBt2?.onButtonDownList?.Remove(btDownEvent);
         currentBt2 = null;
         currentHighlightImg = null;
         if (_abandoning)
@@ -402,7 +430,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             currentTutotialData = null;
             return;
         }
-        if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
+        markCompleted(step);
         nextTutorial = data.nextTutorial;
         if (nextTutorial == TutorialType.NULL_STAR)
         {
@@ -496,6 +524,11 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         restoreCurrentButtonEvents(bt);
         if (bt.onButtonClickList is not { } list) return;
         foreach (var e in list.ToArray()) e(bt);
+    }
+
+    private static void markCompleted(TutorialType step)
+    {
+        if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
     }
 
     private void restoreCurrentButtonEvents(MyButton bt)

@@ -128,7 +128,8 @@ public class SequencerTests
         TapScreen(host);
         Assert.Equal(State.TUTORIAL_HIDE, tc.tutorialState);
         Assert.False(tc.txtTouchToContinue.activeSelf);
-        Assert.False(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
+        // Done the moment the player taps, so a scene left while the panel vanishes keeps it done.
+        Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
         Hidden(host);
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
         Assert.Equal(TutorialType.G_SWIPE_TURN_AROUND, tc.currentTutorialType);
@@ -137,14 +138,13 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_completed_step_reaches_the_save_file_with_the_next_save()
+    public void A_completed_step_reaches_the_save_file_at_once_without_waiting_for_another_save()
     {
         using var host = Start();
         var tc = Overlay(host);
         tc.onUseOffBullet();
         host.StepSeconds(0.8f + 2f + 0.6f);
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD]);
-        GameData.saveAllData();
         GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD] = false;
         GameData.readAllData();
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD]);
