@@ -1,0 +1,102 @@
+using System;
+using System.Linq;
+using Engine;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.Highway;
+using Quarrion.Menus;
+using Quarrion.Tutorial;
+using Quarrion.UI;
+using Xunit;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// A fresh save played from the main menu by a newcomer who follows the lessons with a reaction delay and misses,
+/// through everything the first hour shows: the first five missions won without help, each result, the lottery, the
+/// garage and its purchase, and the endless choice once it opens.
+/// </summary>
+public class NewcomerTests
+{
+    /// <summary>Plays the mission from the chapter map to a won result and back to the map; fails when it is lost.</summary>
+    private static void winMission(Newcomer n, int mission)
+    {
+        var p = n.p;
+        n.startMission(mission);
+        n.startPlay();
+        var driving = p.scene == GameController.SCENE_HIGH_WAY;
+        if (driving) n.playDriving();
+        else n.playShooting();
+        if (p.inGunner(GameStateSaveMe.getInstance()) || p.inHighway(H_GameStateSaveMe.getInstance()))
+            throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + "; " + string.Join(" | ", n.log.TakeLast(40)));
+        p.waitForResult(UIGameComplete.instance);
+        // The result's lessons lead into the lottery and through its spin.
+        for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
+        {
+            var busy = n.followLesson() || (p.top == UILottery.instance && UILottery.instance!.state == UILottery.State.ROTATING);
+            idle = busy ? 0 : idle + 1;
+            p.seconds(0.5f);
+        }
+        if (p.top == UILottery.instance) p.click(UILottery.instance!.uiGetter!.btBack);
+        if (p.top == UIRateDialog.instance) p.click(UIRateDialog.instance!.uiGetter!.btLater);
+        if (p.top == UILimitedTimeOfferDialog.instance) p.click(UILimitedTimeOfferDialog.instance!.uiGetter!.btCancel);
+        Assert.Same(UIGameComplete.instance, p.top);
+        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        n.followLessons();
+        Assert.Same(UIChapter.instance, p.top);
+    }
+
+    [Fact]
+    public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p);
+        n.followLessons();
+        p.press(KeyCode.Return);
+        var gifts = 0;
+        for (var m = 0; m < 5; m++)
+        {
+            var before = GameData.hasRocketTutorialGift;
+            winMission(n, m);
+            if (!before && GameData.hasRocketTutorialGift) gifts++;
+            Assert.Equal(m + 1, GameData.unlockedMission);
+            Assert.Equal(TutorialController.TutorialState.NULL, TutorialController.instance!.tutorialState);
+        }
+        Assert.Equal(1, gifts);
+        Assert.True(GameData.boughtRocketList[0]);
+        TutorialType[] taught =
+        [
+            TutorialType.G_WELCOM, TutorialType.G_SWIPE_TURN_AROUND, TutorialType.G_PRESS_TO_START, TutorialType.G_BUTTON_FIRE,
+            TutorialType.GAME_COMPLETE, TutorialType.GET_THREE_STARS_LOTTERY, TutorialType.LOTTERY_ENTER, TutorialType.LOTTERY_SLIDE_ROTATE,
+            TutorialType.LOTTERY_CLAIM, TutorialType.H_WELCOM, TutorialType.H_CHOOSE_CONTROL, TutorialType.H_PRESS_TO_START,
+            TutorialType.H_LEFT_RIGHT_BUTTON, TutorialType.CARPORT_ENTER, TutorialType.ROCKET_VIEW_ENTER, TutorialType.ROCKET_BUY,
+            TutorialType.ROCKET_BUY_BACK, TutorialType.CARPORT_PLAY, TutorialType.G_SWITCH_WEAPON, TutorialType.G_HINT_ITEM,
+            TutorialType.G_HINT_BLOOD, TutorialType.G_USE_ADD_HEALTH, TutorialType.G_HAND_GRENADE, TutorialType.G_LANDMIND,
+        ];
+        Assert.Empty(taught.Except(n.lessons));
+        // Every lesson shown was ended by the newcomer and reached the save.
+        p.relaunch();
+        Assert.All(n.lessons.Distinct(), t => Assert.True(GameData.tutorialCompleteList[(int)t], t + " is not saved as done"));
+        Assert.True(GameData.hasRocketTutorialGift);
+
+        // A later session with the endless modes open: the menu leads to the choice, and the choice starts a run.
+        GameData.unlockedMission = 10;
+        GameData.saveAllData();
+        p.relaunch(() => GameController.isAddTutorial = true);
+        p.seconds(1f);
+        // A later day: the daily bonus comes first, and the newcomer claims it.
+        if (p.top == UIDailyBonus.instance)
+        {
+            p.click(UIDailyBonus.instance!.uiGetter!.btClaim);
+            p.seconds(1f);
+        }
+        n.followLessons();
+        Assert.Contains(TutorialType.PRESS_ENDLESS_MODE_BUTTON, n.lessons);
+        Assert.Contains(TutorialType.ENTER_MODE_SELECT, n.lessons);
+        Assert.Same(UIGameMode.instance, p.top);
+        p.click(UIGameMode.instance!.uiGetter!.btEndless_H);
+        p.passGarage();
+        Assert.Equal(GameController.SCENE_HIGH_WAY, p.scene);
+        Assert.Equal(GameMode.ENDLESS_H, GameController.gameMode);
+    }
+}
