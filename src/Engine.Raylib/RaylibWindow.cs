@@ -54,6 +54,7 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     public int height => RL.GetScreenHeight();
     public float dpi => 96f * RL.GetWindowScaleDPI().X;
     public bool focused => RL.IsWindowFocused();
+    public bool minimized => RL.IsWindowMinimized() || RL.IsWindowHidden();
     public bool closeRequested => RL.WindowShouldClose();
 
     public void Poll(InputEvents events)

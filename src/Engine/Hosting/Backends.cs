@@ -7,6 +7,8 @@ public interface IWindow
     int height { get; }
     float dpi { get; }
     bool focused { get; }
+    /// <summary>Minimised or hidden: the desktop's form of an app sent to the background.</summary>
+    bool minimized { get; }
     bool closeRequested { get; }
 }
 

@@ -16,6 +16,7 @@ public sealed class EngineHost : IDisposable
 
     private readonly Backends _backends;
     private bool _wasFocused = true;
+    private bool _wasMinimized;
     private bool _disposed;
     private bool _quitHandled;
 
@@ -120,14 +121,27 @@ public sealed class EngineHost : IDisposable
         Screen.dpi = w.dpi;
     }
 
+    /// <summary>
+    /// A lost or regained focus (another window clicked, alt-tab) is only a focus change; the app goes to the
+    /// background when its window is minimised or hidden and returns when it is restored. A minimised window has
+    /// lost its focus too, whatever the window system says.
+    /// </summary>
     private void HandleFocus()
     {
-        var focused = _backends.window.focused;
-        if (focused == _wasFocused) return;
-        _wasFocused = focused;
-        Application.isFocused = focused;
-        World.ForEachBehaviour(b => b.CallOnApplicationFocus(focused));
-        World.ForEachBehaviour(b => b.CallOnApplicationPause(!focused));
+        var window = _backends.window;
+        var minimized = window.minimized;
+        var focused = window.focused && !minimized;
+        if (focused != _wasFocused)
+        {
+            _wasFocused = focused;
+            Application.isFocused = focused;
+            World.ForEachBehaviour(b => b.CallOnApplicationFocus(focused));
+        }
+        if (minimized != _wasMinimized)
+        {
+            _wasMinimized = minimized;
+            World.ForEachBehaviour(b => b.CallOnApplicationPause(minimized));
+        }
     }
 
     private void HandleQuit()

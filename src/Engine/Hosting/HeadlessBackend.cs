@@ -18,6 +18,7 @@ public sealed class HeadlessBackend : IWindow, IInputBackend, IGraphicsBackend, 
     public int height { get; set; }
     public float dpi { get; set; } = 96f;
     public bool focused { get; set; } = true;
+    public bool minimized { get; set; }
     public bool closeRequested { get; set; }
 
     public GraphicsDeviceType deviceType => GraphicsDeviceType.Headless;

@@ -14,8 +14,10 @@ internal static class CoreResets
         EngineSystems.RegisterReset(GameController.resetStatics);
         EngineSystems.RegisterReset(GameData.resetStatics);
         EngineSystems.RegisterReset(PlayerPrefs1.resetStatics);
+        EngineSystems.RegisterReset(SaveAsideNotice.resetStatics);
         EngineSystems.RegisterReset(GameQuality.resetStatics);
         EngineSystems.RegisterReset(Platform.resetStatics);
+        EngineSystems.RegisterReset(PendingPurchases.resetStatics);
         EngineSystems.RegisterReset(ServiceHooks.resetStatics);
         EngineSystems.RegisterReset(PropertyData.resetStatics);
         EngineSystems.RegisterReset(OthersPropertyData.resetStatics);

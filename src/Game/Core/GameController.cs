@@ -412,7 +412,7 @@ public static class GameController
             handler(coins);
             return;
         }
-        GameData.money += coins;
+        GameData.addMoney(coins);
         GameData.saveAllData();
     }
 

@@ -12,6 +12,16 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 {
     public bool isLockBackButton;
 
+    /// <summary>Design size of the save notice's text: a path has to fit the confirmation dialog's width.</summary>
+    public const int SAVE_NOTICE_FONT_SIZE = 15;
+
+    // The design size the confirmation dialog's layout gives its text.
+    private const int SURE_DIALOG_FONT_SIZE = 24;
+
+    // The confirmation dialog's text while the save notice has it smaller and its Cancel hidden; put back once it closes.
+    private GUIText? noticeText;
+    private int noticeTextSize;
+
     protected override void Start()
     {
         AdsBootstrap.Ensure();
@@ -54,7 +64,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 
     public void onBuyMoney(int money)
     {
-        GameData.money += money;
+        GameData.addMoney(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIHead.refreshMoney(GameData.money);
@@ -67,6 +77,13 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         if (back && ImmersiveInterstitialPanelVessik.IsShowing) return;
         var switcher = UISwitcher.instance;
         var top = switcher?.getCurrentUI(true);
+        if (switcher is { isUIChanging: false })
+        {
+            if (noticeText is not null && top != UISureDialog.instance) restoreSureDialog();
+            if (SaveAsideNotice.isPending && top != null && top == UIMainMenu.instance && UIMainMenu.instance.isReadyAcceptBackButton()
+                && !isLockBackButton)
+                showSaveNotice();
+        }
         if (back && (top is null || top != UIExitGameDialog.instance) && Platform.isFullScreenSmallShowing())
         {
             Platform.hideFullScreenSmall();
@@ -80,5 +97,41 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
             return;
         }
         if (UIMainMenu.instance!.isReadyAcceptBackButton()) switcher.changeUI(UIExitGameDialog.instance);
+    }
+
+    // The player hears once, on the main menu, that the save was kept aside and where; both buttons close it.
+    private void showSaveNotice()
+    {
+        if (UISureDialog.instance is not { } sure)
+        {
+            Debug.LogError("the menu has no confirmation dialog to tell the player about the kept save");
+            SaveAsideNotice.take();
+            return;
+        }
+        var text = SaveAsideNotice.take()!;
+        sure.isAddToUIStack = true;
+        sure.showSureDialog(text, onSaveNoticeClick, true);
+        if (sure.uiGetter?.txtDescribe?.GetComponent<GUIText>() is { } t)
+        {
+            noticeText = t;
+            noticeTextSize = t.fontSize;
+            t.fontSize = Math.Max(1, (int)MathF.Round(t.fontSize * SAVE_NOTICE_FONT_SIZE / (float)SURE_DIALOG_FONT_SIZE));
+        }
+        MenuView.setActive(sure.uiGetter?.btCancel, false);
+        // The main menu's overlay ad sits where the dialog is, as with the daily bonus.
+        RUDOverlayAds.SetMainMenuAd(false);
+    }
+
+    private static void onSaveNoticeClick(MyButton bt)
+    {
+        if (UISureDialog.isOk(bt) || UISureDialog.isCancel(bt)) UISwitcher.instance?.backToLastUI();
+    }
+
+    private void restoreSureDialog()
+    {
+        if (noticeText != null) noticeText.fontSize = noticeTextSize;
+        MenuView.setActive(UISureDialog.instance?.uiGetter?.btCancel, true);
+        noticeText = null;
+        if (UISwitcher.instance?.getCurrentUI(true) is { } top && top == UIMainMenu.instance) RUDOverlayAds.SetMainMenuAd(true);
     }
 }

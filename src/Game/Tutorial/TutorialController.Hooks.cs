@@ -491,7 +491,7 @@ public partial class TutorialController
         if (!GameData.hasRocketTutorialGift)
         {
             GameData.hasRocketTutorialGift = true;
-            GameData.money += GameController.rocketPriceList[0];
+            GameData.addMoney(GameController.rocketPriceList[0]);
             GameData.saveAllData();
             UIHead.refreshMoney(GameData.money);
         }

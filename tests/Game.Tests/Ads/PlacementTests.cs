@@ -22,11 +22,12 @@ public class PlacementTests
         return root;
     }
 
+    /// <summary>On the desktop the background is a minimised window and the return is its restore.</summary>
     private static void SendToBackgroundAndBack(HeadlessHost host)
     {
-        host.backend.focused = false;
+        host.backend.minimized = true;
         host.Step();
-        host.backend.focused = true;
+        host.backend.minimized = false;
         host.Step();
     }
 
@@ -110,6 +111,23 @@ public class PlacementTests
         host.StepSeconds(clickToPauseSeconds);
         SendToBackgroundAndBack(host);
         Assert.Equal(shows, ImmersiveInterstitialPanelVessik.IsShowing);
+    }
+
+    [Fact]
+    public void Alt_tab_in_the_menu_shows_no_interstitial_but_a_minimise_and_restore_does()
+    {
+        using var host = HeadlessHost.Start();
+        SceneManager.Register(0, "scene0", static () => { });
+        host.LoadScene(0);
+        StartAds(host);
+        host.StepSeconds(3f);
+        host.backend.focused = false;
+        host.Step(5);
+        host.backend.focused = true;
+        host.Step(5);
+        Assert.False(ImmersiveInterstitialPanelVessik.IsShowing);
+        SendToBackgroundAndBack(host);
+        Assert.True(ImmersiveInterstitialPanelVessik.IsShowing);
     }
 
     [Fact]

@@ -15,6 +15,33 @@ internal static class CoreTestKit
     public static void fixture(string fileName, string text) =>
         Resources.Register("ZombieData/" + fileName, new TextAsset(fileName, text));
 
+    /// <summary>A vehicle file of the given shape whose every record is <paramref name="record"/>.</summary>
+    public static string carFile(int models, int levels, string record) => gridFile("car", models, levels, record);
+
+    /// <summary>A grid file: a header line per model, then one record line per level.</summary>
+    public static string gridFile(string header, int models, int levels, string record)
+    {
+        var sb = new System.Text.StringBuilder();
+        for (var m = 0; m < models; m++)
+        {
+            sb.Append(header).Append('\n');
+            for (var l = 0; l < levels; l++) sb.Append(record).Append('\n');
+        }
+        return sb.ToString();
+    }
+
+    /// <summary>
+    /// Plays the built-in career levels of both modes instead of the packaged ones, for tests that check how a mode
+    /// runs a level rather than what the campaign holds.
+    /// </summary>
+    public static void useBuiltInLevels()
+    {
+        Quarrion.Core.ZombieData.levelData = Quarrion.Core.ZombieData.buildLevels();
+        Quarrion.Core.ZombieData.isInit = true;
+        Quarrion.Highway.H_Data.levelList = Quarrion.Highway.H_Data.buildLevels();
+        Quarrion.Highway.H_Data.isLevelInit = true;
+    }
+
     /// <summary>Collects the error and warning lines logged while it lives.</summary>
     public sealed class LogCapture : IDisposable
     {

@@ -21,13 +21,15 @@ public class GarageControllerTests
     }
 
     [Fact]
-    public void Coins_bought_show_at_once_and_reach_the_save_only_at_the_next_focus_change()
+    public void Coins_bought_show_at_once_and_reach_the_save_at_once()
     {
         using var host = GarageFixture.Start(money: 100);
         GameController.onSuccessBuyMoney(0);
         Assert.Equal(100 + Platform.COINS_ADD[0], GameData.money);
         Assert.Equal(GameData.money, UIHead.instance!.money);
-        Assert.NotEqual(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+        Assert.Equal(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+        Assert.Contains("money : " + GameData.money + " : System.Int32", System.IO.File.ReadAllText(PlayerPrefs1.FileName));
+        GameData.money += 5;
         host.backend.focused = false;
         host.Step();
         Assert.Equal(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));

@@ -13,7 +13,7 @@ public class GunnerSceneTests
 {
     private static HeadlessHost startBattlefield(int scene = GameController.SCENE_GUNNER_START)
     {
-        return Mode.Battlefield.startPlaying(scene);
+        return Mode.Battlefield.startPlaying(scene, Core.CoreTestKit.useBuiltInLevels);
     }
 
     [Theory]

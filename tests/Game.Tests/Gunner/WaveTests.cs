@@ -14,7 +14,7 @@ public class WaveTests
 {
     private static HeadlessHost startBattlefield()
     {
-        return Mode.Battlefield.startPlaying();
+        return Mode.Battlefield.startPlaying(before: Core.CoreTestKit.useBuiltInLevels);
     }
 
     /// <summary>Kills every zombie on the field each frame until the current wave is cleared; returns the frames it took.</summary>

@@ -115,6 +115,7 @@ public class RoadRulesTests
     public void A_career_run_stops_spawning_300_m_before_its_goal_and_arrives_past_it()
     {
         using var host = HeadlessHost.Start();
+        Core.CoreTestKit.useBuiltInLevels();
         new GameObject("sections").AddComponent<H_SectionController>();
         var meter = new GameObject("meter").AddComponent<H_Taximeter>();
         host.Step(1);

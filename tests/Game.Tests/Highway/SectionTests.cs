@@ -18,6 +18,7 @@ public class SectionTests
     public void Block_spacing_blends_over_the_section_and_widens_in_its_safety_stretch(int section, float driven, bool safety, float min, float max)
     {
         using var host = HeadlessHost.Start();
+        Core.CoreTestKit.useBuiltInLevels();
         GameData.currentMission = 0;
         var sections = new GameObject("sections").AddComponent<H_SectionController>();
         sections.currentSection = sections.sectionsData![section];
@@ -32,6 +33,7 @@ public class SectionTests
     public void After_the_last_career_section_the_last_one_runs_again()
     {
         using var host = HeadlessHost.Start();
+        Core.CoreTestKit.useBuiltInLevels();
         GameData.currentMission = 0;
         var sections = new GameObject("sections").AddComponent<H_SectionController>();
         var meter = new GameObject("meter").AddComponent<H_Taximeter>();

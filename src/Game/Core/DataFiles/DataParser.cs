@@ -90,17 +90,45 @@ public static class DataParser
         {
             Debug.LogError("no file:" + path);
             // On the phone an empty file shows the author where the data is expected.
-            if (Application.platform == RuntimePlatform.Android) File.WriteAllText(path, "");
+            if (Application.platform == RuntimePlatform.Android) createEmpty(path);
             return false;
         }
-        using (var reader = new StreamReader(path))
+        // The whole file is read before any line is handed on, so a file that fails half way feeds nothing.
+        List<string> lines;
+        try
         {
-            string? line;
-            while ((line = reader.ReadLine()) is not null)
-                if (deserializeEvent is not null && isLineValideData(line)) deserializeEvent(line);
+            lines = readLines(path);
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("unreadable file:" + path + " (" + excerpt(e.Message) + ")");
+            return false;
+        }
+        foreach (var line in lines)
+            if (deserializeEvent is not null && isLineValideData(line)) deserializeEvent(line);
         Debug.Log("parse over!!!");
         return true;
+    }
+
+    private static List<string> readLines(string path)
+    {
+        var lines = new List<string>();
+        using var reader = new StreamReader(path);
+        string? line;
+        while ((line = reader.ReadLine()) is not null) lines.Add(line);
+        return lines;
+    }
+
+    private static void createEmpty(string path)
+    {
+        try
+        {
+            File.WriteAllText(path, "");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("could not create the empty file " + path + " (" + excerpt(e.Message) + ")");
+        }
     }
 
     public static string getPath(string fileName) =>
@@ -124,14 +152,33 @@ public static class DataParser
     {
         var fields = line.Split('#');
         if (fields.Length < needed)
-            throw new DataFormatException(what + " needs " + needed + " fields, has " + fields.Length + ": \"" + line.TrimEnd('\r') + "\"");
+            throw new DataFormatException(what + " needs " + needed + " fields, has " + fields.Length + ": " + quote(line));
         return fields;
     }
+
+    /// <summary>Longest piece of a bad line or value that a log line quotes; a damaged file can hold megabytes on one line.</summary>
+    public const int EXCERPT_LENGTH = 80;
+
+    /// <summary>
+    /// The start of a text for a log line: at most <see cref="EXCERPT_LENGTH"/> characters, control characters shown
+    /// as '?', and the full length named when it was cut.
+    /// </summary>
+    public static string excerpt(string text)
+    {
+        var cut = text.Length > EXCERPT_LENGTH;
+        var shown = cut ? text.Substring(0, EXCERPT_LENGTH) : text;
+        var sb = new System.Text.StringBuilder(shown.Length + 32);
+        foreach (var c in shown) sb.Append(char.IsControl(c) ? '?' : c);
+        if (cut) sb.Append("... (").Append(text.Length.ToString(CultureInfo.InvariantCulture)).Append(" characters)");
+        return sb.ToString();
+    }
+
+    private static string quote(string text) => "\"" + excerpt(text.TrimEnd('\r')) + "\"";
 
     public static int parseInt(string str)
     {
         if (!int.TryParse(str, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
-            throw new DataFormatException("not an integer: \"" + str.TrimEnd('\r') + "\"");
+            throw new DataFormatException("not an integer: " + quote(str));
         return value;
     }
 
@@ -141,7 +188,7 @@ public static class DataParser
         var f = str.IndexOf('f');
         var rest = f >= 0 ? str.Substring(0, f) : str;
         if (!float.TryParse(rest, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) || !float.IsFinite(value))
-            throw new DataFormatException("not a number: \"" + str.TrimEnd('\r') + "\"");
+            throw new DataFormatException("not a number: " + quote(str));
         return value;
     }
 
@@ -173,7 +220,7 @@ public static class DataParser
         var values = new List<float>();
         foreach (var piece in str.Split('(', ',', ')'))
             if (piece.Length > 0) values.Add(parseFloat(piece));
-        if (values.Count < 2) throw new DataFormatException("a pair needs two numbers: \"" + str.TrimEnd('\r') + "\"");
+        if (values.Count < 2) throw new DataFormatException("a pair needs two numbers: " + quote(str));
         return new Vector2(values[0], values[1]);
     }
 

@@ -27,9 +27,6 @@ public sealed class Platform : Behaviour
     public static readonly string[] GOODS_ID = ["product_1", "product_2", "product_3", "product_4", "product_5", "product_6"];
     public static readonly int[] COINS_ADD = [50000, 130000, 300000, 650000, 1700000, 3500000];
 
-    /// <summary>Billing requests sent and not yet answered, per coin pack: only these may be credited, each once.</summary>
-    private static readonly int[] s_pendingBilling = new int[GOODS_COUNT];
-
     protected override void Awake()
     {
         Application.targetFrameRate = 60;
@@ -133,7 +130,8 @@ public sealed class Platform : Behaviour
         }
         ServiceHooks.suppressNextResumeInterstitial?.Invoke();
         if (currentActivity is null) return false;
-        s_pendingBilling[id]++;
+        // Noted before the request goes out: the answer may come only after the game was closed and started again.
+        PendingPurchases.add(id);
         currentActivity.call("callBilling", id);
         Debug.Log("callBilling " + id);
         return true;
@@ -222,25 +220,29 @@ public sealed class Platform : Behaviour
         ApplyShowGunnerTest();
     }
 
-    /// <summary>Credits the product named, but only against a billing request of this game that is still open.</summary>
+    /// <summary>
+    /// Credits the product named, but only against a billing request of this game that is still open, in this run or
+    /// an earlier one. The request is settled after the coins are credited and saved, so a crash in between can
+    /// never lose a purchase.
+    /// </summary>
     [MessageHandler]
     public void onPurcaseSuccess(string message)
     {
-        Debug.Log("corvane: onPurcaseSuccess " + message);
+        Debug.Log("corvane: onPurcaseSuccess " + DataParser.excerpt(message ?? ""));
         var i = Array.IndexOf(GOODS_ID, message);
         if (i < 0)
         {
             Debug.LogError("onPurcaseSuccess, but goods id return error");
             return;
         }
-        if (s_pendingBilling[i] == 0)
+        if (PendingPurchases.count(i) == 0)
         {
             Debug.LogError("onPurcaseSuccess, but " + message + " was not billed by this game or was credited already");
             return;
         }
-        s_pendingBilling[i]--;
         if (i > 0) setAdFree();
         GameController.onSuccessBuyMoney(i);
+        PendingPurchases.settle(i);
     }
 
     [MessageHandler]
@@ -285,6 +287,5 @@ public sealed class Platform : Behaviour
         remainLimitedTime = 0;
         remainLimitedStartTime = limitedStartTime = 0;
         instance = null;
-        Array.Clear(s_pendingBilling);
     }
 }

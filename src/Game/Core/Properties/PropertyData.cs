@@ -20,8 +20,7 @@ public static class PropertyData
         if (isZombieInit) return;
         isZombieInit = true;
         if (!GameController.isParseData) return;
-        var parsed = DataParser.parseZombie();
-        if (parsed is { Length: > 0 }) zombiePropretyGroupList = parsed;
+        if (usableZombies(DataParser.parseZombie()) is { } table) zombiePropretyGroupList = table;
     }
 
     public static void initCar()
@@ -29,7 +28,7 @@ public static class PropertyData
         if (isCarInit) return;
         isCarInit = true;
         if (!GameController.isParseData) return;
-        if (usable(DataParser.parseCar()) is { } grid) carPropertyList = grid;
+        if (usable(DataParser.parseCar(), DataParser.carFileName) is { } grid) carPropertyList = grid;
     }
 
     public static void initGun()
@@ -37,7 +36,7 @@ public static class PropertyData
         if (isGunInit) return;
         isGunInit = true;
         if (!GameController.isParseData) return;
-        if (usable(DataParser.parseGun()) is { } grid) gunPropertyList = grid;
+        if (usable(DataParser.parseGun(), DataParser.gunFileName) is { } grid) gunPropertyList = grid;
     }
 
     public static void initRocket()
@@ -45,16 +44,48 @@ public static class PropertyData
         if (isRocketInit) return;
         isRocketInit = true;
         if (!GameController.isParseData) return;
-        if (usable(DataParser.parseRocket()) is { } grid) rocketPropertyList = grid;
+        if (usable(DataParser.parseRocket(), DataParser.rocketFileName) is { } grid) rocketPropertyList = grid;
     }
 
-    private static T[,]? usable<T>(T[,]? grid) => grid is not null && grid.GetLength(0) >= 1 && grid.GetLength(1) >= 1 ? grid : null;
+    /// <summary>Zombie kinds the waves and pools ask for: L1, L2 and L3.</summary>
+    public const int ZOMBIE_KIND_AMOUNTS = 3;
 
-    /// <summary>The endless lookup: the band of the sub-kind at the endless stage, clamped to its ladder.</summary>
+    // The garage, the save and both modes index every model at every upgrade level, so a grid short of either is
+    // refused whole; an empty result is no file and keeps the built-in table without a word.
+    private static T[,]? usable<T>(T[,]? grid, string fileName)
+    {
+        if (grid is null || grid.GetLength(0) == 0 || grid.GetLength(1) == 0) return null;
+        if (grid.GetLength(0) >= GameData.MODEL_AMOUNTS && grid.GetLength(1) >= GameController.PROPERTY_LEVEL_AMOUNTS) return grid;
+        Debug.LogError("refused " + DataParser.RESOURCE_FOLDER + fileName + ": it holds " + grid.GetLength(0) + " models x "
+            + grid.GetLength(1) + " levels, the game needs " + GameData.MODEL_AMOUNTS + " x " + GameController.PROPERTY_LEVEL_AMOUNTS
+            + "; the built-in table stays");
+        return null;
+    }
+
+    // Waves spawn every kind; a kind missing, or one without a sub-kind, has nothing to hand a spawned zombie.
+    private static List<ZombiePropertyGroup>[]? usableZombies(List<ZombiePropertyGroup>[]? table)
+    {
+        if (table is not { Length: > 0 }) return null;
+        var empty = Array.FindIndex(table, static kind => kind.Count == 0);
+        if (table.Length >= ZOMBIE_KIND_AMOUNTS && (empty < 0 || empty >= ZOMBIE_KIND_AMOUNTS)) return table;
+        var why = table.Length < ZOMBIE_KIND_AMOUNTS
+            ? "it holds " + table.Length + " zombie kinds, the game needs " + ZOMBIE_KIND_AMOUNTS
+            : "zombie kind " + empty + " has no sub-kind";
+        Debug.LogError("refused " + DataParser.RESOURCE_FOLDER + DataParser.zombieFileName + ": " + why + "; the built-in table stays");
+        return null;
+    }
+
+    /// <summary>
+    /// The endless lookup: the band of the sub-kind at the endless stage, clamped to its ladder. A sub-kind past the
+    /// kind's last one takes the last one, as in the career, so a file with fewer sub-kinds than the pools still plays.
+    /// </summary>
     public static ZombieProperty? getZombieProperty(int type, int type2, int zombieLevel)
     {
         initZombie();
-        return zombiePropretyGroupList[type][type2].getPropertyByZombieLevel(zombieLevel);
+        var groups = zombiePropretyGroupList[type];
+        if (groups.Count == 0) return null;
+        if (type2 > groups.Count - 1) type2 = groups.Count - 1;
+        return groups[type2].getPropertyByZombieLevel(zombieLevel);
     }
 
     /// <summary>The career lookup: a sub-kind past the kind's last one takes the last one; the band follows the current mission.</summary>

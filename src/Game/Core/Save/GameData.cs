@@ -213,17 +213,33 @@ public static class GameData
         saveAllData();
     }
 
+    /// <summary>
+    /// Adds coins to the balance. Past the largest balance it stops there instead of wrapping negative, so a big
+    /// purchase on a big balance never turns it into a debt.
+    /// </summary>
+    public static void addMoney(int coins) => money = addCoins(money, coins);
+
+    /// <summary>A balance with coins added, kept within the balance's range.</summary>
+    public static int addCoins(int balance, int coins)
+    {
+        var sum = (long)balance + coins;
+        if (sum is >= int.MinValue and <= int.MaxValue) return (int)sum;
+        var stopped = sum > int.MaxValue ? int.MaxValue : int.MinValue;
+        Debug.LogWarning("GameData: " + balance + " coins and " + coins + " more stop at " + stopped);
+        return stopped;
+    }
+
     public static float getNormalizeMusicVolum() => Math.Clamp(musicVolum / 100f, 0f, 1f);
 
     public static float getNormalizeSoundVolum() => Math.Clamp(soundVolum / 100f, 0f, 1f);
 
     public static float getNormalizeGunnerSensitivity() => Math.Clamp(gunnerSensitivity / 100f, 0f, 1f);
 
-    /// <summary>The Android side holds the balance; any answer it gives, 0 included, wins over the save file.</summary>
+    /// <summary>The Android side holds the balance; a balance of 1 or more from it wins, else the save file's entry stands.</summary>
     private static void readMoney()
     {
         var coins = Platform.readCoins();
-        money = coins >= 0 ? coins : readInt(MONEY_NAME, money);
+        money = coins >= 1 ? coins : readInt(MONEY_NAME, money);
     }
 
     private static void saveMoney()

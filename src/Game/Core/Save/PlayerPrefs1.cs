@@ -26,10 +26,27 @@ public static class PlayerPrefs1
     /// <summary>Full path of the save file, fixed when the store is first used.</summary>
     public static string FileName { get; private set; } = "";
 
+    /// <summary>Where the save that could not be read whole was kept in this process; null when it read cleanly.</summary>
+    public static string? keptAsidePath { get; private set; }
+
+    private enum AsideKind { None, Unreadable, Damaged }
+
+    private static AsideKind s_pendingAside;
+
     /// <summary>Runs between writing the new file beside the old one and renaming it over; tests stand a crash there.</summary>
     internal static Action<string>? beforeRename;
 
     private static Dictionary<string, object?> playerPrefsHashtable => s_table ?? create();
+
+    /// <summary>The folder the save lives in; what else belongs to the player's save is kept beside it.</summary>
+    public static string folder
+    {
+        get
+        {
+            _ = playerPrefsHashtable;
+            return Path.GetDirectoryName(Path.GetFullPath(FileName)) ?? Application.persistentDataPath;
+        }
+    }
 
     private static Dictionary<string, object?> create()
     {
@@ -37,21 +54,67 @@ public static class PlayerPrefs1
         hashTableChanged = false;
         serializedOutput = serializedInput = "";
         FileName = findFile();
-        if (File.Exists(FileName))
-        {
-            try
-            {
-                serializedInput = File.ReadAllText(FileName, Encoding.UTF8);
-                Deserialize();
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                // An unreadable save must not stop the game; the next save writes a fresh one over it.
-                Debug.LogError("PlayerPrefs1 could not read " + FileName + ": " + e.Message);
-            }
-        }
+        if (File.Exists(FileName)) readFile();
         Debug.Log("read file from disk!!!@" + FileName);
         return s_table;
+    }
+
+    // A save that cannot be read, or reads only in part, is kept aside before anything may be written over it:
+    // the player's coins and progress are in there even if this run cannot see them.
+    private static void readFile()
+    {
+        try
+        {
+            serializedInput = File.ReadAllText(FileName, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("PlayerPrefs1 could not read " + FileName + ": " + e.Message);
+            s_pendingAside = AsideKind.Unreadable;
+            tryKeepAside();
+            return;
+        }
+        var damaged = Deserialize();
+        if (damaged == 0) return;
+        Debug.LogError("PlayerPrefs1: " + damaged + " entries of " + FileName + " could not be read; the rest was kept");
+        s_pendingAside = AsideKind.Damaged;
+        tryKeepAside();
+    }
+
+    /// <summary>
+    /// Puts the unreadable save aside (moved, so a lock or missing read permission does not stop it) or a copy of the
+    /// partly damaged one beside it. Until that has worked, <see cref="Flush"/> leaves the old file alone.
+    /// </summary>
+    private static bool tryKeepAside()
+    {
+        if (s_pendingAside == AsideKind.None) return true;
+        var unreadable = s_pendingAside == AsideKind.Unreadable;
+        var aside = asidePath(unreadable ? "unreadable" : "damaged");
+        try
+        {
+            if (unreadable) File.Move(FileName, aside);
+            else File.Copy(FileName, aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError("PlayerPrefs1 could not keep " + FileName + " aside (" + e.Message + "); it is not written over");
+            return false;
+        }
+        s_pendingAside = AsideKind.None;
+        keptAsidePath = aside;
+        Debug.LogError("PlayerPrefs1 kept the " + (unreadable ? "unreadable" : "damaged") + " save " + FileName + " aside as " + aside);
+        SaveAsideNotice.post(aside, unreadable);
+        return true;
+    }
+
+    // Beside the save, named after it and the moment it was put aside; never over an earlier copy.
+    private static string asidePath(string why)
+    {
+        var dir = Path.GetDirectoryName(Path.GetFullPath(FileName)) ?? "";
+        var stem = Path.GetFileNameWithoutExtension(FileName) + "-" + why + "-" + DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var path = Path.Combine(dir, stem + ".txt");
+        for (var n = 2; File.Exists(path) || Directory.Exists(path); n++) path = Path.Combine(dir, stem + "-" + n + ".txt");
+        return path;
     }
 
     // The phone's internal files folder is used only when a save already lives there; everywhere else the
@@ -139,6 +202,11 @@ public static class PlayerPrefs1
     {
         var table = playerPrefsHashtable;
         if (!hashTableChanged) return;
+        if (!tryKeepAside())
+        {
+            Debug.LogWarning("PlayerPrefs1::Flush() left " + FileName + " unwritten: the save there was not read and could not be kept aside");
+            return;
+        }
         Serialize(table);
         try
         {
@@ -180,28 +248,38 @@ public static class PlayerPrefs1
         serializedOutput = sb.ToString();
     }
 
-    // Every piece that does not read is logged and skipped, so its key keeps the caller's default.
-    private static void Deserialize()
+    // Every piece that does not read is logged and skipped, so its key keeps the caller's default. Answers how many
+    // pieces were not taken whole (empty pieces lose nothing and do not count).
+    private static int Deserialize()
     {
-        if (serializedInput.Length == 0) return;
+        if (serializedInput.Length == 0) return 0;
+        var damaged = 0;
         foreach (var piece in serializedInput.Split(EntrySeparator))
         {
             var parts = piece.Split(FieldSeparator);
             if (parts.Length < 3)
             {
-                Debug.LogWarning("PlayerPrefs::Deserialize() skipped an unreadable entry \"" + piece + "\"");
+                if (piece.Trim().Length == 0) continue;
+                Debug.LogWarning("PlayerPrefs::Deserialize() skipped an unreadable entry \"" + DataParser.excerpt(piece) + "\"");
+                damaged++;
                 continue;
             }
             if (parts.Length > 3)
+            {
                 Debug.LogWarning("PlayerPrefs::Deserialize() parameterContent has " + parts.Length + " elements");
+                damaged++;
+            }
             var key = DeEscapeNonSeperators(parts[0]);
             if (!TryGetTypeValue(parts[2], DeEscapeNonSeperators(parts[1]), out var value))
             {
-                Debug.LogWarning("PlayerPrefs::Deserialize() skipped \"" + key + "\": \"" + parts[1] + "\" is no " + parts[2]);
+                Debug.LogWarning("PlayerPrefs::Deserialize() skipped \"" + DataParser.excerpt(key) + "\": \"" + DataParser.excerpt(parts[1]) + "\" is no " + DataParser.excerpt(parts[2]));
+                damaged++;
                 continue;
             }
+            if (value is null) damaged++;
             s_table![key] = value;
         }
+        return damaged;
     }
 
     /// <summary>A value text as the type it names; an unknown type name gives an empty value.</summary>
@@ -228,7 +306,7 @@ public static class PlayerPrefs1
                 typed = f;
                 return true;
             default:
-                Debug.LogError("Unsupported type: " + typeName);
+                Debug.LogError("Unsupported type: " + DataParser.excerpt(typeName));
                 return true;
         }
     }
@@ -263,5 +341,7 @@ public static class PlayerPrefs1
         serializedOutput = serializedInput = "";
         FileName = "";
         beforeRename = null;
+        keptAsidePath = null;
+        s_pendingAside = AsideKind.None;
     }
 }

@@ -537,7 +537,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void onBuyMoney(int money)
     {
-        GameData.money += money;
+        GameData.addMoney(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIItemStoreDialog.instance?.refreshMoney(GameData.money);

@@ -21,7 +21,7 @@ public sealed class GameStateOver : State<GameStateController>
 
     public override void enter(GameStateController owner)
     {
-        GameData.money += owner.moneyAdd;
+        GameData.addMoney(owner.moneyAdd);
         GameData.healthBags += owner.healthBagsAdd;
         GameData.handGrenades += owner.handGrenadesAdd;
         GameData.landmines += owner.landminesAdd;

@@ -429,7 +429,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
 
     public void onBuyMoney(int money)
     {
-        GameData.money += money;
+        GameData.addMoney(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIItemStoreDialog.instance?.refreshMoney(GameData.money);

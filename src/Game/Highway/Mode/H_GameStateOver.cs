@@ -17,7 +17,7 @@ public sealed class H_GameStateOver : State<H_GameStateController>
 
     public override void enter(H_GameStateController owner)
     {
-        GameData.money += owner.moneyAdd;
+        GameData.addMoney(owner.moneyAdd);
         GameData.healthBags += owner.healthBagsAdd;
         GameData.handGrenades += owner.handGrenadeAdd;
         GameData.landmines += owner.landmineAdd;

@@ -95,7 +95,9 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     public void onBuyMoney(int money)
     {
-        GameData.money += money;
+        GameData.addMoney(money);
+        // Bought coins are the player's the moment they arrive: saved here, not only when the garage is left.
+        GameData.saveAllData();
         UIHead.refreshMoney(GameData.money);
         AudioController.instance?.play(AudioType.GET_MONEY);
     }

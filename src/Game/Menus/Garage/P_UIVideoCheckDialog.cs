@@ -34,7 +34,7 @@ public sealed class P_UIVideoCheckDialog : UIDialogBase
     public override void hide()
     {
         base.hide();
-        GameData.money += VIDEO_REWARD;
+        GameData.addMoney(VIDEO_REWARD);
         GameData.saveAllData();
         UIHead.refreshMoney(GameData.money);
         if (GameController.isCorvaneAds) ServiceHooks.resetCorvaneAdsBtn?.Invoke(Platform.checkAdsCanShow());

@@ -313,7 +313,7 @@ public sealed class UILottery : UIBase
         var n = bonusNumList[resultIndex];
         switch (bonusList[resultIndex])
         {
-            case BonusType.MONEY: GameData.money += n; break;
+            case BonusType.MONEY: GameData.addMoney(n); break;
             case BonusType.HEALTH_BAG: GameData.healthBags += n; break;
             case BonusType.HAND_GRENADE: GameData.handGrenades += n; break;
             case BonusType.LAND_MINE: GameData.landmines += n; break;

@@ -9,10 +9,19 @@ using Xunit;
 
 namespace Game.Tests.Core.DataFiles;
 
-/// <summary>The packaged balance files hold exactly the built-in tables, so the game plays the same with or without them.</summary>
+/// <summary>
+/// The packaged balance files parse whole. The career's level files are the game's own balance; the other tables
+/// still hold the built-in values until they are tuned.
+/// </summary>
 public class PackagedFileTests
 {
     public static TheoryData<string> FilesWithBuiltInTables => new()
+    {
+        "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
+        "QuarrionH_Zombie", "QuarrionEndless_Highway", "QuarrionEndless_Gunner",
+    };
+
+    public static TheoryData<string> AllTableFiles => new()
     {
         "Quarrion_Level", "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
         "QuarrionH_Level", "QuarrionH_Zombie", "QuarrionEndless_Highway", "QuarrionEndless_Gunner",
@@ -53,7 +62,7 @@ public class PackagedFileTests
     }
 
     [Theory]
-    [MemberData(nameof(FilesWithBuiltInTables))]
+    [MemberData(nameof(AllTableFiles))]
     public void Windows_line_ends_read_like_plain_ones(string file)
     {
         using var host = HeadlessHost.Start();
@@ -97,11 +106,11 @@ public class PackagedFileTests
     public void The_tables_read_their_files_once_on_first_lookup()
     {
         using var host = HeadlessHost.Start();
-        CoreTestKit.fixture("Quarrion_Car", "car\n1#1#1#1#1#1\n");
+        CoreTestKit.fixture("Quarrion_Car", CoreTestKit.carFile(5, 6, "1#1#1#1#1#1"));
         Assert.Equal(1f, PropertyData.getCarProperty(0, 0)!.health);
-        CoreTestKit.fixture("Quarrion_Car", "car\n7#1#1#1#1#1\n");
+        CoreTestKit.fixture("Quarrion_Car", CoreTestKit.carFile(5, 6, "7#1#1#1#1#1"));
         Assert.Equal(1f, PropertyData.getCarProperty(0, 0)!.health);
-        Assert.Null(PropertyData.getCarProperty(1, 0));
+        Assert.Null(PropertyData.getCarProperty(5, 0));
     }
 
     [Fact]

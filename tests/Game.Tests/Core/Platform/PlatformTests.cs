@@ -149,6 +149,70 @@ public class PlatformTests
         Assert.Equal(50000, GameData.money);
     }
 
+    [Fact]
+    public void A_purchase_answered_only_after_a_restart_is_credited_once_and_saved()
+    {
+        var dataDir = System.IO.Directory.CreateTempSubdirectory("quarrion-billing-").FullName;
+        try
+        {
+            using (var host = HeadlessHost.Start(dataDir: dataDir))
+            {
+                var side = startWithAndroidSide();
+                side.answerBilling = false;
+                GameData.init();
+                GameController.buyMoney(2);
+                host.Step(2);
+                Assert.Equal(0, GameData.money);
+                // The game is closed before the store answers.
+            }
+            using (var host = HeadlessHost.Start(dataDir: dataDir))
+            {
+                var side = startWithAndroidSide();
+                side.answers["internalGetGoldAmounts"] = 0;
+                GameData.init();
+                using var log = new CoreTestKit.LogCapture();
+                ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
+                Assert.Equal(300000, GameData.money);
+                Assert.Contains("internalSaveGoldAmounts(300000)", side.calls);
+                Assert.Contains("internalSetAdFreeTrue", side.calls);
+                Assert.Empty(log.errors);
+                ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
+                Assert.Equal(300000, GameData.money);
+                Assert.Single(log.errors);
+            }
+            using (var host = HeadlessHost.Start(dataDir: dataDir))
+            {
+                startWithAndroidSide();
+                GameData.init();
+                using var log = new CoreTestKit.LogCapture();
+                ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
+                Assert.Equal(0, GameData.money);
+                Assert.Single(log.errors);
+            }
+        }
+        finally
+        {
+            System.IO.Directory.Delete(dataDir, true);
+        }
+    }
+
+    [Theory]
+    // the pending record as found at start-up, the answer, coins credited
+    [InlineData("product_2\nproduct_2\n", "product_2", 130000)]
+    [InlineData("product_9\n\n  product_1  \r\n", "product_1", 50000)]
+    [InlineData("product_9\n", "product_9", 0)]
+    [InlineData("product_1\n", "product_2", 0)]
+    [InlineData("", "product_1", 0)]
+    public void Only_a_pack_the_record_holds_is_credited_after_a_restart(string record, string answer, int coins)
+    {
+        using var host = HeadlessHost.Start();
+        System.IO.File.WriteAllText(System.IO.Path.Combine(Application.persistentDataPath, PendingPurchases.FILE_NAME), record);
+        startWithAndroidSide();
+        GameData.init();
+        ScriptedAndroidSide.send("onPurcaseSuccess", answer);
+        Assert.Equal(coins, GameData.money);
+    }
+
     [Theory]
     [InlineData(-1)]
     [InlineData(6)]

@@ -163,9 +163,11 @@ public class GameDataTests
 
     [Theory]
     [InlineData(null, 777)]
-    [InlineData(0, 0)]
+    [InlineData(-1, 777)]
+    [InlineData(0, 777)]
+    [InlineData(1, 1)]
     [InlineData(250, 250)]
-    public void The_Android_sides_balance_wins_over_the_save_file_zero_included(int? reported, int expected)
+    public void A_balance_of_1_or_more_from_the_Android_side_wins_over_the_save_file(int? reported, int expected)
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, "money : 777 : System.Int32");
@@ -184,8 +186,11 @@ public class GameDataTests
     {
         using var host = HeadlessHost.Start();
         var side = new ScriptedAndroidSide();
+        // A balance it holds, so the save file is never consulted for coins.
+        side.answers["internalGetGoldAmounts"] = 50;
         Quarrion.Core.Platform.currentActivity = side;
         GameData.init();
+        Assert.Equal(50, GameData.money);
         GameData.money = 321;
         GameData.saveAllData();
         Assert.Contains("internalSaveGoldAmounts(321)", side.calls);
