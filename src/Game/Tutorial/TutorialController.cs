@@ -55,6 +55,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     public GameObject? ojSelectCtrl;
     public GameObject? ojRubZombieHint;
 
+    /// <summary>Where the slide step shows its drag, in screen fractions: over the open view, not over a button.</summary>
+    public Vector2 flickFingerPos = new(0.5f, 0.125f);
+
     public string animNameImgHighlight = "tutorial_img_highlight";
     public string[] animFingerPointAnimList =
         ["tutorial_finger_up", "tutorial_finger_down", "tutorial_finger_left", "tutorial_finger_right"];
@@ -385,6 +388,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 break;
             case TutorialOperationType.FLICK:
                 activate(ojNormalFinger);
+                moveToScreenPos(ojNormalFinger?.transform, flickFingerPos);
                 playAnim(ojNormalFinger, animNameFingerFlick);
                 break;
             case TutorialOperationType.DOUBLE_TAP_SCEEN:

@@ -46,6 +46,10 @@ public class FingerPlacementTests
             var items = UIPlaying.instance!.uiGetter!;
             var first = Drawn(items.btHealthBag!.GetComponent<GUITexture>()!);
             AssertFingerOn(tc, TutorialHighlightType.FINGER_RIGHT, first, "the repair pack, first of the items");
+            var screen = UIPlaying.instance!;
+            AssertPanelClear(tc, ("the repair pack", first), ("the grenade", Drawn(items.btHandGrenade!.GetComponent<GUITexture>()!)),
+                ("the mine", Drawn(items.btLandmine!.GetComponent<GUITexture>()!)), ("the hand", DrawnHand(tc, TutorialHighlightType.FINGER_RIGHT)),
+                ("the waves and kills", DrawnPart(screen, "imgCounterBack")), ("the bars", DrawnPart(screen, "imgBarsBack")));
             return;
         }
         using var run = new HighwayRun(width: width, height: height, before: () =>
@@ -61,14 +65,21 @@ public class FingerPlacementTests
             H_Seams.tutorial.onHighwayZombieCatch(new GameObject("zombie"), 3);
             Assert.Equal(TutorialType.H_SPEED_UP, ctrl.currentTutorialType);
             Shown(run.host);
-            AssertFingerOn(ctrl, TutorialHighlightType.FINGER_DOWN, Drawn(hud.btSpeedUp!.GetComponent<GUITexture>()!), "the nitro button");
+            var nitro = Drawn(hud.btSpeedUp!.GetComponent<GUITexture>()!);
+            AssertFingerOn(ctrl, TutorialHighlightType.FINGER_DOWN, nitro, "the nitro button");
+            AssertPanelClear(ctrl, ("the nitro button", nitro), ("the hand", DrawnHand(ctrl, TutorialHighlightType.FINGER_DOWN)),
+                ("the distance", DrawnPart(run.hud, "imgDistanceBack")), ("the kills", DrawnPart(run.hud, "imgKillBack")));
         }
         else
         {
             ctrl.onHighwayCollectFull();
             Assert.Equal(TutorialType.H_HINT_FIRE, ctrl.currentTutorialType);
             Shown(run.host);
-            AssertFingerOn(ctrl, TutorialHighlightType.FINGER_RIGHT, Drawn(hud.imgCollectProgress!), "the gun's gauge");
+            var gauge = Drawn(hud.imgCollectProgress!);
+            AssertFingerOn(ctrl, TutorialHighlightType.FINGER_RIGHT, gauge, "the gun's gauge");
+            AssertPanelClear(ctrl, ("the gauge", gauge), ("the fire button", Drawn(hud.btFire!.GetComponent<GUITexture>()!)),
+                ("the hand", DrawnHand(ctrl, TutorialHighlightType.FINGER_RIGHT)),
+                ("the distance", DrawnPart(run.hud, "imgDistanceBack")), ("the kills", DrawnPart(run.hud, "imgKillBack")));
         }
     }
 }

@@ -49,6 +49,8 @@ public class ResultAndLotteryBindingTests
         Shown(host);
         var count = UILottery.instance.uiGetter.txtRemainCount!;
         AssertFingerOn(tc, TutorialHighlightType.FINGER_DOWN, DrawnText(count.text), "the spin count");
+        AssertPanelClear(tc, ("the spin count", DrawnText(count.text)), ("the hand", DrawnHand(tc, TutorialHighlightType.FINGER_DOWN)),
+            ("the title", DrawnText("LUCKY WHEEL")), ("the prize list's head", DrawnText("PRIZES")));
         TapScreen(host);
         Hidden(host);
         Assert.True(wheel.enabled);

@@ -177,10 +177,17 @@ public class StepInputTests
         host.StepSeconds(0.5f);
         Assert.Equal(TutorialType.G_WELCOM, tc.currentTutorialType);
         Shown(host);
+        var briefing = UIPrepare.instance!;
+        AssertPanelClear(tc, ("the briefing", DrawnPart(briefing, "imgPanel")));
         TapScreen(host);
         Hidden(host);
         Assert.Equal(TutorialType.G_SWIPE_TURN_AROUND, tc.currentTutorialType);
         Shown(host);
+        // The drag is shown over the open view, not over the briefing's Play.
+        var play = Drawn(briefing.uiGetter!.btPlay!.GetComponent<GUITexture>()!);
+        var hand = Drawn(tc.ojNormalFinger!.GetComponent<GUITexture>()!);
+        Assert.True(hand.yMin >= play.yMax, "the sliding hand at " + hand + " is over Play at " + play);
+        AssertPanelClear(tc, ("the briefing", DrawnPart(briefing, "imgPanel")), ("the sliding hand", hand));
         host.Input.MouseMove(200, 300);
         host.Input.MouseDown(0);
         host.Step();

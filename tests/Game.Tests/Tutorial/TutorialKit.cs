@@ -107,5 +107,37 @@ internal static class TutorialKit
         Assert.True(hand.xMax > 0f && hand.xMin < Screen.width && hand.yMax > 0f && hand.yMin < Screen.height, "the hand is off the screen");
     }
 
+    /// <summary>The hand of the running step's pointing finger as the last frame drew it.</summary>
+    public static Rect DrawnHand(TutorialController tc, TutorialHighlightType type) =>
+        Drawn(tc.ojFingerList[(int)type - (int)TutorialHighlightType.FINGER_UP]!.GetComponent<GUITexture>()!);
+
+    /// <summary>The describe panel as the last frame drew it covers none of the rectangles (top-left screen pixels).</summary>
+    public static void AssertPanelClear(TutorialController tc, params (string what, Rect rect)[] keep)
+    {
+        var panel = Drawn(tc.ojDescribe!.transform.Find("ojPlate/imgPanel")!.GetComponent<GUITexture>()!);
+        foreach (var (what, r) in keep)
+        {
+            var w = System.MathF.Min(panel.xMax, r.xMax) - System.MathF.Max(panel.xMin, r.xMin);
+            var h = System.MathF.Min(panel.yMax, r.yMax) - System.MathF.Max(panel.yMin, r.yMin);
+            Assert.False(w > 0f && h > 0f, "the panel at " + panel + " covers " + what + " at " + r);
+        }
+    }
+
+    /// <summary>A named picture or text of a screen as the last frame drew it.</summary>
+    public static Rect DrawnPart(Component screen, string name)
+    {
+        var t = find(screen.transform, name) ?? throw new System.InvalidOperationException(name + " is not on " + screen.name);
+        if (t.GetComponent<GUITexture>() is { } tex) return Drawn(tex);
+        return DrawnText(t.GetComponent<GUIText>()!.text);
+    }
+
+    private static Transform? find(Transform t, string name)
+    {
+        if (t.name == name) return t;
+        for (var i = 0; i < t.childCount; i++)
+            if (find(t.GetChild(i), name) is { } hit) return hit;
+        return null;
+    }
+
     private static bool inside(Rect r, Vector2 p) => p.X >= r.xMin && p.X <= r.xMax && p.Y >= r.yMin && p.Y <= r.yMax;
 }
