@@ -210,6 +210,32 @@ public class MenuAndGarageBindingTests
     }
 
     [Fact]
+    public void After_a_shortage_the_top_bars_store_still_opens_as_the_full_screen()
+    {
+        for (var i = 0; i < TutorialController.TUTURIAL_AMOUNTS; i++) GameData.tutorialCompleteList[i] = true;
+        using var host = StartGarage(money: 0);
+        var switcher = UISwitcher.instance!;
+        openRockets(host);
+        Tap(host, P_UIUpgrade.instance!.uiGetter!.btBuy!);
+        host.StepSeconds(1f);
+        Assert.Same(UISureDialog.instance, switcher.getCurrentUI(true));
+        Tap(host, UISureDialog.instance!.uiGetter!.btOk!);
+        host.StepSeconds(1f);
+        var store = UIStore.instance!;
+        Assert.Same(store, switcher.getCurrentUI(true));
+        Assert.True(store.isDialog);
+        // The top bar stays usable over the store and closes it.
+        Tap(host, UIHead.instance!.uiGetter!.btBack!);
+        host.StepSeconds(1f);
+        Assert.Same(P_UIUpgrade.instance, switcher.getCurrentUI(true));
+        Tap(host, UIHead.instance!.uiGetter!.btStore!);
+        host.StepSeconds(1.5f);
+        Assert.Same(store, switcher.getCurrentUI(true));
+        Assert.False(store.isDialog);
+        Assert.Same(store, switcher.getCurrentUI(false));
+    }
+
+    [Fact]
     public void The_step_preview_shows_the_named_step_alone_even_when_it_was_completed()
     {
         System.Environment.SetEnvironmentVariable(Quarrion.Content.Tutorial.TutorialStepPreview.ENV_NAME, "PRESS_ENDLESS_MODE_BUTTON");
