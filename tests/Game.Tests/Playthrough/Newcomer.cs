@@ -35,6 +35,12 @@ public sealed class Newcomer
     /// <summary>Chance that a road block ahead goes unnoticed.</summary>
     public float missBlockChance = 0.2f;
 
+    /// <summary>Presses every lesson's button that has a key by its key, never by the mouse.</summary>
+    public bool preferKeys;
+
+    /// <summary>The lessons ended by a button's key, with the key.</summary>
+    public readonly List<(TutorialType lesson, KeyCode key)> keyed = new();
+
     /// <summary>Every lesson shown, in order.</summary>
     public readonly List<TutorialType> lessons = new();
 
@@ -88,8 +94,8 @@ public sealed class Newcomer
         {
             case TutorialOperationType.BUTTON_CLICK when t.currentBt is { } bt:
                 var second = t.currentBt2;
-                press(bt, attempt);
-                if (second is not null && stillWaiting(t, type)) press(second, attempt);
+                press(bt, attempt, type);
+                if (second is not null && stillWaiting(t, type)) press(second, attempt, type);
                 break;
             case TutorialOperationType.OTHER when type == TutorialType.H_CHOOSE_CONTROL:
                 p.click(TutorialUISelectCtrl_H.instance!.btButtonCtrl);
@@ -120,7 +126,7 @@ public sealed class Newcomer
     }
 
     /// <summary>A press at a button: the first try may land beside it; then by mouse, by a held mouse or by its key.</summary>
-    private void press(MyButton bt, int attempt)
+    private void press(MyButton bt, int attempt, TutorialType lesson)
     {
         var c = bt.getCenterPos();
         var x = c.X * Screen.width;
@@ -134,10 +140,11 @@ public sealed class Newcomer
             p.clickAt(x + dx, y);
             return;
         }
-        var way = _rng.Next(3);
+        var way = preferKeys ? 2 : _rng.Next(3);
         if (way == 2 && bt.desktopKey != KeyCode.None)
         {
             log.Add("presses " + bt.desktopKey + " for " + bt.name);
+            keyed.Add((lesson, bt.desktopKey));
             p.press(bt.desktopKey);
             return;
         }

@@ -47,10 +47,30 @@ public class NewcomerTests
     }
 
     [Fact]
+    public void A_newcomer_on_the_keyboard_ends_every_button_lesson_with_the_buttons_key()
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p, seed: 3) { preferKeys = true, missButtonChance = 0f };
+        n.followLessons();
+        p.press(KeyCode.Return);
+        for (var m = 0; m < 3; m++) winMission(n, m);
+        (TutorialType, KeyCode)[] expected =
+        [
+            (TutorialType.G_PRESS_TO_START, KeyCode.Return), (TutorialType.G_BUTTON_FIRE, KeyCode.Space),
+            (TutorialType.GET_THREE_STARS_LOTTERY, KeyCode.L), (TutorialType.LOTTERY_CLAIM, KeyCode.Return),
+            (TutorialType.H_PRESS_TO_START, KeyCode.Return), (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.D),
+            (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.A), (TutorialType.ROCKET_VIEW_ENTER, KeyCode.Alpha3),
+            (TutorialType.ROCKET_BUY, KeyCode.B), (TutorialType.CARPORT_PLAY, KeyCode.Return),
+            (TutorialType.G_SWITCH_WEAPON, KeyCode.Alpha2),
+        ];
+        Assert.Empty(expected.Except(n.keyed));
+    }
+
+    [Fact]
     public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
     {
         using var p = new Player(tutorial: true);
-        var n = new Newcomer(p);
+        var n = new Newcomer(p, int.Parse(System.Environment.GetEnvironmentVariable("NEWCOMER_SEED") ?? "7"));
         n.followLessons();
         p.press(KeyCode.Return);
         var gifts = 0;
