@@ -46,6 +46,21 @@ public class NewcomerTests
         Assert.Same(UIChapter.instance, p.top);
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void A_slow_and_clumsy_newcomer_still_wins_the_first_shooting_and_driving_missions(int seed)
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p, seed) { reaction = 0.8f, aimError = 5f, missButtonChance = 0.5f, missBlockChance = 0.35f };
+        n.followLessons();
+        p.press(KeyCode.Return);
+        winMission(n, 0);
+        winMission(n, 1);
+        Assert.Equal(2, GameData.unlockedMission);
+    }
+
     [Fact]
     public void A_newcomer_on_the_keyboard_ends_every_button_lesson_with_the_buttons_key()
     {
@@ -70,7 +85,7 @@ public class NewcomerTests
     public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
     {
         using var p = new Player(tutorial: true);
-        var n = new Newcomer(p, int.Parse(System.Environment.GetEnvironmentVariable("NEWCOMER_SEED") ?? "7"));
+        var n = new Newcomer(p);
         n.followLessons();
         p.press(KeyCode.Return);
         var gifts = 0;
