@@ -98,6 +98,52 @@ public class WiringTests
         Assert.False(Quarrion.Menus.UIHead.instance.uiGetter.btStore.isExtraIgnoreInput);
     }
 
+    [Theory]
+    [InlineData(GameController.SCENE_MENU)]
+    [InlineData(GameController.SCENE_CARPORT)]
+    [InlineData(GameController.SCENE_HIGH_WAY)]
+    [InlineData(GameController.SCENE_GUNNER_START)]
+    [InlineData(GameController.SCENE_GUNNER_START + 1)]
+    [InlineData(GameController.SCENE_GUNNER_START + 2)]
+    [InlineData(GameController.SCENE_GUNNER_START + 3)]
+    public void Every_scene_that_shows_lessons_has_its_tutorial_and_its_hooks_installed(int scene)
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(scene);
+        host.Step(3);
+        var tc = TutorialController.instance;
+        Assert.NotNull(tc);
+        Assert.NotNull(tc!.ojDescribe);
+        Assert.All(tc.ojFingerList, Assert.NotNull);
+        Assert.NotNull(Quarrion.Tutorial.PlayAnimationWhenPause.instance);
+        if (scene == GameController.SCENE_CARPORT)
+        {
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportEnter);
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportCanPlay);
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onRocketViewEnter);
+            return;
+        }
+        // The menu has the endless lessons; the play scenes have the lottery's, the lottery opening from their results.
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onMainMenuShowAndEnlessHint);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onUIModeEnter);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryShow);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryStartRotate);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedClaim);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedOnce);
+        if (scene == GameController.SCENE_HIGH_WAY)
+        {
+            Assert.Same(tc, Quarrion.Highway.H_Seams.tutorial);
+            Assert.NotNull(tc.ojSelectCtrl);
+            Assert.NotNull(tc.ojRubZombieHint);
+        }
+        if (GameController.IsPlayScene(scene) && scene != GameController.SCENE_HIGH_WAY)
+        {
+            Assert.NotNull(GunnerTasks.onSetHandGrenade);
+            Assert.NotNull(GunnerTasks.onSetLandmine);
+        }
+    }
+
     [Fact]
     public void The_battlefield_controller_holds_the_scenes_turret()
     {
