@@ -267,7 +267,11 @@ public partial class TutorialController
 
     public void onCarportCanPlay() => start(TutorialType.CARPORT_PLAY);
 
-    public void onRocketViewEnter() => start(TutorialType.ROCKET_BUY);
+    /// <summary>The purchase lesson is about the heavy weapons; the vehicle and gun pages start nothing.</summary>
+    public void onRocketViewEnter()
+    {
+        if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(TutorialType.ROCKET_BUY);
+    }
 
     public void onMainMenuShowAndEnlessHint() => start(TutorialType.PRESS_ENDLESS_MODE_BUTTON);
 

@@ -454,9 +454,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     /// <summary>
     /// Why the running step's buttons cannot be pressed here, or null when they can: a step that waits for a button
     /// this scene does not have, has hidden or has moved off the screen could never end and would hold the screen
-    /// and the Back key until the scene changes.
+    /// and the Back key until the scene changes. A button whose screen is still switching in is judged once the
+    /// switch is over.
     /// </summary>
-    /// A button whose screen is still switching in is judged once the switch is over.
     private string? unusableTargetReason(TutorialData data, bool switching)
     {
         if (data.operationType != TutorialOperationType.BUTTON_CLICK) return null;
