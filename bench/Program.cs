@@ -24,8 +24,19 @@ public static class Program
         ["showcase-default"] = ShowcaseBenchmark.RunDefault,
     };
 
+    // Runs for ten minutes of wall time, so it too runs only when named; a number after it gives other seconds.
+    private static readonly Dictionary<string, Action<string[]>> s_longRuns = new()
+    {
+        ["analytics-soak"] = rest => AnalyticsSoak.Run(rest.Length > 0 && double.TryParse(rest[0], out var s) ? s : 600),
+    };
+
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && s_longRuns.TryGetValue(args[0], out var longRun))
+        {
+            longRun(args[1..]);
+            return 0;
+        }
         foreach (var (name, run) in s_windowBenchmarks) s_benchmarks.TryAdd(name, run);
         var names = args.Length > 0 ? args : [.. s_benchmarks.Keys.Where(n => !s_windowBenchmarks.ContainsKey(n))];
         foreach (var name in names)

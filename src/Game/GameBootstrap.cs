@@ -29,6 +29,7 @@ public static class GameBootstrap
         Resources.Register(AdsBootstrap.ResourcePath, new Prefab(nameof(AdsBootstrap), AdsBootstrapTemplate.build));
         ModelLibrary.register();
         Quarrion.Content.Tutorial.TutorialScene.register();
+        Quarrion.UI.UIRelayout.register();
     }
 
     /// <summary>

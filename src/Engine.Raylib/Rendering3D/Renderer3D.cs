@@ -45,8 +45,9 @@ public sealed unsafe class Renderer3D : IDisposable
         _frame++;
         Rlgl.DrawRenderBatchActive();
         var calls = 0;
-        var fbWidth = Rlgl.GetFramebufferWidth();
-        var fbHeight = Rlgl.GetFramebufferHeight();
+        // The render size follows a resized window; rlgl's own framebuffer size stays what the window opened at.
+        var fbWidth = RL.GetRenderWidth();
+        var fbHeight = RL.GetRenderHeight();
         var sx = Screen.width > 0 ? (float)fbWidth / Screen.width : 1f;
         var sy = Screen.height > 0 ? (float)fbHeight / Screen.height : 1f;
         foreach (var list in frame.cameras)

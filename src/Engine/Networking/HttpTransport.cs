@@ -1,34 +1,93 @@
 using System;
+using System.IO;
+using System.Net;
 using System.Net.Http;
 using System.Net.Http.Headers;
+using System.Text;
 using System.Threading;
 using System.Threading.Tasks;
 
 namespace Engine;
 
-/// <summary>Sends requests with one shared HttpClient; only http and https addresses are accepted.</summary>
+/// <summary>
+/// Sends requests with one shared HttpClient; only http and https addresses are accepted. Redirects are followed
+/// only within the request's own origin (scheme, host and port), at most <see cref="MaxRedirects"/> hops; a redirect
+/// elsewhere is refused, so a body is never re-posted to a server it was not meant for. A response body is read
+/// only when the request asks for it, and then at most <see cref="WebRequest.MaxResponseBytes"/>.
+/// </summary>
 internal sealed class HttpTransport : IWebTransport
 {
-    private static readonly HttpClient s_client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    public const int MaxRedirects = 3;
+
+    private static readonly HttpClient s_client = new(new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false })
+    {
+        Timeout = Timeout.InfiniteTimeSpan,
+    };
 
     public async Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancel)
     {
         if (!Uri.TryCreate(request.url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
             throw new ArgumentException($"Not an http(s) address: {request.url}");
-        using var message = new HttpRequestMessage(new HttpMethod(request.method), uri);
+        var method = new HttpMethod(request.method);
+        var body = request.uploadData;
+        for (var hop = 0; ; hop++)
+        {
+            using var message = Build(request, method, uri, body);
+            using var response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
+            var code = (int)response.StatusCode;
+            if (code is >= 300 and < 400 && response.Headers.Location is { } location)
+            {
+                var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
+                if (!SameOrigin(uri, target)) throw new HttpRequestException($"Redirect ({code}) to another origin refused");
+                if (hop >= MaxRedirects) throw new HttpRequestException($"Too many redirects ({code})");
+                // 303, and 301/302 after a POST, go on as a GET without the body, as browsers do.
+                if (code == 303 || (code is 301 or 302 && method == HttpMethod.Post))
+                {
+                    method = HttpMethod.Get;
+                    body = null;
+                }
+                uri = target;
+                continue;
+            }
+            var text = request.readResponseBody ? await ReadLimitedAsync(response.Content, cancel).ConfigureAwait(false) : "";
+            return new WebResponse(code, text);
+        }
+    }
+
+    private static HttpRequestMessage Build(WebRequest request, HttpMethod method, Uri uri, byte[]? body)
+    {
+        var message = new HttpRequestMessage(method, uri);
         string? contentType = null;
         foreach (var (name, value) in request.headers)
         {
             if (name.Equals("Content-Type", StringComparison.OrdinalIgnoreCase)) contentType = value;
             else message.Headers.TryAddWithoutValidation(name, value);
         }
-        if (request.uploadData is { } body)
+        if (body is not null)
         {
             message.Content = new ByteArrayContent(body);
             if (contentType is not null) message.Content.Headers.ContentType = MediaTypeHeaderValue.Parse(contentType);
         }
-        using var response = await s_client.SendAsync(message, cancel).ConfigureAwait(false);
-        var text = await response.Content.ReadAsStringAsync(cancel).ConfigureAwait(false);
-        return new WebResponse((long)response.StatusCode, text);
+        return message;
+    }
+
+    internal static bool SameOrigin(Uri a, Uri b) =>
+        string.Equals(a.Scheme, b.Scheme, StringComparison.OrdinalIgnoreCase)
+        && string.Equals(a.IdnHost, b.IdnHost, StringComparison.OrdinalIgnoreCase) && a.Port == b.Port;
+
+    private static async Task<string> ReadLimitedAsync(HttpContent content, CancellationToken cancel)
+    {
+        if (content.Headers.ContentLength > WebRequest.MaxResponseBytes)
+            throw new HttpRequestException($"Response body over {WebRequest.MaxResponseBytes} bytes");
+        await using var stream = await content.ReadAsStreamAsync(cancel).ConfigureAwait(false);
+        var buffer = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        int read;
+        while ((read = await stream.ReadAsync(chunk, cancel).ConfigureAwait(false)) > 0)
+        {
+            if (buffer.Length + read > WebRequest.MaxResponseBytes) throw new HttpRequestException($"Response body over {WebRequest.MaxResponseBytes} bytes");
+            buffer.Write(chunk, 0, read);
+        }
+        return Encoding.UTF8.GetString(buffer.GetBuffer(), 0, (int)buffer.Length);
     }
 }

@@ -16,7 +16,8 @@ public enum WebRequestResult
 
 /// <summary>
 /// A small HTTP request sent on a worker task and polled from the main thread (yield it in a routine, or read
-/// <see cref="isDone"/>). A status of 400 or more counts as a protocol error.
+/// <see cref="isDone"/>). A status of 400 or more counts as a protocol error, and so does a redirect that was not
+/// followed (3xx): the request did not reach what it was sent for.
 /// </summary>
 public sealed class WebRequest : IDisposable
 {
@@ -24,6 +25,9 @@ public sealed class WebRequest : IDisposable
     private readonly Dictionary<string, string> _headers = new(StringComparer.OrdinalIgnoreCase);
     private volatile bool _done;
     private CancellationTokenSource? _cancel;
+
+    /// <summary>Most bytes of a response body that are read into <see cref="responseText"/>.</summary>
+    public const int MaxResponseBytes = 1024 * 1024;
 
     /// <summary>How requests travel; the default uses HttpClient, tests put a scripted one in.</summary>
     public static IWebTransport transport
@@ -53,6 +57,9 @@ public sealed class WebRequest : IDisposable
 
     /// <summary>Seconds before the request gives up; 0 waits as long as the transport does.</summary>
     public int timeout { get; set; }
+
+    /// <summary>Whether the answer's body is read into <see cref="responseText"/>; a sender that needs only the status turns it off.</summary>
+    public bool readResponseBody { get; set; } = true;
 
     public IReadOnlyDictionary<string, string> headers => _headers;
 
@@ -98,7 +105,7 @@ public sealed class WebRequest : IDisposable
             error = failure;
             result = WebRequestResult.ConnectionError;
         }
-        else if (code >= 400)
+        else if (code >= 300)
         {
             error = "HTTP/1.1 " + code;
             result = WebRequestResult.ProtocolError;

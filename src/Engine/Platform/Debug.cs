@@ -13,14 +13,24 @@ public enum LogType
     Exception,
 }
 
-/// <summary>The engine log: the console and a log file in the data folder.</summary>
+/// <summary>
+/// The engine log: the console and a log file in the data folder. The file is rotated: once it reaches
+/// <see cref="maxFileBytes"/> it becomes "Quarrion.1.log" (replacing the one before) and a new "Quarrion.log"
+/// starts, so the two together stay under twice the limit.
+/// </summary>
 public static class Debug
 {
     private static readonly object s_lock = new();
     private static StreamWriter? s_file;
     private static string? s_filePath;
+    private static long s_fileBytes;
 
     public const string LogFileName = "Quarrion.log";
+    public const string PreviousLogFileName = "Quarrion.1.log";
+    public const long DefaultMaxFileBytes = 4L * 1024 * 1024;
+
+    /// <summary>Size at which the log file is rotated.</summary>
+    public static long maxFileBytes { get; set; } = DefaultMaxFileBytes;
 
     /// <summary>Whether lines also go to the console; the headless host turns it off.</summary>
     public static bool consoleEnabled { get; set; } = true;
@@ -69,23 +79,65 @@ public static class Debug
     private static void WriteFile(string line)
     {
         var path = Path.Combine(Application.persistentDataPath, LogFileName);
-        if (s_filePath != path)
+        if (s_filePath != path) Open(path);
+        if (s_file is null) return;
+        var text = $"{DateTime.Now:HH:mm:ss.fff} {line}";
+        var bytes = Encoding.UTF8.GetByteCount(text) + 1;
+        if (s_fileBytes > 0 && s_fileBytes + bytes > maxFileBytes)
         {
-            CloseFile();
+            Rotate(path);
+            if (s_file is null) return;
+        }
+        try
+        {
+            s_file.WriteLine(text);
+            s_fileBytes += bytes;
+        }
+        catch (IOException)
+        {
+            // A full disk: the console still has the line.
+        }
+    }
+
+    private static void Open(string path)
+    {
+        CloseFile();
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            s_fileBytes = stream.Length;
+            s_file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
+            s_filePath = path;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without a writable data folder the console is all we have.
+            s_file = null;
+            s_filePath = path;
+        }
+    }
+
+    private static void Rotate(string path)
+    {
+        CloseFile();
+        try
+        {
+            File.Move(path, Path.Combine(Path.GetDirectoryName(path)!, PreviousLogFileName), true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The old file could not be moved aside: start it again rather than let it grow.
             try
             {
-                Directory.CreateDirectory(Application.persistentDataPath);
-                s_file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
-                s_filePath = path;
+                File.Delete(path);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception inner) when (inner is IOException or UnauthorizedAccessException)
             {
-                // Without a writable data folder the console is all we have.
-                s_file = null;
-                s_filePath = path;
+                // Left as it is; the next line tries again.
             }
         }
-        s_file?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {line}");
+        Open(path);
     }
 
     internal static void CloseFile()
@@ -95,6 +147,7 @@ public static class Debug
             s_file?.Dispose();
             s_file = null;
             s_filePath = null;
+            s_fileBytes = 0;
         }
     }
 
@@ -103,5 +156,6 @@ public static class Debug
         CloseFile();
         logged = null;
         consoleEnabled = true;
+        maxFileBytes = DefaultMaxFileBytes;
     }
 }

@@ -45,6 +45,15 @@ public sealed class AdsBootstrap : Behaviour
         Quarrion.UI.UIScreen.onScreenResize += Quarrion.UI.DeviceUtil.updateByScreenResize;
         ServiceHooks.closeAllForAdFree = RUDOverlayAds.CloseAllForAdFree;
         ServiceHooks.suppressNextResumeInterstitial = RUDOverlayAds.SuppressNextResumeInterstitial;
+        MobileAdsSdk.HouseAdTap.pointerOverUi = PointerOverButton;
+    }
+
+    /// <summary>Whether a screen position lies on a live button of the game's screens (a tap there is the button's, not a world ad's).</summary>
+    internal static bool PointerOverButton(Vector2 at)
+    {
+        foreach (var button in FindObjectsOfType<Quarrion.UI.MyButton>())
+            if (button.isActiveAndEnabled && button.isPosIn(at, null)) return true;
+        return false;
     }
 
     /// <summary>Starts the ad library on phones new enough for immersive ads; an ad-free player gets it started but switched off.</summary>
@@ -77,6 +86,7 @@ public sealed class AdsBootstrap : Behaviour
         Quarrion.UI.UIScreen.onScreenResize -= Quarrion.UI.DeviceUtil.updateByScreenResize;
         ServiceHooks.closeAllForAdFree = null;
         ServiceHooks.suppressNextResumeInterstitial = null;
+        MobileAdsSdk.HouseAdTap.pointerOverUi = null;
     }
 
     internal static void resetStatics() => instance = null;

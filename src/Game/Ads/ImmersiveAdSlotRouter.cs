@@ -21,6 +21,12 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
     public const float MIN_SLOT_DISTANCE = 0.001f;
     /// <summary>Float slack on the facing limit, so a slot exactly on the limit's cone is not lost to rounding.</summary>
     private const float FACING_SLACK = 1e-5f;
+    /// <summary>
+    /// Once the ad stands on a slot, another slot takes it only when it scores this much more (a tenth; about six
+    /// degrees of turn between two slots side by side). Without it two slots that score alike, as the pair ahead of
+    /// the turret does, swap the ad back and forth with every camera shake while the turret stands still.
+    /// </summary>
+    public const float SWITCH_MARGIN = 0.1f;
 
     public readonly record struct Slot(ImmersiveAdAnchor anchor, Vector3 position, Quaternion rotation, Vector3 scale);
 
@@ -101,6 +107,11 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
         if (cam == null) return;
         var winner = bestSlot(cam.transform.position, cam.transform.forward);
         if (winner < 0) return;
+        if (_current >= 0 && winner != _current)
+        {
+            var held = score(_current, cam.transform.position, cam.transform.forward);
+            if (held > 0f && score(winner, cam.transform.position, cam.transform.forward) < held * (1f + SWITCH_MARGIN)) winner = _current;
+        }
         if (winner != _current)
         {
             _current = winner;
@@ -123,19 +134,25 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
         var bestScore = float.NegativeInfinity;
         for (var j = 0; j < _slots.Length; j++)
         {
-            var v = _slots[j].position - cameraPosition;
-            var d = v.Length();
-            if (d < MIN_SLOT_DISTANCE) continue;
-            var facing = Vector3.Dot(cameraForward, v / d);
-            if (facing < minCameraFacing - FACING_SLACK) continue;
-            var score = facing / MathF.Max(d, MIN_SCORE_DISTANCE);
-            if (score > bestScore)
+            var s = score(j, cameraPosition, cameraForward);
+            if (s > bestScore)
             {
-                bestScore = score;
+                bestScore = s;
                 best = j;
             }
         }
         return best;
+    }
+
+    /// <summary>Facing per metre of one slot; negative infinity when it is too near or outside the facing limit.</summary>
+    private float score(int j, Vector3 cameraPosition, Vector3 cameraForward)
+    {
+        var v = _slots[j].position - cameraPosition;
+        var d = v.Length();
+        if (d < MIN_SLOT_DISTANCE) return float.NegativeInfinity;
+        var facing = Vector3.Dot(cameraForward, v / d);
+        if (facing < minCameraFacing - FACING_SLACK) return float.NegativeInfinity;
+        return facing / MathF.Max(d, MIN_SCORE_DISTANCE);
     }
 
     /// <summary>The ad's pieces are hidden while covered; the debug cube stays off either way.</summary>

@@ -37,6 +37,7 @@ public sealed class ImmersiveInterstitialPanelVessik : Behaviour
 
     protected override void Awake()
     {
+        SceneManager.sceneLoaded += OnSceneLoaded;
         if (closeButton != null)
         {
             closeButton!.onClick += OnCloseButtonClick;
@@ -48,6 +49,7 @@ public sealed class ImmersiveInterstitialPanelVessik : Behaviour
 
     protected override void OnDestroy()
     {
+        SceneManager.sceneLoaded -= OnSceneLoaded;
         if (_hookedButton != null) _hookedButton!.onClick -= OnCloseButtonClick;
         _hookedButton = null;
     }
@@ -108,6 +110,19 @@ public sealed class ImmersiveInterstitialPanelVessik : Behaviour
     }
 
     public bool CanOnBack() => !showing;
+
+    /// <summary>
+    /// The panel lives on the ad object that survives scene loads; a scene that is left under it takes the
+    /// interstitial with it. Sound and the 2D layer come back, and the callback, which belongs to the scene that is
+    /// gone, is dropped rather than run against the new one.
+    /// </summary>
+    private void OnSceneLoaded(Scene scene)
+    {
+        if (!showing && !gameObject.activeSelf) return;
+        if (onHide is not null) Debug.LogWarning(Tag + "scene " + scene.buildIndex + " loaded under the interstitial; it closes and the old scene's callback is dropped");
+        onHide = null;
+        ForceClose();
+    }
 
     private void CloseNow()
     {

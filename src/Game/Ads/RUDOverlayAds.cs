@@ -1,5 +1,6 @@
 using Fernwick.Ads;
 using Fernwick.Ads.Immersive;
+using Quarrion.UI;
 
 namespace Quarrion.Ads;
 
@@ -9,7 +10,7 @@ namespace Quarrion.Ads;
 /// may still be loading when the screen opens. The component part runs the retries, hears ad clicks and decides whether
 /// a return from the background earns an interstitial.
 /// </summary>
-public sealed class RUDOverlayAds : Behaviour
+public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
 {
     public const string OverlayMain = "overlay_main";
     public const string OverlayLoading = "overlay_loading";
@@ -36,6 +37,10 @@ public sealed class RUDOverlayAds : Behaviour
     public static bool playAdShown;
     public static bool playAdOnLeft;
     public static float playAdRetryAt;
+
+    /// <summary>The shown menu or in-play ad is hidden for now because a dialog, another screen or a tutorial panel lies over its screen.</summary>
+    public static bool mainAdCovered;
+    public static bool playAdCovered;
 
     public static RUDOverlayAds? instance { get; private set; }
 
@@ -66,6 +71,7 @@ public sealed class RUDOverlayAds : Behaviour
             return;
         }
         mainAdShown = false;
+        mainAdCovered = false;
         CloseSlot(OverlayMain);
     }
 
@@ -91,6 +97,7 @@ public sealed class RUDOverlayAds : Behaviour
             return;
         }
         playAdShown = false;
+        playAdCovered = false;
         CloseSlot(OverlayPlaygame);
     }
 
@@ -124,9 +131,9 @@ public sealed class RUDOverlayAds : Behaviour
     public static void CloseAllForAdFree()
     {
         FernwickAds.SetAdsEnabled(false);
-        mainAdWanted = mainAdShown = false;
+        mainAdWanted = mainAdShown = mainAdCovered = false;
         loadingAdShown = false;
-        playAdWanted = playAdShown = false;
+        playAdWanted = playAdShown = playAdCovered = false;
         if (ImmersiveInterstitialPanelVessik.IsShowing) FindObjectOfType<ImmersiveInterstitialPanelVessik>(true)?.ForceClose();
     }
 
@@ -148,6 +155,30 @@ public sealed class RUDOverlayAds : Behaviour
         if (externalLeavePending && Time.realtimeSinceStartup - externalLeaveMarkedAt > ExternalLeaveWindow) externalLeavePending = false;
         if (mainAdWanted && !mainAdShown && Time.unscaledTime >= mainAdRetryAt) TryMainAd();
         if (playAdWanted && !playAdShown && Time.unscaledTime >= playAdRetryAt) TryPlayAd();
+        // The ad canvas draws above every screen, so an ad gives way to whatever opens over the screen it serves.
+        if (mainAdShown) mainAdCovered = FollowCover(OverlayMain, mainAdCovered, IsCovering(Quarrion.Menus.UIMainMenu.instance), TryMainAd);
+        if (playAdShown) playAdCovered = FollowCover(OverlayPlaygame, playAdCovered, IsCovering(PlayScreen()), TryPlayAd);
+    }
+
+    private static UIBase? PlayScreen() =>
+        Quarrion.Highway.H_UIPlaying.instance is { } road && road ? road : UIPlaying.instance is { } hud && hud ? hud : null;
+
+    /// <summary>True while something lies over <paramref name="screen"/>: another screen or dialog on top of the stack, or a tutorial panel.</summary>
+    internal static bool IsCovering(UIBase? screen)
+    {
+        if (Quarrion.Tutorial.TutorialController.instance is { } tutorial && tutorial
+            && tutorial.tutorialState != Quarrion.Tutorial.TutorialController.TutorialState.NULL) return true;
+        if (screen == null || UISwitcher.instance is not { } switcher || !switcher) return false;
+        return !ReferenceEquals(switcher.getCurrentUI(true), screen);
+    }
+
+    /// <summary>Hides a shown slot's ad while covered and shows it again once uncovered; answers the new covered state.</summary>
+    private static bool FollowCover(string adName, bool wasCovered, bool covered, Action show)
+    {
+        if (covered == wasCovered) return covered;
+        if (covered) CloseSlot(adName);
+        else show();
+        return covered;
     }
 
     protected override void OnApplicationPause(bool paused)
@@ -214,6 +245,25 @@ public sealed class RUDOverlayAds : Behaviour
         if (!playAdShown) playAdRetryAt = Time.unscaledTime + RetrySeconds;
     }
 
+    /// <summary>
+    /// A resized window: a slot the window is now too narrow for closes and waits (its wish stands, so it comes back
+    /// once the window is wide enough again), and the shooting mode's ad, placed by the aspect, is laid out again.
+    /// </summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (ScreenTooNarrow())
+        {
+            if (mainAdShown) CloseSlot(OverlayMain);
+            if (playAdShown) CloseSlot(OverlayPlaygame);
+            if (loadingAdShown) CloseSlot(OverlayLoading);
+            mainAdShown = playAdShown = loadingAdShown = false;
+            mainAdCovered = playAdCovered = false;
+            return;
+        }
+        // A covered ad stays hidden; it is laid out for the window when it shows again.
+        if (playAdShown && !playAdOnLeft && !playAdCovered) TryPlayAd();
+    }
+
     internal static bool ScreenTooNarrow() => Screen.height <= 0 || (float)Screen.width / Screen.height < MinScreenAspect;
 
     private static bool ShowSlot(string adName, OverlayShowParams? layout)
@@ -247,6 +297,7 @@ public sealed class RUDOverlayAds : Behaviour
         hideSlot = null;
         mainAdWanted = mainAdShown = loadingAdShown = false;
         playAdWanted = playAdShown = playAdOnLeft = false;
+        mainAdCovered = playAdCovered = false;
         mainAdRetryAt = playAdRetryAt = 0f;
         instance = null;
     }

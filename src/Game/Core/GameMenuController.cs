@@ -21,6 +21,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
     // The confirmation dialog's text while the save notice has it smaller and its Cancel hidden; put back once it closes.
     private GUIText? noticeText;
     private int noticeTextSize;
+    private float noticeLayoutSize;
 
     protected override void Start()
     {
@@ -115,7 +116,10 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         {
             noticeText = t;
             noticeTextSize = t.fontSize;
+            noticeLayoutSize = t.layoutFontSize;
             t.fontSize = Math.Max(1, (int)MathF.Round(t.fontSize * SAVE_NOTICE_FONT_SIZE / (float)SURE_DIALOG_FONT_SIZE));
+            // The smaller size also holds through a window resize.
+            if (t.layoutFontSize > 0f) t.layoutFontSize = SAVE_NOTICE_FONT_SIZE;
         }
         MenuView.setActive(sure.uiGetter?.btCancel, false);
         // The main menu's overlay ad sits where the dialog is, as with the daily bonus.
@@ -129,7 +133,11 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 
     private void restoreSureDialog()
     {
-        if (noticeText != null) noticeText.fontSize = noticeTextSize;
+        if (noticeText != null)
+        {
+            noticeText.layoutFontSize = noticeLayoutSize;
+            noticeText.fontSize = noticeLayoutSize > 0f ? GUIText.scaledFontSize(noticeLayoutSize, MyScreen.screenScale.Y) : noticeTextSize;
+        }
         MenuView.setActive(UISureDialog.instance?.uiGetter?.btCancel, true);
         noticeText = null;
         if (UISwitcher.instance?.getCurrentUI(true) is { } top && top == UIMainMenu.instance) RUDOverlayAds.SetMainMenuAd(true);

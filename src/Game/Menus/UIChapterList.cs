@@ -1,6 +1,10 @@
 namespace Quarrion.Menus;
 
-/// <summary>The strip that carries the chapter pages, one unit apart; it slides one page at a time.</summary>
+/// <summary>
+/// The strip that carries the chapter pages, one unit apart; it slides one page at a time. It is placed in its
+/// screen's frame, which is the world's at rest: the screen's own slide in and out moves the strip with it rather
+/// than leaving it one slide's height off when a page is set while the screen is still coming in.
+/// </summary>
 public sealed class UIChapterList : MonoInstance<UIChapterList>
 {
     public Transform? transformRoot;
@@ -14,25 +18,25 @@ public sealed class UIChapterList : MonoInstance<UIChapterList>
 
     private Transform root => transformRoot ??= transform;
 
-    public void showChapter(int index) => root.position = new Vector3(-index, 0f, root.position.Z);
+    public void showChapter(int index) => root.localPosition = new Vector3(-index, 0f, root.localPosition.Z);
 
     public bool move2last()
     {
-        if (isMoving || root.position.X > -0.001f) return false;
+        if (isMoving || root.localPosition.X > -0.001f) return false;
         startMove(1f);
         return true;
     }
 
     public bool move2next()
     {
-        if (isMoving || root.position.X < 1 - chapterCount + 0.001f) return false;
+        if (isMoving || root.localPosition.X < 1 - chapterCount + 0.001f) return false;
         startMove(-1f);
         return true;
     }
 
     private void startMove(float step)
     {
-        startPos = root.position.X;
+        startPos = root.localPosition.X;
         endPos = startPos + step;
         timeFlag = 0f;
         isMoving = true;
@@ -48,6 +52,6 @@ public sealed class UIChapterList : MonoInstance<UIChapterList>
             isMoving = false;
         }
         var x = startPos + (endPos - startPos) * Mathf.Clamp01(curve.Evaluate(timeFlag / moveTime));
-        root.position = new Vector3(x, 0f, root.position.Z);
+        root.localPosition = new Vector3(x, 0f, root.localPosition.Z);
     }
 }

@@ -65,7 +65,12 @@ public partial class TutorialController
     private void start(TutorialType type, Vector2? point = null)
     {
         if (!canStartNewTutorial(type)) return;
-        if (point is { } p) highLightSceenPos = p;
+        if (point is { } p)
+        {
+            highLightSceenPos = p;
+            highLightWorldPos = null;
+            highLightWidgetPoint = null;
+        }
         startNewTutroial();
     }
 
@@ -104,14 +109,39 @@ public partial class TutorialController
     /// The shooting display's items lie in a row at the bottom left; the right-pointing finger touches the first of
     /// them, where the row begins.
     /// </summary>
-    private static Vector2 itemPackPoint()
+    private static Vector2? itemPackPoint()
     {
         var pack = UIPlaying.instance?.uiGetter?.btHealthBag;
         return pointAt(buttonRect(pack) is { } r ? new Rect(r.x + r.width * 0.5f, r.y, r.width * 0.5f, r.height) : null,
-            TutorialHighlightType.FINGER_RIGHT) ?? ITEM_PACK_POS;
+            TutorialHighlightType.FINGER_RIGHT);
     }
 
-    private static Vector2 raised(Transform t, float k) => world2sceenPos(t.position + Vector3.UnitY * k);
+    /// <summary>Where the right-pointing finger of the full gauge touches the gauge as drawn.</summary>
+    private static Vector2? gaugeFingerPoint()
+    {
+        var gauge = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+        return pointAt(gauge != null ? gauge.GetScreenRect() : null, TutorialHighlightType.FINGER_RIGHT);
+    }
+
+    /// <summary>
+    /// A point worked out from a widget as drawn, kept so that a resized window points at the widget again; null when
+    /// the widget is not there (the caller's fixed point stands then).
+    /// </summary>
+    private Vector2? pointFromWidget(Func<Vector2?> point)
+    {
+        highLightWorldPos = null;
+        highLightWidgetPoint = point() is null ? null : point;
+        return highLightWidgetPoint?.Invoke();
+    }
+
+    /// <summary>The screen point a little above <paramref name="t"/>; the world point is kept so a window resize can point at it again.</summary>
+    private Vector2 raised(Transform t, float k)
+    {
+        var world = t.position + Vector3.UnitY * k;
+        highLightWorldPos = world;
+        highLightWidgetPoint = null;
+        return world2sceenPos(world);
+    }
 
     // Driving mode.
     public void onHighwayEnter() => start(TutorialType.H_WELCOM);
@@ -158,7 +188,12 @@ public partial class TutorialController
     public void onGunnerStart()
     {
         var unlocked = GameData.unlockedMission;
-        if (unlocked >= 4) start(TutorialType.G_HINT_ITEM, itemPackPoint());
+        if (unlocked >= 4)
+        {
+            if (!canStartNewTutorial(TutorialType.G_HINT_ITEM)) return;
+            highLightSceenPos = pointFromWidget(itemPackPoint) ?? ITEM_PACK_POS;
+            startNewTutroial();
+        }
         else if (unlocked >= 2) start(TutorialType.G_SWITCH_WEAPON);
         else start(TutorialType.G_BUTTON_FIRE);
     }
@@ -245,12 +280,14 @@ public partial class TutorialController
     public void onGameComplete()
     {
         highLightSceenPos = GAME_COMPLETE_POS;
+        highLightWorldPos = null;
+        highLightWidgetPoint = null;
         start(TutorialType.GAME_COMPLETE);
     }
 
     public void onLotteryShow()
     {
-        highLightSceenPos = pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN) ?? LOTTERY_COUNT_POS;
+        highLightSceenPos = pointFromWidget(() => pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN)) ?? LOTTERY_COUNT_POS;
         start(TutorialType.LOTTERY_ENTER);
     }
 
@@ -321,7 +358,7 @@ public partial class TutorialController
                     car.currentSpeedUp = GIFT_COUNT;
                     H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
                 }
-                highLightSceenPos = pointAt(buttonRect(H_UIPlaying.instance?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN) ?? SPEED_UP_POS;
+                highLightSceenPos = pointFromWidget(() => pointAt(buttonRect(H_UIPlaying.instance?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN)) ?? SPEED_UP_POS;
                 break;
             case TutorialType.H_HINT_FIRE:
                 currentUI = H_UIPlaying.instance;
@@ -330,8 +367,7 @@ public partial class TutorialController
                 // The pause comes next; flagging it first plays the finger on real time.
                 isPauseGame = true;
                 lastRealTime = Time.realtimeSinceStartup;
-                var gauge = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
-                moveToScreenPos(fingerPosHolder, pointAt(gauge != null ? gauge.GetScreenRect() : null, TutorialHighlightType.FINGER_RIGHT) ?? FIRE_FINGER_POS);
+                moveToScreenPos(fingerPosHolder, gaugeFingerPoint() ?? FIRE_FINGER_POS);
                 var right = ojFingerList.Length > 3 ? ojFingerList[3] : null;
                 activate(right);
                 playAnim(right, animFingerPointAnimList[3]);
@@ -422,6 +458,8 @@ public partial class TutorialController
                 currentUI = UIPlaying.instance;
                 currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
                 highLightSceenPos = HEALTH_BAR_POS;
+                highLightWorldPos = null;
+                highLightWidgetPoint = null;
                 break;
             case TutorialType.GAME_COMPLETE:
                 currentUI = UIGameComplete.instance;
@@ -470,6 +508,8 @@ public partial class TutorialController
                 currentUI = P_UICarport.instance;
                 currentBt = P_UICarport.instance?.uiGetter?.btPlay;
                 highLightSceenPos = CARPORT_PLAY_POS;
+                highLightWorldPos = null;
+                highLightWidgetPoint = null;
                 break;
             case TutorialType.PRESS_ENDLESS_MODE_BUTTON:
                 currentUI = UIMainMenu.instance;

@@ -13,7 +13,7 @@ namespace Quarrion.Tutorial;
 /// swallowed click and starts the step it chains to. This half is the sequencer; the hooks and what each step binds
 /// are in the other half.
 /// </summary>
-public partial class TutorialController : MonoInstance<TutorialController>, IH_TutorialEvents
+public partial class TutorialController : MonoInstance<TutorialController>, IH_TutorialEvents, IScreenRelayout
 {
     public const int TUTURIAL_AMOUNTS = 45;
 
@@ -84,6 +84,12 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     public bool isBt2Clicked;
     public GUITexture? currentHighlightImg;
     public Vector2 highLightSceenPos;
+
+    /// <summary>The world point the highlight was worked out from, when it points into the scene.</summary>
+    public Vector3? highLightWorldPos;
+
+    /// <summary>Works the highlight out again from the widget it points at, when it points at one of ours.</summary>
+    [NonCloned] public Func<Vector2?>? highLightWidgetPoint;
     public bool isDestribeBackMoreBlack;
     public bool isShowDescribe;
     public bool isPauseGame;
@@ -618,6 +624,35 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 var finger = i < ojFingerList.Length ? ojFingerList[i] : null;
                 activate(finger);
                 playAnim(finger, animFingerPointAnimList[i]);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// A resized window moves the screen point of a scene point, and the buttons may change their place: the fingers
+    /// of the showing step point again, without starting their clips over.
+    /// </summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (tutorialState == TutorialState.NULL) return;
+        var type = currentTutotialData?.highlightType ?? TutorialHighlightType.NULL;
+        if (highLightWorldPos is { } world) highLightSceenPos = world2sceenPos(world);
+        else if (highLightWidgetPoint?.Invoke() is { } widget) highLightSceenPos = widget;
+        if (currentTutorialType == TutorialType.H_HINT_FIRE && gaugeFingerPoint() is { } gauge) moveToScreenPos(fingerPosHolder, gauge);
+        switch (type)
+        {
+            case TutorialHighlightType.DOUBLE_TAP:
+                moveToScreenPos(ojNormalFinger?.transform, highLightSceenPos);
+                break;
+            case TutorialHighlightType.PRESS_BUTTON:
+                if (currentBt != null) moveToScreenPos(ojNormalFinger?.transform, toVector2(currentBt.getCenterPos()));
+                if (currentBt2 != null) moveToScreenPos(ojNormalFinger2?.transform, toVector2(currentBt2.getCenterPos()));
+                break;
+            case TutorialHighlightType.FINGER_UP:
+            case TutorialHighlightType.FINGER_DOWN:
+            case TutorialHighlightType.FINGER_LEFT:
+            case TutorialHighlightType.FINGER_RIGHT:
+                moveToScreenPos(fingerPosHolder, highLightSceenPos);
                 break;
         }
     }

@@ -18,5 +18,6 @@ internal static class UIResets
         });
         EngineSystems.RegisterReset(DeviceUtil.resetStatics);
         EngineSystems.RegisterReset(UIScreen.resetStatics);
+        EngineSystems.RegisterReset(UIRelayout.resetStatics);
     }
 }

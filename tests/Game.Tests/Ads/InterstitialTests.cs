@@ -88,6 +88,28 @@ public class InterstitialTests
     }
 
     [Fact]
+    public void A_scene_load_under_a_showing_interstitial_ends_it_and_drops_the_old_scene_callback()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        SceneManager.Register(90, "Empty", () => new GameObject("Empty"));
+        var panel = StartPanel(host, 5f);
+        var hidden = 0;
+        Assert.True(panel.Show(() => hidden++));
+        host.LoadScene(90);
+        Assert.False(ImmersiveInterstitialPanelVessik.IsShowing || AudioListener.pause || !GUILayer.renderEnabled);
+        Assert.False(panel.gameObject.activeSelf);
+        Assert.False(ImmersiveOverlayMgr.Instance()!.IsShowing(RUDOverlayAds.OverlayInterstitial));
+        Assert.Equal(0, hidden);
+        Assert.Single(log.With("loaded under the interstitial"));
+        // The next show works as before and its callback runs once.
+        host.Step(10);
+        Assert.True(panel.Show(() => hidden++));
+        panel.ForceClose();
+        Assert.Equal(1, hidden);
+    }
+
+    [Fact]
     public void A_show_without_a_ready_ad_stays_hidden_and_calls_back_at_once()
     {
         using var host = HeadlessHost.Start();

@@ -137,4 +137,32 @@ public class InventoryTests
         Assert.Equal(2, log.Count("[ImmersiveAdInventory] adUnitId 为空 adName=world"));
         Assert.Empty(AdsFixture.sdk.loads);
     }
+
+    [Fact]
+    public void A_long_session_of_loads_keeps_no_old_loader_or_ad_alive()
+    {
+        using var host = HeadlessHost.Start();
+        var inventory = AdsFixture.Start(host, null, AdsFixture.Config("world"));
+        var first = WeakFirst();
+        for (var i = 0; i < 300; i++)
+        {
+            var ad = inventory.Take("world", null);
+            Assert.NotNull(ad);
+            inventory.NotifyAdDestroyed(ad!);
+            ad!.Destroy();
+            host.Step(3);
+        }
+        Assert.Equal(301, AdsFixture.sdk.loadCount);
+        Assert.InRange(AdsFixture.sdk.loads.Count, 1, StandInSettings.RecordLimit);
+        Assert.InRange(AdsFixture.sdk.loadedAds.Count, 1, StandInSettings.RecordLimit);
+        System.GC.Collect();
+        System.GC.WaitForPendingFinalizers();
+        System.GC.Collect();
+        Assert.False(first.loader.TryGetTarget(out _), "the first loader is still held");
+        Assert.False(first.ad.TryGetTarget(out _), "the first ad is still held");
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    private static (System.WeakReference<ImmersiveAdLoader> loader, System.WeakReference<ImmersiveInGameDisplayAd> ad) WeakFirst() =>
+        (new(AdsFixture.sdk.loads[0]), new(AdsFixture.sdk.loadedAds[0]));
 }

@@ -93,4 +93,26 @@ public class OverlayLayoutTests
         Assert.Equal(1, log.Count("[ImmersiveInterstitialOverlayLayout] ImmersiveOverlayMgr 未找到。"));
         Assert.Equal(1, log.Count("[ImmersiveLoadingOverlayLayout] ImmersiveOverlayMgr 未找到。"));
     }
+
+    [Fact]
+    public void A_slot_closed_in_the_frame_its_ad_was_replaced_hides_the_new_ad()
+    {
+        using var host = HeadlessHost.Start();
+        var hostRt = Start(host, "overlay_main", 300f, 250f);
+        var mgr = ImmersiveOverlayMgr.Instance()!;
+        Assert.True(mgr.Show("overlay_main"));
+        var first = AdsFixture.sdk.loadedAds.Single(a => a.isShown);
+        first.SimulateClick();
+        host.Step(4);
+        // A clicked ad is replaced on the next show; the slot is closed in the same frame.
+        Assert.True(mgr.Show("overlay_main"));
+        var second = AdsFixture.sdk.loadedAds.Single(a => a.isShown && !a.isDestroyed);
+        Assert.NotSame(first, second);
+        mgr.Close("overlay_main");
+        host.Step();
+        Assert.True(first.isDestroyed);
+        Assert.False(second.gameObject.activeSelf);
+        Assert.False(mgr.IsShowing("overlay_main"));
+        Assert.DoesNotContain(Enumerable.Range(0, hostRt.transform.childCount).Select(i => hostRt.transform.GetChild(i).gameObject), g => g.activeInHierarchy);
+    }
 }

@@ -237,4 +237,61 @@ public class SlotRouterTests
         Assert.True(ImmersiveAdSlotRouter.IsCovered());
         Assert.False(ImmersiveAdSlotRouter.IsPlaying());
     }
+
+    /// <summary>The battlefield's slots, the turret camera at a yaw (degrees, 0 along +z) with a shake added each frame; how often the carrier moved.</summary>
+    private static int CarrierMoves(HeadlessHost host, Field field, Func<int, float> yawAt, int frames)
+    {
+        var moves = 0;
+        var last = field.router.current;
+        for (var f = 0; f < frames; f++)
+        {
+            var yaw = yawAt(f) * MathF.PI / 180f;
+            field.Look(new Vector3(MathF.Sin(yaw), -0.05f, MathF.Cos(yaw)));
+            host.Step();
+            if (field.router.current != last) moves++;
+            last = field.router.current;
+        }
+        return moves;
+    }
+
+    private static Field Battlefield(HeadlessHost host)
+    {
+        AdsFixture.Start(host, null, AdsFixture.Config(Ad));
+        var field = Build(Quarrion.Content.Scenes.GunnerSceneAds.SLOTS.Select((p, i) => ("AdAnchorWorld" + (i + 1).ToString("00"), p)).ToArray());
+        field.camera.transform.position = new Vector3(0f, 2.5f, 0f);
+        field.Play();
+        return field;
+    }
+
+    [Theory]
+    [InlineData(0f, 0.4f)]
+    [InlineData(0f, 1.5f)]
+    [InlineData(2f, 1f)]
+    [InlineData(-3f, 1f)]
+    public void A_still_turret_with_a_shaking_camera_keeps_the_ad_where_it_is(float yaw, float shake)
+    {
+        using var host = HeadlessHost.Start();
+        var field = Battlefield(host);
+        CarrierMoves(host, field, _ => yaw, 2);
+        Assert.NotEqual(-1, field.router.current);
+        // The shake swings the view from side to side every few frames, as firing and hits do.
+        Assert.Equal(0, CarrierMoves(host, field, f => yaw + (f / 7 % 2 == 0 ? shake : -shake), 600));
+    }
+
+    [Fact]
+    public void Turning_the_turret_moves_the_ad_once_per_slot_it_comes_to()
+    {
+        using var host = HeadlessHost.Start();
+        var field = Battlefield(host);
+        CarrierMoves(host, field, _ => 0f, 2);
+        var start = field.router.current;
+        // A slow turn right to 100 degrees and back, with a little shake on the way.
+        var moves = CarrierMoves(host, field, f => (f < 400 ? f : 800 - f) * 0.25f + (f % 10 < 5 ? 0.5f : -0.5f), 800);
+        // Back at the front the ad stays on whichever of the two front slots it came back to.
+        Assert.Contains(field.router.current, new[] { 0, 1 });
+        Assert.Contains(start, new[] { 0, 1 });
+        Assert.InRange(moves, 2, 4);
+        CarrierMoves(host, field, _ => 90f, 2);
+        Assert.Equal(2, field.router.current);
+    }
 }

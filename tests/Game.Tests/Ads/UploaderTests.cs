@@ -2,6 +2,8 @@ using System.IO;
 using System.Linq;
 using System.Text;
 using System.Text.Json.Nodes;
+using System.Threading;
+using System.Threading.Tasks;
 using Engine;
 using Engine.Testing;
 using Fernwick.Ads.Immersive;
@@ -117,18 +119,189 @@ public class UploaderTests
         Assert.Equal("{\"events\":[{\"a\":1},{\"b\":2}]}", body);
     }
 
-    [Fact]
-    public void A_record_that_no_longer_parses_keeps_its_batch_pending()
+    public static TheoryData<string, string> DamagedLines => new()
+    {
+        { "torn record", "{\"event_name\":\"immersive_ad_cl" },
+        { "not an object", "[1,2,3]" },
+        { "plain text", "hello" },
+        { "control bytes", "\u0001\u0002\u001b[2J" },
+        { "line over the limit", "{\"pad\":\"" + new string('p', AppAnalyticsCollector.MaxRecordBytes) + "\"}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedLines))]
+    public void A_damaged_pending_line_is_dropped_with_a_log_line_and_the_rest_upload(string kind, string damaged)
     {
         using var host = HeadlessHost.Start();
         using var log = new LogCapture();
-        File.WriteAllText(PendingPath, "{broken\n");
+        File.WriteAllText(PendingPath, "{\"n\":1}\n" + damaged + "\n{\"n\":2}\n");
+        var endpoint = Endpoint();
+        AppAnalyticsCollector.RequestFlush();
+        Assert.Equal(["{\"n\":1}", "{\"n\":2}"], AppAnalyticsCollector.Pending);
+        Assert.Equal(2, File.ReadAllLines(PendingPath).Length);
+        Assert.Single(log.With("[AppAnalyticsCollector] load pending: dropped a line"));
+        Assert.DoesNotContain(log.lines, l => l.text.Any(char.IsControl));
+        Run(host, 6f);
+        Assert.Equal("{\"events\":[{\"n\":1},{\"n\":2}]}", Assert.Single(endpoint.bodies));
+        Assert.Empty(AppAnalyticsCollector.Pending);
+        _ = kind;
+    }
+
+    [Fact]
+    public void A_pending_file_far_over_its_limit_without_line_breaks_is_read_only_from_its_end()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        using (var file = File.Create(PendingPath))
+        {
+            var chunk = Enumerable.Repeat((byte)'{', 1 << 20).ToArray();
+            for (var i = 0; i < 12; i++) file.Write(chunk);
+            file.Write(Encoding.UTF8.GetBytes("\n{\"n\":7}\n"));
+        }
+        AppAnalyticsCollector.Initialize();
+        Assert.Equal(["{\"n\":7}"], AppAnalyticsCollector.Pending);
+        Assert.Equal(["{\"n\":7}"], File.ReadAllLines(PendingPath));
+        Assert.Single(log.With("only its end is read"));
+    }
+
+    [Fact]
+    public void A_torn_last_line_is_dropped_and_the_next_record_starts_a_line_of_its_own()
+    {
+        using var host = HeadlessHost.Start();
+        File.WriteAllText(PendingPath, "{\"n\":1}\n{\"n\":");
+        Collect(1);
+        var lines = File.ReadAllLines(PendingPath);
+        Assert.Equal(2, lines.Length);
+        Assert.Equal("{\"n\":1}", lines[0]);
+        Assert.Equal(0, JsonNode.Parse(lines[1])!["n"]!.GetValue<int>());
+    }
+
+    [Fact]
+    public void A_new_record_is_appended_and_the_file_is_rewritten_only_when_records_leave()
+    {
+        using var host = HeadlessHost.Start();
+        Collect(2);
+        // A rewrite renames a new file over the old one; this handle keeps seeing the old one.
+        using var handle = new FileStream(PendingPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        Collect(1);
+        Assert.Equal(3, new StreamReader(handle).ReadToEnd().Split('\n', System.StringSplitOptions.RemoveEmptyEntries).Length);
+        Assert.Equal(3, File.ReadAllLines(PendingPath).Length);
         var endpoint = Endpoint();
         AppAnalyticsCollector.RequestFlush();
         Run(host, 6f);
-        Assert.Empty(endpoint.bodies);
-        Assert.Single(AppAnalyticsCollector.Pending);
-        Assert.Contains(log.With("[AppAnalyticsCollector] batch POST setup failed: "), l => l.EndsWith(" count=1 retryAfter=5s"));
+        Assert.Single(endpoint.bodies);
+        Assert.False(File.Exists(PendingPath));
+    }
+
+    [Fact]
+    public void An_unwritable_pending_file_still_uploads_what_is_in_memory()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        Directory.CreateDirectory(PendingPath);
+        var endpoint = Endpoint();
+        Collect(10);
+        Assert.Equal(10, log.Count("[AppAnalyticsCollector] collect failed: "));
+        Run(host, 1f);
+        Assert.Equal(10, EventsIn(Assert.Single(endpoint.bodies)));
+        Assert.Empty(AppAnalyticsCollector.Pending);
+    }
+
+    /// <summary>Takes a POST and never answers it, until released.</summary>
+    private sealed class HangingTransport : IWebTransport
+    {
+        public int sent;
+        public readonly TaskCompletionSource<WebResponse> release = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+        public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancel)
+        {
+            Interlocked.Increment(ref sent);
+            return release.Task.WaitAsync(cancel);
+        }
+    }
+
+    [Fact]
+    public void A_runner_destroyed_during_a_post_does_not_stop_later_uploads()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        var hanging = new HangingTransport();
+        WebRequest.transport = hanging;
+        AppAnalyticsCollector.Url = "https://analytics.example.test/";
+        Collect(10);
+        host.Step(60);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hanging.sent) == 1, System.TimeSpan.FromSeconds(5)));
+        Object.DestroyImmediate(GameObject.Find(nameof(AppAnalyticsCollectorRunner)));
+        var endpoint = Endpoint();
+        Collect(1);
+        Run(host, 1f);
+        Assert.Equal([10, 1], endpoint.bodies.Select(EventsIn).ToArray());
+        Assert.Single(log.With("flush runner was destroyed during a POST"));
+        hanging.release.TrySetResult(new WebResponse(200, ""));
+    }
+
+    [Fact]
+    public void Records_pushed_out_during_a_post_do_not_take_unsent_ones_with_the_acknowledgement()
+    {
+        using var host = HeadlessHost.Start();
+        var hanging = new HangingTransport();
+        WebRequest.transport = hanging;
+        AppAnalyticsCollector.Url = "https://analytics.example.test/";
+        Collect(AppAnalyticsCollector.MaxPending);
+        host.Step(60);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref hanging.sent) == 1, System.TimeSpan.FromSeconds(5)));
+        // Three more records push out the three oldest, which are in the POST under way.
+        Collect(3);
+        var unsent = AppAnalyticsCollector.Pending.Skip(7).ToList();
+        // The next batch, which follows at once, never gets an answer, so only this acknowledgement counts.
+        WebRequest.transport = new HangingTransport();
+        hanging.release.SetResult(new WebResponse(200, ""));
+        SpinWait.SpinUntil(() => AppAnalyticsCollector.inFlight is null or { isDone: true }, System.TimeSpan.FromSeconds(5));
+        host.Step(2);
+        Assert.Equal(AppAnalyticsCollector.MaxPending - 7, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal(unsent, AppAnalyticsCollector.Pending.Take(unsent.Count));
+        Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
+    }
+
+    [Theory]
+    [InlineData(65, false)]
+    [InlineData(100000, false)]
+    [InlineData(64, true)]
+    public void A_stored_user_id_over_64_characters_is_replaced_by_a_new_one(int length, bool kept)
+    {
+        using var host = HeadlessHost.Start();
+        var stored = new string('u', length);
+        PlayerPrefs.SetString(AppAnalyticsCollector.UserIdPrefsKey, stored);
+        Collect(1);
+        var id = JsonNode.Parse(AppAnalyticsCollector.Pending[0])!["user_id"]!.GetValue<string>();
+        if (kept)
+        {
+            Assert.Equal(stored, id);
+            return;
+        }
+        Assert.Matches("^[0-9a-f]{32}$", id);
+        Assert.Equal(id, PlayerPrefs.GetString(AppAnalyticsCollector.UserIdPrefsKey, ""));
+    }
+
+    [Fact]
+    public void A_failure_line_carries_a_short_printable_error()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        WebRequest.transport = new ThrowingTransport("\u001b[31m" + new string('e', 5000) + "\r\nX-Injected: 1");
+        AppAnalyticsCollector.Url = "https://analytics.example.test/";
+        Collect(10);
+        Run(host, 1f);
+        var line = Assert.Single(log.With("[AppAnalyticsCollector] batch POST failed: "));
+        Assert.DoesNotContain(line, char.IsControl);
+        Assert.InRange(line.Length, 1, 300);
+        Assert.EndsWith(" code=0 count=10 retryAfter=5s", line);
+        Assert.Equal(10, AppAnalyticsCollector.Pending.Count);
+    }
+
+    private sealed class ThrowingTransport(string message) : IWebTransport
+    {
+        public Task<WebResponse> SendAsync(WebRequest request, CancellationToken cancel) => throw new System.Net.Http.HttpRequestException(message);
     }
 
     [Theory]

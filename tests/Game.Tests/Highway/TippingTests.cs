@@ -52,7 +52,7 @@ public class TippingTests
     private static float MathHelperAngle(float a) => a > 180f ? a - 360f : a;
 
     [Fact]
-    public void Each_drive_into_the_crate_pays_out_again_and_an_untouched_crate_scrolls_past_and_hides()
+    public void A_crate_pays_once_even_when_the_vehicle_meets_its_broken_box_again_and_an_untouched_crate_scrolls_past_and_hides()
     {
         using var scene = new DrivingSceneFixture();
         var mode = H_GameStateController.instance!;
@@ -68,7 +68,18 @@ public class TippingTests
         place(x);
         scene.host.StepSeconds(1f);
         Assert.Equal(1, mode.moneyAdd);
-        // Taken off the road first, as the meter's placement 200 m ahead is; a short jump would sweep through the vehicle.
+        Assert.False(box.boxRenderer!.enabled);
+        Assert.True(box.particleSmash!.particleCount > 0, "no splinters");
+
+        // The broken box met again (taken off the road first: a short jump would sweep through the vehicle).
+        box.gameObject.SetActive(false);
+        scene.host.Step(1);
+        box.transform.position = new Vector3(x, 0f, 10f);
+        box.gameObject.SetActive(true);
+        scene.host.StepSeconds(1f);
+        Assert.Equal(1, mode.moneyAdd);
+
+        // The meter's next crate is a whole one again.
         box.hide();
         scene.host.Step(1);
         place(x);

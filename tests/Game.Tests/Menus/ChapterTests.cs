@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using Quarrion.Core;
 using Quarrion.Menus;
@@ -135,5 +136,67 @@ public class ChapterTests
         UIGameMode.instance.onButtonClick(gunner ? g.btEndless_G! : g.btEndless_H!);
         Assert.Equal(mode, GameController.gameMode);
         Assert.Equal(2, GameController.mainMenuOutMode);
+    }
+}
+
+/// <summary>The chapter map played with the mouse through the top bar's store.</summary>
+public class ChapterStoreRoundTripTests
+{
+    /// <summary>Where the 2D layer drew the first mission tile, in screen pixels from the top left.</summary>
+    private static Engine.Rect DrawnTile(UIChapterMissionItem item)
+    {
+        var tex = item.btMission!.GetComponent<GUITexture>()!.texture;
+        var tile = Quarrion.Content.Menus.ChapterLayout.tileRect(0);
+        var expected = new Engine.Rect(tile.x, 480f - tile.y - tile.height, tile.width, tile.height);
+        var drawn = Game.Tests.UI.UIFixtures.Quads().Where(c => c.texture == tex).Select(c => c.screenRect).ToList();
+        Assert.NotEmpty(drawn);
+        return drawn.OrderBy(r => System.MathF.Abs(r.x - expected.x) + System.MathF.Abs(r.y - expected.y)).First();
+    }
+
+    [Theory]
+    [InlineData("escape")]
+    [InlineData("back")]
+    public void After_the_store_the_mission_tiles_are_drawn_where_they_were_and_take_the_click_there(string close)
+    {
+        using var p = new Game.Tests.Playthrough.Player();
+        p.press(KeyCode.Return);
+        Assert.Same(UIChapter.instance, p.top);
+        var item = UIChapter.instance!.uiGetter!.missionItems[0];
+        var before = DrawnTile(item);
+        p.click(UIHead.instance!.uiGetter!.btStore);
+        Assert.Same(UIStore.instance, p.top);
+        if (close == "escape") p.press(KeyCode.Escape);
+        else p.click(UIStore.instance!.uiGetter!.btBack);
+        Assert.Same(UIChapter.instance, p.top);
+        p.step(2);
+        var after = DrawnTile(item);
+        Assert.Equal((before.x, before.y, before.width, before.height), (after.x, after.y, after.width, after.height));
+        Assert.Equal(0, GameController.mainMenuOutMode);
+        // A click 10 px inside the tile's lower edge, where the tile was drawn before the store opened.
+        p.clickAt(before.center.X, 480f - (before.yMax - 10f));
+        Assert.Equal(1, GameController.mainMenuOutMode);
+    }
+
+    [Fact]
+    public void The_store_opened_over_the_reward_dialog_leaves_the_map_out_of_sight_and_Back_brings_both_back()
+    {
+        using var p = new Game.Tests.Playthrough.Player();
+        p.press(KeyCode.Return);
+        UIHead.showVideoCheckDialog();
+        p.settle();
+        Assert.Equal("UIMainMenu, UIChapter, P_UIVideoCheckDialog", p.stack());
+        var tile = UIChapter.instance!.uiGetter!.missionItems[0].btMission!.GetComponent<GUITexture>()!;
+        bool tileDrawn() => Game.Tests.UI.UIFixtures.Quads().Any(c => c.texture == tile.texture && System.MathF.Abs(c.screenRect.x - 88f) < 1f);
+        Assert.True(tileDrawn());
+        p.click(UIHead.instance!.uiGetter!.btStore);
+        Assert.Same(UIStore.instance, p.top);
+        Assert.False(tileDrawn(), "the map shows under the store");
+        p.press(KeyCode.Escape);
+        Assert.Same(P_UIVideoCheckDialog.instance, p.top);
+        p.step();
+        Assert.True(tileDrawn(), "the map is back under the dialog");
+        p.press(KeyCode.Escape);
+        Assert.Same(UIChapter.instance, p.top);
+        Assert.True(tileDrawn());
     }
 }

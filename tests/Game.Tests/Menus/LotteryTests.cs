@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion.Core;
@@ -119,9 +120,113 @@ public class LotteryTests
             new[] { GameData.handGrenades - before[0], GameData.healthBags - before[1], GameData.landmines - before[2] });
     }
 
-    private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1)
+    /// <summary>The player's flick: grabs the wheel right of its centre and drags it quickly up before letting go.</summary>
+    private static void FlickWheel(HeadlessHost host)
+    {
+        float x = 590, y = 60;
+        host.Input.MouseMove(x, y);
+        host.Input.MouseDown(0);
+        host.Step();
+        for (var i = 0; i < 8; i++)
+        {
+            y += 40f;
+            host.Input.MouseMove(x, y);
+            host.Step();
+        }
+        host.Input.MouseUp(0);
+        host.Step();
+    }
+
+    private static GuiDrawCommand? DrawnText(string text) => GuiFrame.drawList.commands
+        .FirstOrDefault(c => c.kind == GuiDrawKind.Text && c.text == text);
+
+    [Fact]
+    public void A_flicked_spin_shows_the_prize_with_the_amount_won_and_the_tip_never_asks_for_a_flick_it_cannot_take()
+    {
+        // The first visit's lesson holds the wheel until it is tapped away; this is a later visit.
+        using var host = StartLottery(out var lottery, spins: 1, lesson: false);
+        var g = lottery.uiGetter!;
+        FlickWheel(host);
+        Assert.Equal(RotateTable.State.ROTATING, g.rotateTable!.state);
+        for (var i = 0; i < 900 && lottery.state != UILottery.State.NEED_CLAIM; i++) host.Step();
+        Assert.Equal(UILottery.State.NEED_CLAIM, lottery.state);
+        host.StepSeconds(1f);
+        var index = lottery.resultIndex;
+        var amount = UILottery.bonusList[index] == BonusType.MONEY ? UILottery.bonusNumList[index].ToString() : "x" + UILottery.bonusNumList[index];
+        // Its face, not only its shadow, is drawn fully opaque once the fade is over.
+        var faces = GuiFrame.drawList.commands.Where(c => c.kind == GuiDrawKind.Text && c.text == amount).ToList();
+        Assert.NotEmpty(faces);
+        Assert.Equal(1f, faces.Max(c => c.color.a), 2);
+        Assert.NotNull(DrawnText(Quarrion.Content.Menus.LotteryLayout.PRIZE_NAMES[index]));
+        // The last spin is used: with the tip up, a flick turns nothing.
+        Click(host, lottery, g.btClaim);
+        Assert.Equal(UILottery.State.NEED_ONCE, lottery.state);
+        Assert.True(Drawn(g.txtTip));
+        Assert.DoesNotContain("Flick", g.txtTip!.text);
+        var tip = g.txtTip.GetComponent<GUIText>()!.GetDrawRect(Screen.width, Screen.height, out _);
+        foreach (var bt in new[] { g.btStore!, g.btBack!, g.btOnceMore!, g.btClaim! })
+        {
+            var r = bt.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+            Assert.False(tip.x < r.xMax && r.x < tip.xMax && tip.y < r.yMax && r.y < tip.yMax, "the tip runs under " + bt.name);
+        }
+        FlickWheel(host);
+        Assert.NotEqual(RotateTable.State.ROTATING, g.rotateTable.state);
+    }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void The_spin_price_is_drawn_on_one_more_and_clear_of_claim(int w, int h)
+    {
+        using var host = StartMenuAt(w, h);
+        GameData.remainRotateTableCount = 0;
+        var lottery = new GameObject("UILottery").AddComponent<UILottery>();
+        host.Step();
+        Open(host, lottery);
+        var g = lottery.uiGetter!;
+        var price = DrawnText("3600");
+        Assert.NotNull(price);
+        var onceMore = g.btOnceMore!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+        var claim = g.btClaim!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+        var p = price!.screenRect;
+        Assert.True(p.x >= onceMore.x && p.xMax <= onceMore.xMax && p.y >= onceMore.y && p.yMax <= onceMore.yMax, $"the price {p} lies off one more {onceMore}");
+        Assert.False(p.yMax > claim.y && p.y < claim.yMax && p.xMax > claim.x && p.x < claim.xMax, "the price runs onto claim");
+        var label = DrawnText("ONE MORE")!.screenRect;
+        Assert.False(label.yMax > p.y && label.y < p.yMax, "the price runs into the button's label");
+    }
+
+    [Fact]
+    public void Each_plate_carries_the_icon_of_its_prize_inside_it_and_the_two_coin_plates_the_same_one()
+    {
+        using var host = StartLottery(out var lottery, spins: 1, lesson: false);
+        var g = lottery.uiGetter!;
+        var shapes = new string[g.itemIconRenders.Length];
+        for (var i = 0; i < g.itemIconRenders.Length; i++)
+        {
+            var mesh = g.itemIconRenders[i]!.GetComponent<MeshFilter>()!.mesh!;
+            var colours = mesh.colors32.Distinct().Count();
+            Assert.True(colours >= 3, $"plate {i}'s icon is drawn in {colours} colours");
+            // Every point of the icon lies on its own plate: within the wheel and between the plate's edges.
+            var low = UILottery.ANGLE_RANGES[i].X - 180f;
+            var high = UILottery.ANGLE_RANGES[i].Y - 180f;
+            if (high < low) high += 360f;
+            foreach (var v in mesh.vertices)
+            {
+                Assert.True(new System.Numerics.Vector2(v.X, v.Z).Length() < Quarrion.Content.Menus.LotteryLayout.WHEEL_RADIUS, $"plate {i}'s icon runs off the wheel");
+                var a = System.MathF.Atan2(v.X, v.Z) * 180f / System.MathF.PI;
+                while (a < low) a += 360f;
+                Assert.True(a <= high, $"plate {i}'s icon runs onto the next plate at {a} degrees ({low}..{high})");
+            }
+            shapes[i] = mesh.vertexCount + ":" + string.Join(",", mesh.colors32.Distinct().Select(c => c.ToString()).OrderBy(c => c));
+        }
+        Assert.Equal(UILottery.bonusList.Distinct().Count(), shapes.Distinct().Count());
+        Assert.Equal(shapes[2], shapes[4]);
+    }
+
+    private static HeadlessHost StartLottery(out UILottery lottery, int spins = 1, bool lesson = true)
     {
         var host = StartMenu();
+        if (!lesson) GameController.isAddTutorial = false;
         GameData.remainRotateTableCount = spins;
         lottery = new GameObject("UILottery").AddComponent<UILottery>();
         host.Step();

@@ -9,9 +9,11 @@ namespace Game.Tests.Menus;
 /// <summary>Starts the real menu scene and drives its screens the way the player's clicks do.</summary>
 internal static class MenuKit
 {
-    public static HeadlessHost StartMenu(Game.Tests.Core.Platform.ScriptedAndroidSide? side = null)
+    public static HeadlessHost StartMenu(Game.Tests.Core.Platform.ScriptedAndroidSide? side = null) => StartMenuAt(800, 480, side);
+
+    public static HeadlessHost StartMenuAt(int width, int height, Game.Tests.Core.Platform.ScriptedAndroidSide? side = null)
     {
-        var host = HeadlessHost.Start();
+        var host = HeadlessHost.Start(width, height);
         if (side is not null)
         {
             // No launch cover left to wait for, so the menu opens at once.

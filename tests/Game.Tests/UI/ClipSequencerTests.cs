@@ -54,6 +54,32 @@ public class ClipSequencerTests
         Assert.Equal(1, ends);
     }
 
+    [Theory]
+    [InlineData(0.125f, 0.625f, 1.125f)]
+    [InlineData(0.0625f, 0.5625f, 1.0625f)]
+    [InlineData(0.3f, 0.6f, 1.2f)]
+    public void Each_later_clip_starts_at_the_first_update_that_takes_its_delay_below_zero(float frame, float bAt, float cAt)
+    {
+        using var host = HeadlessHost.Start();
+        var a = Holder(("a", 0.2f));
+        var b = Holder(("b", 0.2f));
+        var c = Holder(("c", 0.2f));
+        var elapsed = 0f;
+        var startedAt = new Dictionary<string, float>();
+        var helper = new AnimationHelper(s => startedAt[s.name] = elapsed, null);
+        helper.playAnimQueue([a, b, c], ["a", "b", "c"], [0f, 0.5f, 1f]);
+        for (var i = 0; i < 60 && helper.isAnim; i++)
+        {
+            elapsed += frame;
+            host.Step(1, frame);
+            helper.update(frame);
+        }
+        // A delay that reaches exactly zero waits one more update; frame times here add up without rounding.
+        Assert.Equal(frame, startedAt["a"], 4);
+        Assert.Equal(bAt, startedAt["b"], 4);
+        Assert.Equal(cAt, startedAt["c"], 4);
+    }
+
     [Fact]
     public void A_clip_the_holder_lacks_leaves_the_queue_at_the_next_update()
     {

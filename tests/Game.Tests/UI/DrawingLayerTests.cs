@@ -93,6 +93,45 @@ public class DrawingLayerTests
         Assert.Equal(DrawProbe.Before, probe.colourAfter);
     }
 
+    /// <summary>Each drawn cell as (x, y, width, height) on the screen from the top left and (u, v, width, height) in the texture.</summary>
+    private static string[] Cells(float insetWidth, RectOffset border)
+    {
+        using var host = HeadlessHost.Start();
+        LayerCamera();
+        var p = Picture("p", Vector3.Zero, new Rect(10, 20, insetWidth, 60), Tex("p", 32, 32));
+        p.border = border;
+        host.Step();
+        return Quads().Where(q => q.texture!.name == "p").Select(q =>
+        {
+            var r = q.screenRect;
+            return $"{r.x:0.##},{r.y:0.##},{r.width:0.##},{r.height:0.##} uv {q.uv.x * 32:0.##},{q.uv.y * 32:0.##},{q.uv.width * 32:0.##},{q.uv.height * 32:0.##}";
+        }).ToArray();
+    }
+
+    [Fact]
+    public void Nine_cells_keep_their_corners_at_border_size_and_take_the_matching_part_of_the_texture()
+    {
+        // Bottom row first; texture rows counted in pixels from the texture's lower left.
+        Assert.Equal(
+        [
+            "10,452,8,8 uv 0,0,8,8", "18,452,84,8 uv 8,0,16,8", "102,452,8,8 uv 24,0,8,8",
+            "10,408,8,44 uv 0,8,8,16", "18,408,84,44 uv 8,8,16,16", "102,408,8,44 uv 24,8,8,16",
+            "10,400,8,8 uv 0,24,8,8", "18,400,84,8 uv 8,24,16,8", "102,400,8,8 uv 24,24,8,8",
+        ], Cells(100, new RectOffset(8, 8, 8, 8)));
+        Assert.Equal(["10,400,12,60 uv 0,0,12,32", "22,400,76,60 uv 12,0,8,32", "98,400,12,60 uv 20,0,12,32"],
+            Cells(100, new RectOffset(12, 12, 0, 0)));
+    }
+
+    [Theory]
+    [InlineData(4f, new[] { "10,400,2,60 uv 0,0,8,32", "12,400,2,60 uv 24,0,8,32" })]
+    [InlineData(12f, new[] { "10,400,6,60 uv 0,0,8,32", "16,400,6,60 uv 24,0,8,32" })]
+    [InlineData(0f, new string[0])]
+    public void A_rect_narrower_than_its_borders_shares_its_width_between_them_and_never_draws_left_of_itself(float width, string[] cells)
+    {
+        var drawn = Cells(width, new RectOffset(8, 8, 0, 0));
+        Assert.Equal(cells, drawn);
+    }
+
     [Fact]
     public void An_item_moved_to_a_layer_the_camera_does_not_render_stops_drawing_next_frame()
     {

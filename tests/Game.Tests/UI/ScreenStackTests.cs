@@ -19,7 +19,7 @@ public class ScreenStackTests
         { "init A; change B; back", "A", "A,S", "A,S" },
         { "init A; change D", "A,D", "A,D,S", "D" },
         { "init A; change D; back", "A", "A,S", "A,S" },
-        { "init A; change D; change B", "A,D,B", "A,B,S", "B,S" },
+        { "init A; change D; change B", "A,D,B", "B,S", "B,S" },
         { "init A; change D; change B; back", "A,D", "A,D,S", "D" },
         { "init A; change D; change B; back; back", "A", "A,S", "A,S" },
         { "init A; change T; change B", "A,B", "B,S", "B,S" },
@@ -111,6 +111,58 @@ public class ScreenStackTests
         second.finish();
         Assert.False(switcher.isUIChanging);
         Assert.False(UIWidget.isAllIgnoreInput);
+    }
+
+    [Theory]
+    [InlineData("show")]
+    [InlineData("hide")]
+    public void An_animation_that_ends_inside_its_start_does_not_end_the_switch_before_the_next_one_runs(string which)
+    {
+        using var host = HeadlessHost.Start();
+        var a = TestScreens.Make("A");
+        var b = TestScreens.Make("B");
+        var instant = a.gameObject.AddComponent<InstantAnim>();
+        var slow = a.gameObject.AddComponent<ManualAnim>();
+        a.showHideAnimList = [instant, slow];
+        var switcher = TestScreens.Switcher();
+        host.Step();
+        if (which == "show")
+        {
+            switcher.initUI(a);
+        }
+        else
+        {
+            switcher.initUIWithStack([b]);
+            host.Step(4);
+            switcher.changeUI(a);
+            host.Step(4);
+            slow.finish();
+            host.Step(4);
+            Assert.False(switcher.isUIChanging);
+            switcher.backToLastUI();
+        }
+        host.Step(3);
+        Assert.True(switcher.isUIChanging, "the switch waits for the slow animation");
+        Assert.True(UIWidget.isAllIgnoreInput);
+        slow.finish();
+        host.Step(4);
+        Assert.False(switcher.isUIChanging);
+        Assert.False(UIWidget.isAllIgnoreInput);
+        Assert.Same(which == "show" ? a : b, switcher.getCurrentUI(true));
+    }
+
+    [Fact]
+    public void A_screen_whose_animations_all_end_inside_their_start_still_ends_its_switch()
+    {
+        using var host = HeadlessHost.Start();
+        var a = TestScreens.Make("A");
+        a.showHideAnimList = [a.gameObject.AddComponent<InstantAnim>(), a.gameObject.AddComponent<InstantAnim>()];
+        var switcher = TestScreens.Switcher();
+        host.Step();
+        switcher.initUI(a);
+        host.Step(3);
+        Assert.False(switcher.isUIChanging);
+        Assert.True(a.shown);
     }
 
     [Fact]

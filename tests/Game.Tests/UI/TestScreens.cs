@@ -46,6 +46,14 @@ public sealed class ManualAnim : UIShowHideAnimBase
     }
 }
 
+/// <summary>A show/hide animation of no length: it ends inside its own start.</summary>
+public sealed class InstantAnim : UIShowHideAnimBase
+{
+    public override void startShow() => onShowAnimOver?.Invoke(this);
+
+    public override void startHide() => onHideAnimOver?.Invoke(this);
+}
+
 internal static class TestScreens
 {
     public static int holdersBuilt;

@@ -13,14 +13,28 @@ public static class AdsBootstrapTemplate
     public const int OVERLAY_CANVAS_ORDER = 20;
     public const int INTERSTITIAL_CANVAS_ORDER = 21;
 
-    /// <summary>The main menu's ad sits in the free band right of the menu buttons (design pixels).</summary>
-    public static readonly Rect MAIN_HOST = new(565f, 170f, 210f, 180f);
+    /// <summary>
+    /// The main menu's ad sits in the free corner right of the title, above the developer panel and clear of the
+    /// offer button (design pixels from the lower left of 800 x 480). The hosts stretch with the window as the
+    /// screens' widgets do, while the ad keeps its size in canvas units (design pixels by height), so an ad that fits
+    /// its host at 3:2, the narrowest screen with overlays, fits it at every wider one.
+    /// </summary>
+    public static readonly Rect MAIN_HOST = new(558f, 234f, 232f, 238f);
 
     /// <summary>The loading screen's ad sits above the "LOADING" line, centred.</summary>
     public static readonly Rect LOADING_HOST = new(250f, 270f, 300f, 200f);
 
-    public const float MAIN_AD_SCALE = 0.7f;
+    /// <summary>
+    /// The in-play ad's host: the whole width, from the bottom up to 160 design pixels below the top, so both in-play
+    /// layouts place their ad under the heads-up display's top row, its counters, the wave banner and the driving tasks.
+    /// </summary>
+    public static readonly Rect PLAY_HOST = new(0f, 0f, 800f, 320f);
+
+    public const float MAIN_AD_SCALE = 0.66f;
     public const float LOADING_AD_SCALE = 0.62f;
+
+    /// <summary>The in-play ad's own scale, which the driving layout keeps (the shooting layout brings its 0.45).</summary>
+    public const float PLAY_AD_SCALE = 0.45f;
     public const float CLOSE_BUTTON_SIZE = 44f;
 
     /// <summary>The world ads: the battlefield's billboard that follows the turret, and the one beside the road.</summary>
@@ -45,7 +59,7 @@ public static class AdsBootstrapTemplate
         var overlay = root.AddComponent<ImmersiveOverlayMgr>();
         overlay.slots.Add(slot(RUDOverlayAds.OverlayMain, host(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayMain, MAIN_HOST), MAIN_AD_SCALE));
         overlay.slots.Add(slot(RUDOverlayAds.OverlayLoading, host(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayLoading, LOADING_HOST), LOADING_AD_SCALE));
-        overlay.slots.Add(slot(RUDOverlayAds.OverlayPlaygame, fullScreen(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayPlaygame), 1f));
+        overlay.slots.Add(slot(RUDOverlayAds.OverlayPlaygame, host(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayPlaygame, PLAY_HOST), PLAY_AD_SCALE));
         overlay.slots.Add(slot(RUDOverlayAds.OverlayInterstitial, fullScreen(canvasGo.transform, "Host_" + RUDOverlayAds.OverlayInterstitial), 1f));
 
         buildInterstitialPanel(root.transform);
@@ -122,16 +136,19 @@ public static class AdsBootstrapTemplate
         return go;
     }
 
-    /// <summary>A host rectangle in design pixels from the lower left of the 800 x 480 design.</summary>
+    /// <summary>A host rectangle given in design pixels from the lower left of the 800 x 480 design, anchored to the same fractions of the window.</summary>
     private static RectTransform host(Transform canvas, string name, Rect design)
     {
         var rt = child(canvas, name).AddComponent<RectTransform>();
-        rt.anchorMin = rt.anchorMax = Vector2.Zero;
+        rt.anchorMin = new Vector2(design.xMin / DESIGN_WIDTH, design.yMin / AdCanvasScaler.DESIGN_HEIGHT);
+        rt.anchorMax = new Vector2(design.xMax / DESIGN_WIDTH, design.yMax / AdCanvasScaler.DESIGN_HEIGHT);
         rt.pivot = new Vector2(0.5f, 0.5f);
-        rt.sizeDelta = design.size;
-        rt.anchoredPosition = design.center;
+        rt.sizeDelta = Vector2.Zero;
+        rt.anchoredPosition = Vector2.Zero;
         return rt;
     }
+
+    private const float DESIGN_WIDTH = 800f;
 
     private static RectTransform fullScreen(Transform parent, string name)
     {

@@ -54,6 +54,7 @@ public static class AdsSdkStandIn
         lock (s_delayed) s_delayed.Clear();
         settings = new StandInSettings();
         ImmersiveAds.Reset();
+        HouseAdTap.resetStatics();
     }
 
     private sealed class PumpSystem : IEngineSystem

@@ -28,7 +28,7 @@ public sealed class ImmersiveAdLoader
     public void LoadAd(AdRequest request)
     {
         var control = AdsSdkStandIn.settings;
-        control.loads.Add(this);
+        control.RecordLoad(this);
         var failure = control.NextFailure();
         var delay = control.loadDelayFrames;
         if (failure is not null)
@@ -44,7 +44,7 @@ public sealed class ImmersiveAdLoader
         AdsSdkStandIn.After(delay, () =>
         {
             var ad = new ImmersiveInGameDisplayAd(this, kind, aspects.Count > 0 ? aspects[0] : new AdShape(1, 1));
-            control.loadedAds.Add(ad);
+            control.RecordAd(ad);
             OnAdLoaded?.Invoke(ad);
         });
     }

@@ -2,7 +2,9 @@ namespace MobileAdsSdk;
 
 /// <summary>
 /// One loaded immersive ad. It owns a scene object named with <see cref="ObjectPrefix"/>: in the world a textured
-/// quad with a click collider, on a canvas a rectangle with an image; either way a small ad-choices badge below it.
+/// quad with a click collider, on a canvas a rectangle with the creative's texts and a button; either way a small
+/// ad-choices badge on it. A player's tap on the ad is reported through <see cref="ImmersiveAdLoader.OnAdClicked"/>,
+/// as the SDK does; a house ad opens nothing and earns nothing, so it never raises a paid event by itself.
 /// </summary>
 public sealed class ImmersiveInGameDisplayAd
 {
@@ -28,9 +30,15 @@ public sealed class ImmersiveInGameDisplayAd
         measuredAspect = control.measuredAspect ?? (aspect.ratio > 0f ? aspect.ratio : 1f);
         _go = new GameObject(ObjectPrefix + "_" + (kind == ImmersiveAdKind.ImmersiveCanvas ? "CANVAS" : "3D") + "_" + ++s_serial);
         _go.SetActive(false);
-        var poster = HouseAdPosters.Paint(control.NextPosterIndex(), measuredAspect);
-        _badge = kind == ImmersiveAdKind.ImmersiveCanvas ? BuildCanvas(poster) : Build3D(poster);
+        var index = control.NextPosterIndex();
+        creative = HouseAdCreatives.Pick(index);
+        _badge = kind == ImmersiveAdKind.ImmersiveCanvas ? BuildCanvas() : Build3D(HouseAdCreatives.Poster(index, measuredAspect));
     }
+
+    /// <summary>What this ad promotes; it keeps it for its life.</summary>
+    internal HouseAdCreative creative { get; }
+
+    public string title => creative.title;
 
     public ImmersiveAdKind kind { get; }
     public string adUnitId => _loader.adUnitId;
@@ -113,6 +121,14 @@ public sealed class ImmersiveInGameDisplayAd
     /// <summary>What a player's tap on the ad does: the SDK reports the click.</summary>
     public void SimulateClick() { if (!isDestroyed) _loader.RaiseClicked(); }
 
+    /// <summary>A real tap on a shown ad: reported as a click while the ad shows.</summary>
+    internal void OnTapped()
+    {
+        if (isDestroyed || !isShown || !_go.activeInHierarchy) return;
+        Debug.Log("[HouseAd] click " + adUnitId + " \"" + creative.title + "\"");
+        _loader.RaiseClicked();
+    }
+
     public void SimulateImpression()
     {
         if (isDestroyed) return;
@@ -126,6 +142,7 @@ public sealed class ImmersiveInGameDisplayAd
 
     private Transform Build3D(Texture2D poster)
     {
+        _go.AddComponent<HouseAdTap>().ad = this;
         var h = 1f;
         var w = measuredAspect;
         _go.AddComponent<MeshFilter>().sharedMesh = Quad(w, h, "ImmersiveAdSurface");
@@ -139,11 +156,13 @@ public sealed class ImmersiveInGameDisplayAd
         return badge.transform;
     }
 
-    private Transform BuildCanvas(Texture2D poster)
+    private Transform BuildCanvas()
     {
         var rt = _go.AddComponent<RectTransform>();
-        rt.sizeDelta = new Vector2(CanvasBaseWidth, CanvasBaseWidth / measuredAspect);
-        _go.AddComponent<RawImage>().texture = poster;
+        var size = new Vector2(CanvasBaseWidth, CanvasBaseWidth / measuredAspect);
+        rt.sizeDelta = size;
+        HouseAdCreatives.BuildCanvas(_go, creative, size.X, size.Y);
+        _go.AddComponent<Button>().onClick += OnTapped;
         var badge = new GameObject("AdChoicesBadge");
         badge.transform.SetParent(_go.transform, false);
         var brt = badge.AddComponent<RectTransform>();

@@ -32,8 +32,30 @@ public sealed class StandInSettings
     public bool destroyThrows;
     public bool scaleThrows;
 
+    /// <summary>Most entries kept in <see cref="loads"/> and <see cref="loadedAds"/>: a long session asks for
+    /// thousands of ads, and a record that kept every one would hold every loader and ad alive.</summary>
+    public const int RecordLimit = 64;
+
+    /// <summary>The latest loads asked for, oldest first (at most <see cref="RecordLimit"/>); <see cref="loadCount"/> counts all.</summary>
     public readonly List<ImmersiveAdLoader> loads = new();
+
+    /// <summary>The latest ads delivered, oldest first (at most <see cref="RecordLimit"/>).</summary>
     public readonly List<ImmersiveInGameDisplayAd> loadedAds = new();
+
+    public int loadCount;
+
+    internal void RecordLoad(ImmersiveAdLoader loader)
+    {
+        loadCount++;
+        loads.Add(loader);
+        if (loads.Count > RecordLimit) loads.RemoveAt(0);
+    }
+
+    internal void RecordAd(ImmersiveInGameDisplayAd ad)
+    {
+        loadedAds.Add(ad);
+        if (loadedAds.Count > RecordLimit) loadedAds.RemoveAt(0);
+    }
 
     private int _poster;
 

@@ -13,6 +13,9 @@ public static class LotteryLayout
 {
     public const float WHEEL_RADIUS = 0.33f;
 
+    /// <summary>How wide a prize icon is on its plate, in the wheel's units.</summary>
+    public const float ICON_SIZE = 0.11f;
+
     public static readonly Color[] SECTOR_COLOURS =
         [Color.Hex("#4F6B2A"), Color.Hex("#C8102E"), Color.Hex("#F2A900"), Color.Hex("#5A5F52"), Color.Hex("#A87500")];
 
@@ -63,11 +66,17 @@ public static class LotteryLayout
         g.txtRemainCount = text(t, "txtRemainCount", "Time remains:\n0", new Vector2(696, 300), TextAnchor.MiddleCenter, 16, UIKit.Text, 1f);
         image(t, "imgMoneyCoin", UIKit.coin, new Rect(624, 240, 24, 24), 1f);
         g.txtMoney = text(t, "txtMoney", "0", new Vector2(770, 252), TextAnchor.MiddleRight, 18, UIKit.Amber, 1f);
-        g.btOnceMore = button(t, "btOnceMore", ButtonKind.Primary, new Rect(624, 170, 144, 52), 2f, "ONE MORE", 18);
-        image(t, "imgPriceCoin", UIKit.coin, new Rect(648, 140, 20, 20), 1f);
-        g.txtOnceMorePrice = text(t, "txtOnceMorePrice", "0", new Vector2(676, 150), TextAnchor.MiddleLeft, 16, UIKit.Amber, 1f);
-        g.btClaim = button(t, "btClaim", ButtonKind.Primary, new Rect(624, 100, 144, 32), 2f, "CLAIM", 18, KeyCode.Return);
-        g.txtTip = text(t, "txtTip", "Flick the wheel to spin!", new Vector2(400, 52), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
+        // The price is printed on the button it pays for, under its label, so it cannot be read as Claim's.
+        var onceMore = new Rect(624, 152, 144, 68);
+        g.btOnceMore = button(t, "btOnceMore", ButtonKind.Primary, onceMore, 2f, "ONE MORE", 18);
+        t.Find("btOnceMore_label")!.localPosition = new Vector3(onceMore.center.X / 800f, (onceMore.yMax - 22f) / 480f, 2.5f);
+        image(t, "imgPriceCoin", UIKit.coin, new Rect(656, 162, 20, 20), 2.6f);
+        g.txtOnceMorePrice = text(t, "txtOnceMorePrice", "0", new Vector2(682, 172), TextAnchor.MiddleLeft, 16, UIKit.TextDark, 2.6f);
+        g.txtOnceMorePrice.GetComponent<GUIText>()!.shadowColor = Color.clear;
+        g.btClaim = button(t, "btClaim", ButtonKind.Primary, new Rect(624, 100, 144, 40), 2f, "CLAIM", 18, KeyCode.Return);
+        // Drawn when the wheel cannot be flicked: with the result up, or with no spin left.
+        // Under the wheel, between the store button and the spin panel.
+        g.txtTip = text(t, "txtTip", "Win missions for more spins!", new Vector2(455, 52), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
         g.imgWhat = image(t, "imgWhat", UIKit.star, new Rect(386, 356, 28, 28), 2f);
     }
 
@@ -87,8 +96,10 @@ public static class LotteryLayout
             g.txtResultNums[i] = text(holder.transform, "txtResultNum", "", new Vector2(400, 224), TextAnchor.MiddleCenter, 30, UIKit.Amber, 6f);
             var anim = holder.AddComponent<Animation>();
             anim.playAutomatically = false;
-            anim.AddClip(AnimationClip.Build("ui_lottery_result").Color("txtResultNum", typeof(MyText), "color",
-                (0f, new Color(1f, 1f, 1f, 0f)), (0.4f, new Color(1f, 1f, 1f, 1f))), "ui_lottery_result");
+            // The amount starts clear and fades in; the text applies the animated colour only while it is marked as animating.
+            anim.AddClip(AnimationClip.Build("ui_lottery_result")
+                .Bool("txtResultNum", typeof(MyText), "isAniming", (0f, true))
+                .Color("txtResultNum", typeof(MyText), "color", (0f, new Color(1f, 1f, 1f, 0f)), (0.4f, new Color(1f, 1f, 1f, 1f))), "ui_lottery_result");
             anim.clip = anim.GetClip("ui_lottery_result");
         }
     }
@@ -132,7 +143,8 @@ public static class LotteryLayout
             var mesh = new MeshBuilder().WithColor(SECTOR_COLOURS[i]).Polygon(plate, Vector3.UnitY).Polygon(plate, -Vector3.UnitY).ToMesh("lottery_sector" + i);
             g.rotateTablePlaneList[i] = part(holder.transform, "plate" + i, mesh, unlit("lottery_plate" + i));
             var mid = (low + high) * 0.5f * MathF.PI / 180f;
-            var icon = new MeshBuilder().WithColor(UIKit.Text).Box(new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid)) * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.01f, 0f), new Vector3(0.05f, 0.01f, 0.05f)).ToMesh("lottery_icon" + i);
+            var outward = new Vector3(MathF.Sin(mid), 0f, MathF.Cos(mid));
+            var icon = LotteryIcons.build(UILottery.bonusList[i], outward * WHEEL_RADIUS * 0.62f + new Vector3(0f, 0.005f, 0f), outward, ICON_SIZE, "lottery_icon" + i);
             g.itemIconRenders[i] = part(holder.transform, "icon" + i, icon, unlit("lottery_icon" + i));
         }
         var rim = part(holder.transform, "rim", new MeshBuilder().WithColor(UIKit.Bevel).Annulus(new Vector3(0f, 0.005f, 0f), WHEEL_RADIUS, WHEEL_RADIUS * 1.08f, 48).ToMesh("lottery_rim"), unlit("lottery_rim"));

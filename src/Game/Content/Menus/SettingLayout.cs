@@ -78,7 +78,8 @@ public static class SettingLayout
         tex.border = new RectOffset(10, 10, 10, 10);
         var bt = knob.AddComponent<MyButton>();
         bt.activedType = ButtonActivedType.ChangeColor;
-        bt.touchRectExpand = new Vector2(12, 12);
+        // A fraction of the knob's own size: a finger may miss it by a few pixels, never reach the next row's knob.
+        bt.touchRectExpand = new Vector2(0.8f, 0.5f);
         s.btHolder = bt;
         return s;
     }

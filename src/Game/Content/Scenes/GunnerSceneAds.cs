@@ -19,8 +19,10 @@ public static class GunnerSceneAds
     /// <summary>Where the slots stand around the vehicle, named in the order the router sorts them.</summary>
     public static readonly Vector3[] SLOTS =
     [
-        new(-16f, BOARD_HEIGHT, 34f),
+        // The front pair score alike with the turret straight ahead, and the first keeps a tie: the right one, away
+        // from the in-play overlay ad at the left.
         new(16f, BOARD_HEIGHT, 34f),
+        new(-16f, BOARD_HEIGHT, 34f),
         new(36f, BOARD_HEIGHT, 10f),
         new(14f, BOARD_HEIGHT, -36f),
         new(-36f, BOARD_HEIGHT, -8f),

@@ -44,7 +44,7 @@ public static class GunnerSceneView
         turret.setSensitivity(GameData.getNormalizeGunnerSensitivity());
         buildAim();
         new GameObject("Car").AddComponent<Car>();
-        buildHealthBars(scale);
+        buildHealthBars();
         buildNight(camera);
         carIn.cameraCtrl = turret;
     }
@@ -135,7 +135,7 @@ public static class GunnerSceneView
         return pools != null ? pools : null;
     }
 
-    private static void buildHealthBars(float scale)
+    private static void buildHealthBars()
     {
         new GameObject("ZombieHealthBars").AddComponent<ZombieHealthBars>();
         if (scenePools() is not { } pools) return;
@@ -144,15 +144,19 @@ public static class GunnerSceneView
         pool.factoryCtrl = pools;
         pool.prefab = new Prefab("HealthProgress", () =>
         {
+            // A bar made after a window resize is laid out for the window as it is then.
+            var scale = MyScreen.screenScale.Y;
             var go = new GameObject("HealthProgress");
             var bar = go.AddComponent<HealthProgress>();
             var back = uiChild(go.transform, "imgBack", new Vector3(0f, 0f, Z_HEALTH), Vector3.Zero).AddComponent<GUITexture>();
             back.texture = ViewTextures.healthBack;
             back.pixelInset = scaled(new Rect(-21f, -4f, 42f, 8f), scale);
+            back.noteLayout(new Vector2(scale, scale), true);
             back.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
             var fill = uiChild(go.transform, "imgProgress", new Vector3(0f, 0f, Z_HEALTH + 0.1f), Vector3.Zero).AddComponent<GUITexture>();
             fill.texture = ViewTextures.healthFill;
             fill.pixelInset = scaled(new Rect(-19f, -2f, 38f, 4f), scale);
+            fill.noteLayout(new Vector2(scale, scale), true);
             fill.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
             bar.imgBack = back;
             bar.imgProgress = fill;
@@ -262,6 +266,7 @@ public static class GunnerSceneView
         var tex = uiChild(parent, name, new Vector3(0f, 0f, z), Vector3.Zero).AddComponent<GUITexture>();
         tex.texture = texture;
         tex.pixelInset = scaled(new Rect(-radius, -radius, 2f * radius, 2f * radius), scale);
+        tex.noteLayout(new Vector2(scale, scale), true);
         tex.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
         return tex;
     }

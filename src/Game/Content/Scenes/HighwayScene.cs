@@ -1,7 +1,9 @@
+using Quarrion.Content.Gunner.View;
 using Quarrion.Content.Highway;
 using Quarrion.Content.Models;
 using Quarrion.Content.Sounds;
 using Quarrion.Content.UI;
+using Quarrion.Gunner;
 using Quarrion.Highway;
 using Quarrion.Menus;
 using Quarrion.UI;
@@ -39,6 +41,8 @@ public static class HighwayScene
     public const int OVER_PLAY_DEPTH = 10;
     public const int DIALOG_DEPTH = 40;
     public const float FOG_Z = -8f;
+    public const float HEALTH_BAR_Z = -7f;
+    public const float SIGN_BOARD_Y = 5.6f;
 
     public static void build()
     {
@@ -99,9 +103,10 @@ public static class HighwayScene
         screen<UISetting>("UISetting", DIALOG_DEPTH).isDialog = true;
         screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
         screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH);
-        // The store opens over the nitro and "Save Me" offers, so it sits above the dialogs.
-        screen<UIStore>("UIStore", DIALOG_DEPTH + 10);
+        // The store opens over the nitro and "Save Me" offers, which are confirmation dialogs, so it sits above them;
+        // nothing opens a confirmation over the store.
         screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30);
+        screen<UIStore>("UIStore", DIALOG_DEPTH + 40);
         return [prepare, playing, pause, complete, failed];
     }
 
@@ -287,6 +292,33 @@ public static class HighwayScene
         pool(factories, ObjectType.ZOMBIE_SMASH, 8, new Prefab("H_ZombieSmash", () => decal("H_ZombieSmash", ObjectType.ZOMBIE_SMASH, 1.6f, new Color(0.45f, 0.55f, 0.2f, 0.85f))));
         BonusHintLayout.buildPool(factories);
         pool(factories, ObjectType.PARTICLE_BLOOD_DECAL, 12, new Prefab("H_BloodDecal", () => decal("H_BloodDecal", ObjectType.PARTICLE_BLOOD_DECAL, 1.2f, new Color(0.55f, 0.05f, 0.08f, 0.8f))));
+        // Four hang slots, and a zombie shot down keeps its bar until its death state hands it back.
+        pool(factories, ObjectType.HEALTH_PROGRESS, 8, new Prefab("H_HealthProgress", healthBar));
+    }
+
+    /// <summary>The bar over a hanging zombie: above the haze, under every widget of the display.</summary>
+    private static GameObject healthBar()
+    {
+        var scale = Screen.height / MyScreen.STANDARD_SCREEN_HEIGHT;
+        var go = new GameObject("H_HealthProgress");
+        var bar = go.AddComponent<HealthProgress>();
+        bar.imgBack = barPart(go, "imgBack", HEALTH_BAR_Z, ViewTextures.healthBack, new Rect(-24f, -5f, 48f, 10f), scale);
+        bar.imgProgress = barPart(go, "imgProgress", HEALTH_BAR_Z + 0.1f, ViewTextures.healthFill, new Rect(-22f, -3f, 44f, 6f), scale);
+        bar.upOffset = 2f;
+        return go;
+    }
+
+    private static GUITexture barPart(GameObject bar, string name, float z, Texture2D texture, Rect inset, float scale)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(bar.transform, false);
+        go.transform.localPosition = new Vector3(0f, 0f, z);
+        go.transform.localScale = Vector3.Zero;
+        var tex = go.AddComponent<GUITexture>();
+        tex.texture = texture;
+        tex.pixelInset = new Rect(inset.x * scale, inset.y * scale, inset.width * scale, inset.height * scale);
+        tex.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
+        return tex;
     }
 
     private static void pool(FactoryController factories, ObjectType type, int max, Prefab prefab)
@@ -327,22 +359,27 @@ public static class HighwayScene
         var box = go.AddComponent<H_BonusBox>();
         box.boxRenderer = go.GetComponent<Renderer>();
         box.ojShadow = go.transform.Find("shadow")?.gameObject;
+        box.particleSmash = HighwayEffects.crateSmash(go);
         return box;
     }
 
-    /// <summary>The distance sign: a gantry across the road that scrolls toward the vehicle.</summary>
+    /// <summary>The distance sign: a gantry across the road that scrolls toward the vehicle, its board lettered with the distance.</summary>
     private static GameObject buildNotice()
     {
         var go = new GameObject("ojTaxiemeterNotice");
         var mesh = ModelMeshes.get("highway distance sign", b =>
         {
-            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(-8.6f, 3f, 0f), new Vector3(0.3f, 6f, 0.3f));
-            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(8.6f, 3f, 0f), new Vector3(0.3f, 6f, 0.3f));
-            b.WithColor(ModelPalette.AMBER).Box(new Vector3(0f, 5.6f, 0f), new Vector3(17.5f, 1.2f, 0.15f));
-            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(0f, 5.6f, -0.1f), new Vector3(16f, 0.7f, 0.05f));
+            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(-8.6f, 3f, 0f), new Vector3(0.3f, 6.8f, 0.3f));
+            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(8.6f, 3f, 0f), new Vector3(0.3f, 6.8f, 0.3f));
+            b.WithColor(ModelPalette.AMBER).Box(new Vector3(0f, SIGN_BOARD_Y, 0f), new Vector3(17.5f, 1.9f, 0.15f));
+            b.WithColor(ModelPalette.GUNMETAL).Box(new Vector3(0f, SIGN_BOARD_Y, -0.1f), new Vector3(16f, 1.55f, 0.05f));
         });
         ModelNodes.attach(go, mesh, ModelMaterials.solid);
-        go.AddComponent<H_MovableObject>();
+        var sign = go.AddComponent<H_DistanceSign>();
+        var lettering = ModelNodes.node(go, "txtDistance", new Vector3(0f, SIGN_BOARD_Y, -0.16f));
+        var renderer = ModelNodes.attach(lettering, HighwayLettering.mesh(""), ModelMaterials.solid);
+        sign.textFilter = renderer.GetComponent<MeshFilter>();
+        sign.textMesh = HighwayLettering.mesh;
         go.SetActive(false);
         return go;
     }
@@ -453,6 +490,8 @@ public static class HighwayScene
         zombie.animCtrl = clips;
         zombie.skinRenders = model?.zombieRender;
         zombie.jumpSpeed = ZOMBIE_JUMP_SPEED;
+        zombie.bloodParticle = HighwayEffects.bloodSpray(go);
+        if (!isBonus) zombie.attackHint = HighwayEffects.attackHint(go);
         go.SetActive(true);
         return go;
     }

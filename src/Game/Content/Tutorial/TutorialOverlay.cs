@@ -123,6 +123,7 @@ public static class TutorialOverlay
         var tip = TutorialArt.tipOf(direction);
         var size = TutorialArt.FINGER_SIZE * scale;
         tex.pixelInset = new Rect(-tip.X * scale, -tip.Y * scale, size, size);
+        tex.noteLayout(new Vector2(scale, scale), true);
         UIHideOutSide.SetActiveRecursively(go, false);
         return go;
     }
@@ -168,6 +169,7 @@ public static class TutorialOverlay
         tex.texture = texture;
         tex.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
         tex.pixelInset = new Rect(design.x * s.X, design.y * s.Y, design.width * s.X, design.height * s.Y);
+        tex.noteLayout(s);
         return tex;
     }
 

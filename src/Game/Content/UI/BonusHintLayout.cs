@@ -5,7 +5,7 @@ using Quarrion.UI;
 namespace Quarrion.Content.UI;
 
 /// <summary>
-/// The bonus hint's template and its pool. A hint is an icon with "+amount" beside it, centred on the hint's own
+/// The bonus hint's template and its pool. A hint is an icon with "+amount" under it, centred on the hint's own
 /// position; its clips keep icon and text above the HUD so a hint flying onto a button is never hidden by it.
 /// </summary>
 public static class BonusHintLayout
@@ -63,9 +63,11 @@ public static class BonusHintLayout
 
         var holder = new GameObject("holder");
         holder.transform.SetParent(go.transform, false);
-        var icon = UILayout.image(holder.transform, ICON, UIKit.coin, new Rect(-30, -13, 26, 26), HINT_Z, tint: Clear);
+        // Icon over amount, both centred on the hint, so hints set side by side a twentieth of the screen apart
+        // (40 design pixels) stay clear of each other up to a two-digit amount.
+        var icon = UILayout.image(holder.transform, ICON, UIKit.coin, new Rect(-12, 2, 24, 24), HINT_Z, tint: Clear);
         hint.imgBonus = icon;
-        var text = UILayout.text(holder.transform, TEXT, "+0", Vector2.Zero, TextAnchor.MiddleLeft, 20, UIKit.Amber, HINT_Z);
+        var text = UILayout.text(holder.transform, TEXT, "+0", Vector2.Zero, TextAnchor.UpperCenter, 16, UIKit.Amber, HINT_Z);
         text.transform.localPosition = new Vector3(0f, 0f, HINT_Z);
         hint.txtAdd = text;
 

@@ -26,14 +26,17 @@ public static class PlayClips
 
     public static readonly Color Clear = new(0.5f, 0.5f, 0.5f, 0f);
     public static readonly Color Shown = new(0.5f, 0.5f, 0.5f, 0.5f);
-    private static readonly Color TextClear = new(1f, 1f, 1f, 0f);
-    private static readonly Color TextShown = new(1f, 1f, 1f, 1f);
+    public static readonly Color TextClear = new(1f, 1f, 1f, 0f);
+    public static readonly Color TextShown = new(1f, 1f, 1f, 1f);
 
-    /// <summary>The task row's name and star slide in from the right edge to their resting places, at drawing depth <paramref name="z"/>.</summary>
-    public static AnimationClip taskRowIn(string name, float nameX, string star, float z) => AnimationClip.Build(TASK_ROW_IN)
+    /// <summary>
+    /// The task row's name and star slide in from the right edge to their resting places. Only x moves: the drawing
+    /// depth stays the one the screen gave them, which a screen raised over the display has shifted.
+    /// </summary>
+    public static AnimationClip taskRowIn(string name, float nameX, string star) => AnimationClip.Build(TASK_ROW_IN)
         .Keys(KeyInterpolation.Smooth)
-        .Position(name, (0f, new Vector3(2f, 0f, z)), (0.35f, new Vector3(nameX, 0f, z)))
-        .Position(star, (0f, new Vector3(2f, 0f, z)), (0.35f, new Vector3(0f, 0f, z)));
+        .Float(name, typeof(Transform), "localPosition.x", (0f, 2f), (0.35f, nameX))
+        .Float(star, typeof(Transform), "localPosition.x", (0f, 2f), (0.35f, 0f));
 
     /// <summary>A result row: its icon and number fade in while the row settles from a little to the right.</summary>
     public static AnimationClip resultRowIn(string icon, string number) => AnimationClip.Build(RESULT_ROW_IN)

@@ -133,28 +133,113 @@ public static class PlayIcons
         return p.Apply();
     });
 
-    /// <summary>Blood at the screen's edges, clear in the middle so aiming stays possible.</summary>
-    public static Texture2D screenBlood(int seed) => get("ui_screen_blood_" + seed, () =>
+    /// <summary>
+    /// Blood splashed on the glass: soft-edged splatters with droplets and runs, thickest in the corners and along
+    /// the edges, clear in the middle so aiming stays possible. A field of round splats is summed and cut with a
+    /// smooth threshold, so every edge fades over a few pixels and the drawn picture stays smooth when stretched.
+    /// </summary>
+    public static Texture2D screenBlood(int seed) => get("ui_screen_blood_" + seed, () => paintScreenBlood(seed));
+
+    public const int SCREEN_BLOOD_WIDTH = 320, SCREEN_BLOOD_HEIGHT = 192;
+
+    private static Texture2D paintScreenBlood(int seed)
     {
-        const int w = 160, h = 96;
-        var p = TexturePainter.Create(w, h);
+        const int w = SCREEN_BLOOD_WIDTH, h = SCREEN_BLOOD_HEIGHT;
+        const float aspect = (float)w / h;
         var rng = new System.Random(seed);
-        var red = new Color(0.55f, 0.02f, 0.05f, 0.75f);
-        for (var i = 0; i < 60; i++)
+        var splats = new List<(Vector2 c, float r)>();
+        // A few big splashes on the edges, each with a ring of droplets thrown outwards from it.
+        for (var i = 0; i < 16; i++)
         {
             var side = rng.Next(4);
             var t = (float)rng.NextDouble();
-            var pos = side switch
+            var depth = (float)rng.NextDouble() * 0.06f;
+            var c = side switch
             {
-                0 => new Vector2(t * w, rng.Next(0, 10)),
-                1 => new Vector2(t * w, h - rng.Next(0, 10)),
-                2 => new Vector2(rng.Next(0, 14), t * h),
-                _ => new Vector2(w - rng.Next(0, 14), t * h),
+                0 => new Vector2(t * aspect, depth),
+                1 => new Vector2(t * aspect, 1f - depth),
+                2 => new Vector2(depth, t),
+                _ => new Vector2(aspect - depth, t),
             };
-            p.FillCircle(pos, rng.Next(4, 14), red);
+            var r = 0.05f + (float)rng.NextDouble() * 0.09f;
+            splats.Add((c, r));
+            for (var k = 0; k < 5; k++)
+            {
+                var a = (float)(rng.NextDouble() * MathF.Tau);
+                var d = r * (1.1f + (float)rng.NextDouble() * 0.9f);
+                var drop = c + new Vector2(MathF.Cos(a), MathF.Sin(a)) * d;
+                // Droplets of at least three pixels keep a soft rim; none lands in the middle.
+                var dropEdge = MathF.Min(MathF.Min(drop.X, aspect - drop.X), MathF.Min(drop.Y, 1f - drop.Y));
+                if (dropEdge < 0.2f) splats.Add((drop, MathF.Max(3f / h, r * (0.1f + (float)rng.NextDouble() * 0.14f))));
+            }
         }
-        return p.Apply();
-    });
+        // Runs from the top edge, drawn as chains of shrinking drops.
+        for (var i = 0; i < 6; i++)
+        {
+            var x = (float)rng.NextDouble() * aspect;
+            var len = 0.08f + (float)rng.NextDouble() * 0.14f;
+            var r = 4f / h + (float)rng.NextDouble() * 0.01f;
+            for (var y = 0f; y < len; y += r * 0.6f) splats.Add((new Vector2(x, 1f - y), MathF.Max(3f / h, r * (1f - 0.4f * y / len))));
+        }
+        var pixels = new Color32[w * h];
+        for (var py = 0; py < h; py++)
+            for (var px = 0; px < w; px++)
+            {
+                var p = new Vector2((px + 0.5f) / h, (py + 0.5f) / h);
+                var edge = MathF.Min(MathF.Min(p.X, aspect - p.X), MathF.Min(p.Y, 1f - p.Y));
+                // A thin smear along the edges, broken up so it does not read as a frame.
+                var smear = 0.55f + 0.45f * MathF.Sin(p.X * 19f + seed) * MathF.Sin(p.Y * 23f + seed * 2f + p.X * 7f);
+                var field = MathF.Max(0f, 1f - edge / 0.06f) * 0.6f * smear;
+                foreach (var (c, r) in splats)
+                {
+                    var q = (p - c) / r;
+                    var d2 = q.LengthSquared();
+                    if (d2 < 1f) field += (1f - d2) * (1f - d2);
+                }
+                var alpha = smooth(0.3f, 0.65f, field);
+                if (alpha <= 0f) continue;
+                // Thicker blood is darker; the rim of a splat is the brightest red.
+                var thick = smooth(0.6f, 1.6f, field);
+                var colour = Color.Lerp(new Color(0.66f, 0.03f, 0.07f, 1f), new Color(0.33f, 0.01f, 0.03f, 1f), thick);
+                colour.a = alpha * 0.85f;
+                pixels[py * w + px] = colour;
+            }
+        // Two passes of a small blur soften even the smallest drops' rims to a few pixels.
+        var soft = blur(blur(pixels, w, h), w, h);
+        var texture = new Texture2D(w, h) { wrapMode = TextureWrapMode.Clamp, filterMode = FilterMode.Bilinear };
+        texture.SetPixels32(soft);
+        texture.Apply();
+        return texture;
+    }
+
+    /// <summary>A 3 x 3 box blur over colour weighted by alpha, so clear pixels do not darken the rims.</summary>
+    private static Color32[] blur(Color32[] src, int w, int h)
+    {
+        var dst = new Color32[src.Length];
+        for (var y = 0; y < h; y++)
+            for (var x = 0; x < w; x++)
+            {
+                float r = 0f, g = 0f, b = 0f, a = 0f;
+                for (var dy = -1; dy <= 1; dy++)
+                    for (var dx = -1; dx <= 1; dx++)
+                    {
+                        var c = src[Math.Clamp(y + dy, 0, h - 1) * w + Math.Clamp(x + dx, 0, w - 1)];
+                        r += c.r * c.a;
+                        g += c.g * c.a;
+                        b += c.b * c.a;
+                        a += c.a;
+                    }
+                if (a <= 0f) continue;
+                dst[y * w + x] = new Color32((byte)(r / a), (byte)(g / a), (byte)(b / a), (byte)MathF.Round(a / 9f));
+            }
+        return dst;
+    }
+
+    private static float smooth(float from, float to, float x)
+    {
+        var t = Math.Clamp((x - from) / (to - from), 0f, 1f);
+        return t * t * (3f - 2f * t);
+    }
 
     /// <summary>A ribbon badge with a word on it is drawn as a plain tag; the word is a text over it.</summary>
     public static Texture2D tag(Color colour) => get("ui_tag_" + (Color32)colour, () =>

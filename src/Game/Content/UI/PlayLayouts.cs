@@ -44,7 +44,7 @@ public static class PlayLayouts
     {
         var go = root<UIPrepareGetter>("UIPrepareGetter", out var g);
         var t = go.transform;
-        image(t, "imgPanel", UIKit.panel, new Rect(190, 70, 420, 300), 0f, UIKit.PANEL_BORDER);
+        image(t, "imgPanel", UIKit.panel, new Rect(190, 60, 420, 310), 0f, UIKit.PANEL_BORDER);
         g.txtTitle = text(t, "txtTitle", "Mission 1", new Vector2(400, 334), TextAnchor.MiddleCenter, 34, UIKit.Amber, 1f);
         var tasks = group(t, "ojTasks");
         g.ojTasks = tasks;
@@ -64,11 +64,12 @@ public static class PlayLayouts
         // with its label and key cap, so hiding one hides all of it.
         var play = group(t, "ojPlay");
         g.ojPlay = play;
-        g.btPlay = button(play.transform, "btPlay", ButtonKind.Primary, new Rect(300, 90, 200, 60), 2f, "PLAY", 24, KeyCode.Return);
+        // Low enough that a two-line task's target hanging under it keeps clear of the button.
+        g.btPlay = button(play.transform, "btPlay", ButtonKind.Primary, new Rect(300, 76, 200, 60), 2f, "PLAY", 24, KeyCode.Return);
         var night = group(t, "ojNightVision");
         g.ojNightVision = night;
-        g.btNightVision = button(night.transform, "btNightVision", ButtonKind.Primary, new Rect(280, 90, 240, 60), 2f, "NIGHT VISION", 22, KeyCode.N);
-        text(night.transform, "txtNightVisionHint", "Too dark to aim: switch night vision on", new Vector2(400, 164), TextAnchor.MiddleCenter, 14, UIKit.Toxic, 2f);
+        g.btNightVision = button(night.transform, "btNightVision", ButtonKind.Primary, new Rect(280, 76, 240, 60), 2f, "NIGHT VISION", 22, KeyCode.N);
+        text(night.transform, "txtNightVisionHint", "Too dark to aim: switch night vision on", new Vector2(400, 152), TextAnchor.MiddleCenter, 14, UIKit.Toxic, 2f);
         return go;
     }
 

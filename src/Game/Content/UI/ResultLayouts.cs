@@ -7,6 +7,9 @@ namespace Quarrion.Content.UI;
 /// <summary>The two result screens: mission complete and mission failed.</summary>
 public static class ResultLayouts
 {
+    /// <summary>How far the record row of an endless run pushes the failed screen's result rows down, design pixels.</summary>
+    public const float RECORD_ROW_HEIGHT = 36f;
+
     public static void register()
     {
         add("UIGameComplete", buildComplete);
@@ -63,15 +66,23 @@ public static class ResultLayouts
         g.ojRecord = record;
         g.imgRecordCurrentBack = image(record.transform, "imgRecordCurrentBack", UIKit.barBack, new Rect(230, 334, 340, 40), 1f, 6).GetComponent<GUITexture>();
         g.txtRecordCurrent = text(record.transform, "txtRecordCurrent", "Waves Survived: 0", new Vector2(400, 354), TextAnchor.MiddleCenter, 22, UIKit.Amber, 2f);
-        g.animRecordCurrent = PlayClips.holder(g.txtRecordCurrent.gameObject, PlayClips.textIn());
+        // The current record fades in together with the bar behind it, which the screen clears before its entrance.
+        g.animRecordCurrent = PlayClips.holder(record, AnimationClip.Build(PlayClips.TEXT_IN)
+            .Bool("txtRecordCurrent", typeof(MyText), "isAniming", (0f, true))
+            .Color("txtRecordCurrent", typeof(MyText), "color", (0f, PlayClips.TextClear), (0.3f, PlayClips.TextShown))
+            .Color("imgRecordCurrentBack", typeof(GUITexture), "color", (0f, PlayClips.Clear), (0.3f, PlayClips.Shown)));
         g.txtRecordBest = text(record.transform, "txtRecordBest", "Best: 0", new Vector2(400, 312), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
         PlayClips.holder(g.txtRecordBest.gameObject, PlayClips.textIn());
         g.imgNewRecord = image(record.transform, "imgNewRecord", UIKit.star, new Rect(532, 334, 40, 40), 3f).GetComponent<GUITexture>();
         PlayClips.holder(g.imgNewRecord!.gameObject, PlayClips.pictureIn(0.25f));
 
-        var results = group(t, "results");
+        // The rows are laid out midway between the title and the buttons, where a career defeat shows them (the
+        // screen puts them at the world's origin); a record row pushes them down by its height, as the screen then
+        // sets them at their holder's origin.
+        var resultsHolder = group(t, "resultsHolder", new Vector3(0f, -RECORD_ROW_HEIGHT / 480f, 0f));
+        var results = group(resultsHolder.transform, "results");
         g.resultsTrans = results.transform;
-        var rows = resultRows(results.transform, 258, 236, 190, 48);
+        var rows = resultRows(results.transform, 258 + RECORD_ROW_HEIGHT, 236, 190, 48);
         g.resultAnims = rows.anims;
         g.imgResultIcons = rows.icons;
         g.txtResultNums = rows.nums;
@@ -125,7 +136,7 @@ public static class ResultLayouts
             g.imgTaskStars[i] = image(row.transform, "imgTaskStar", i == 0 ? PlayIcons.skull : PlayIcons.starOff, new Rect(0, -12, 24, 24), 2f).GetComponent<GUITexture>();
             var name = text(row.transform, "txtTaskName", i == 0 ? "TASKS" : "", new Vector2(nameX * 800f, 0f), TextAnchor.MiddleLeft, i == 0 ? 16 : 18, i == 0 ? UIKit.Amber : UIKit.Text, 2f);
             g.txtTaskNames[i] = name;
-            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar", 2f));
+            g.taskAnims[i] = PlayClips.holder(row, PlayClips.taskRowIn("txtTaskName", nameX, "imgTaskStar"));
         }
         g.texStarEnable = UIKit.star;
         g.texStarDisable = PlayIcons.starOff;
@@ -143,7 +154,8 @@ public static class ResultLayouts
 
         var hint = group(t, "ojUnlockHint");
         g.ojUnlockHint = hint;
-        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(400, 94), TextAnchor.MiddleCenter, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
+        // On the tasks' heading line, right-aligned: the row above the buttons holds the key caps and the spin count.
+        g.txtUnlockHint = text(hint.transform, "txtUnlockHint", "", new Vector2(664, 292), TextAnchor.MiddleRight, 16, UIKit.Toxic, 2f).GetComponent<GUIText>();
         PlayClips.holder(hint, PlayClips.hintRise("txtUnlockHint"));
 
         g.btRetry = button(t, "btRetry", ButtonKind.Secondary, new Rect(140, 28, 160, 54), 2f, "RETRY", 20, KeyCode.R);

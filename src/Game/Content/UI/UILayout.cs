@@ -4,7 +4,8 @@ namespace Quarrion.Content.UI;
 
 /// <summary>
 /// Builds the pieces of a widget holder from rectangles in design pixels (800 x 480, origin at the lower left). The
-/// widgets scale those rectangles to the screen when they lay out; texts take a font size scaled the same way.
+/// widgets scale those rectangles to the screen when they lay out; texts take a font size scaled the same way, and
+/// both follow a window resize from the scale they note.
 /// </summary>
 public static class UILayout
 {
@@ -12,7 +13,7 @@ public static class UILayout
     public static int fontSize(int designSize)
     {
         MyScreen.init();
-        return Math.Max(8, (int)MathF.Round(designSize * MyScreen.screenScale.Y));
+        return GUIText.scaledFontSize(designSize, MyScreen.screenScale.Y);
     }
 
     public static GameObject child(Transform parent, string name, float z)
@@ -49,7 +50,9 @@ public static class UILayout
         t.text = value;
         t.color = colour;
         t.shadowColor = new Color(0.05f, 0.06f, 0.07f, 0.9f);
-        t.shadowOffset = new Vector2(2f, -2f) * MathF.Max(1f, MyScreen.screenScale.Y);
+        t.shadowOffset = GUIText.scaledShadowOffset(new Vector2(2f, -2f), MyScreen.screenScale.Y);
+        t.layoutFontSize = designSize;
+        t.noteLayout(MyScreen.screenScale);
         return go.AddComponent<MyText>();
     }
 
@@ -71,19 +74,23 @@ public static class UILayout
         var labelColour = kind == ButtonKind.Primary ? UIKit.TextDark : UIKit.Text;
         var caption = text(parent, name + "_label", label, design.center, TextAnchor.MiddleCenter, designSize, labelColour, z + 0.5f);
         if (kind == ButtonKind.Primary) caption.GetComponent<GUIText>()!.shadowColor = Color.clear;
-        if (key != KeyCode.None) keyCap(parent, name, design, z, key);
+        if (key != KeyCode.None) keyCap(parent, name, design, z, key, bt);
         return bt;
     }
 
     /// <summary>The small cap in the button's upper right corner that names its desktop key.</summary>
-    public static void keyCap(Transform parent, string name, Rect button, float z, KeyCode key)
+    public static void keyCap(Transform parent, string name, Rect button, float z, KeyCode key, MyButton bt)
     {
         var label = keyName(key);
         var width = MathF.Max(24f, 10f + 8f * label.Length);
         var cap = new Rect(button.xMax - width + 6f, button.yMax - 14f, width, 24f);
-        image(parent, name + "_key", UIKit.keyCap, cap, z + 0.6f, 6);
-        text(parent, name + "_keyLabel", label, cap.center, TextAnchor.MiddleCenter, 12, UIKit.TextDark, z + 0.7f)
-            .GetComponent<GUIText>()!.shadowColor = Color.clear;
+        var capImage = image(parent, name + "_key", UIKit.keyCap, cap, z + 0.6f, 6);
+        var capText = text(parent, name + "_keyLabel", label, cap.center, TextAnchor.MiddleCenter, 12, UIKit.TextDark, z + 0.7f).GetComponent<GUIText>()!;
+        capText.shadowColor = Color.clear;
+        var keyCap = capImage.gameObject.AddComponent<KeyCap>();
+        keyCap.button = bt;
+        keyCap.cap = capImage.GetComponent<GUITexture>();
+        keyCap.label = capText;
     }
 
     public static string keyName(KeyCode key) => key switch

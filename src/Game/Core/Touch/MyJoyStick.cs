@@ -4,7 +4,7 @@ namespace Quarrion.Core;
 /// An on-screen stick sized in physical inches, so it feels the same on every screen; <see cref="position"/> is its
 /// output inside the unit disc. On a phone it follows one finger, elsewhere the left mouse button.
 /// </summary>
-public class MyJoyStick : Behaviour
+public class MyJoyStick : Behaviour, Quarrion.UI.IScreenRelayout
 {
     public Vector2 position;
     public Vector2 center;
@@ -29,7 +29,17 @@ public class MyJoyStick : Behaviour
 
     private static bool isAndroid => Application.platform == RuntimePlatform.Android;
 
-    protected override void Start()
+    protected override void Start() => layout();
+
+    /// <summary>The stick is sized by the window's diagonal, so a resized window lays it out again; a drag in progress ends.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (isInActiveState) onTouchExit(center);
+        fingerId = -1;
+        layout();
+    }
+
+    private void layout()
     {
         MyScreen.init();
         var dpi = isAndroid ? Screen.dpi : 100f;

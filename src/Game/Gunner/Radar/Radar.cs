@@ -7,7 +7,7 @@ namespace Quarrion.Gunner;
 /// The heads-up radar: once a second, per side of the vehicle, a blip for the nearest zombie of each class within
 /// the warning distance and a rim marker for a side with zombies still beyond it; the map turns with the turret.
 /// </summary>
-public class Radar : MonoInstance<Radar>
+public class Radar : MonoInstance<Radar>, IScreenRelayout
 {
     public const string CLIP_ATTACK = "radar_object_attack";
     public const string CLIP_FLASH = "radar_object_flash";
@@ -35,6 +35,20 @@ public class Radar : MonoInstance<Radar>
     public float[] L2MinSqrDistance = new float[4];
     public float[] L3MinSqrDistance = new float[4];
     public bool[] dirComingFlags = new bool[4];
+
+    /// <summary>The map keeps its round shape and its place at the left edge when the window's aspect changes.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (change.X <= 0f || change.Y <= 0f) return;
+        var aspectChange = change.X / change.Y;
+        var s = transform.localScale;
+        transform.localScale = new Vector3(s.X / aspectChange, s.Y, s.Z);
+        if (leftPivot != null)
+        {
+            var p = leftPivot.localPosition;
+            leftPivot.localPosition = new Vector3(p.X * aspectChange, p.Y, p.Z);
+        }
+    }
 
     protected override void Awake()
     {

@@ -8,7 +8,7 @@ namespace Quarrion.Gunner;
 /// scatter), coloured by whether something shootable is under it; a single rocket sight for the heavy weapon.
 /// Gaps are in screen heights.
 /// </summary>
-public class Aim : MonoInstance<Aim>
+public class Aim : MonoInstance<Aim>, IScreenRelayout
 {
     public enum AimState
     {
@@ -54,6 +54,8 @@ public class Aim : MonoInstance<Aim>
     /// <summary>What the crosshair last saw of the weapons and the turret, so it follows each change once.</summary>
     private bool followedGun = true, followedLoading, followedTurretOn = true;
 
+    [NonCloned] private bool _measured;
+
     static Aim()
     {
         EngineSystems.RegisterReset(static () => MIN_SPACE = 1f / 240f);
@@ -71,17 +73,32 @@ public class Aim : MonoInstance<Aim>
         if (instance == null) GunnerAim.getTargetPoint = null;
     }
 
-    protected override void Start()
+    /// <summary>The crosshair aims through the middle of the window, so a resized window measures it again.</summary>
+    public void onScreenRelayout(Vector2 change)
     {
+        if (!_measured) return;
+        measureScreen();
+        if (currentSpace < MIN_SPACE) currentSpace = MIN_SPACE;
+        resizeAim(currentSpace);
+    }
+
+    private void measureScreen()
+    {
+        _measured = true;
         MIN_SPACE = 2f / Screen.height;
         ratioX2Y = (float)Screen.height / Screen.width;
+        screenCenter = new Vector2(Screen.width, Screen.height) * 0.5f;
+    }
+
+    protected override void Start()
+    {
+        measureScreen();
         if (aimParts.Length > 0 && aimParts[0] != null) zPosAim = aimParts[0]!.position.Z;
         foreach (var part in aimParts)
             if (part != null) scaleTexture(part.GetComponent<GUITexture>());
         scaleTexture(aimRocket);
         resizeAim(currentMinSpace);
         targetSpace = currentMinSpace;
-        screenCenter = new Vector2(Screen.width, Screen.height) * 0.5f;
         updateGunAimState();
     }
 
@@ -351,5 +368,6 @@ public class Aim : MonoInstance<Aim>
         var r = guiTex.pixelInset;
         var s = MyScreen.screenScale.Y;
         guiTex.pixelInset = new Rect(r.x * s, r.y * s, r.width * s, r.height * s);
+        guiTex.noteLayout(new Vector2(s, s), true);
     }
 }

@@ -4,7 +4,7 @@ using Quarrion.UI;
 namespace Quarrion.Gunner;
 
 /// <summary>The small health bar that floats over a wounded zombie, following its head on the screen.</summary>
-public class HealthProgress : ObjectBase
+public class HealthProgress : ObjectBase, IScreenRelayout
 {
     public GUITexture? imgProgress;
     public GUITexture? imgBack;
@@ -25,6 +25,12 @@ public class HealthProgress : ObjectBase
         hasMaxWidth = true;
         isInit = true;
         imgProgressMaxWidth = imgProgress != null ? imgProgress.pixelInset.width : 0f;
+    }
+
+    /// <summary>The bar is laid out by the screen height, so its full length follows the height on a resize.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (hasMaxWidth) imgProgressMaxWidth *= change.Y;
     }
 
     /// <summary>A bar taken from the pool stays hidden until it has been placed over its target.</summary>

@@ -6,7 +6,7 @@ namespace Quarrion.Gunner;
 /// The rocket launcher: one rocket per click toward the centre of the view; its pause between two launches is
 /// <see cref="property_rate"/>.
 /// </summary>
-public class RocketEmitter : ChargeEmitter
+public class RocketEmitter : ChargeEmitter, Quarrion.UI.IScreenRelayout
 {
     public float property_damageRadius = 5f;
     public float property_damage = 5f;
@@ -14,6 +14,8 @@ public class RocketEmitter : ChargeEmitter
     /// <summary>Launch point on the 800 x 480 design screen; scaled to the real screen once.</summary>
     public float x = 560f;
     public float y = 120f;
+
+    [NonCloned] private bool _launchPointScaled;
 
     protected override void loadProperty()
     {
@@ -28,6 +30,15 @@ public class RocketEmitter : ChargeEmitter
         loadingTime = property_rate;
         x *= Screen.width / 800f;
         y *= Screen.height / 480f;
+        _launchPointScaled = true;
+    }
+
+    /// <summary>The launch point stays at its place on the design screen when the window is resized.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (!_launchPointScaled) return;
+        x *= change.X;
+        y *= change.Y;
     }
 
     public override void onSingleEmit()

@@ -17,8 +17,10 @@ public class H_CarSwitcher : Behaviour
     {
         if (_hasLoaded) return;
         _hasLoaded = true;
-        var car = Resources.Load<Prefab>("Highway/Car_" + (GameData.currentCarType + 1) + "_Root");
-        if (car != null)
+        var carPath = "Highway/Car_" + (GameData.currentCarType + 1) + "_Root";
+        var car = Resources.Load<Prefab>(carPath);
+        if (car == null) Debug.LogError("H_CarSwitcher: no vehicle model at " + carPath + "; the road has no vehicle");
+        else
         {
             carModel = Object.Instantiate(car, transform);
             var point = carModel.GetComponent<Quarrion.Content.Models.P_WeaponHolderPointGetter>()?.holderPoint;
@@ -36,7 +38,11 @@ public class H_CarSwitcher : Behaviour
     private GameObject? mount(string path)
     {
         var template = Resources.Load<Prefab>(path);
-        if (template == null || weaponHolder == null) return null;
+        if (template == null || weaponHolder == null)
+        {
+            Debug.LogError("H_CarSwitcher: cannot mount " + path + (template == null ? ": no such model" : ": no weapon mount"));
+            return null;
+        }
         var copy = Object.Instantiate(template);
         copy.transform.SetParent(weaponHolder, true);
         copy.transform.localPosition = Vector3.Zero;

@@ -47,15 +47,34 @@ public class H_Gun : MonoInstance<H_Gun>
         if (property_magazineSize < 1) property_magazineSize = 1;
     }
 
+    /// <summary>
+    /// Starts a volley when the gauge pays for at least one shot; a volley once started runs until the gauge is spent,
+    /// however little it held.
+    /// </summary>
     public bool startShoot()
     {
-        if (isShooting) return false;
+        if (isShooting || !hasShotInGauge()) return false;
         currentZombie = getTagetZombie();
         isShooting = true;
         H_TaskSystem.instance?.onShoot();
         AudioController.instance?.play(AudioType.RELOAD);
         return true;
     }
+
+    /// <summary>Whether the gauge holds one shot's worth. Without a gauge the gun could never stop, so it never starts.</summary>
+    public bool hasShotInGauge()
+    {
+        var collector = H_Collector.instance;
+        if (collector == null)
+        {
+            if (!hasReportedNoGauge) Debug.LogError("H_Gun: the scene has no H_Collector; the gun cannot fire");
+            hasReportedNoGauge = true;
+            return false;
+        }
+        return collector.progress >= 1f / property_magazineSize;
+    }
+
+    [NonCloned] private bool hasReportedNoGauge;
 
     public void reset()
     {

@@ -8,7 +8,7 @@ namespace Quarrion.Highway;
 /// The driving display. The world pushes its values in; the screen keeps each one, so widgets built again later
 /// show what the run is at.
 /// </summary>
-public sealed class H_UIPlaying : UIBase
+public sealed class H_UIPlaying : UIBase, IScreenRelayout
 {
     public const float TASK_HIDE_POS = -0.65f;
     public const float MIN_TASK_SHOW_POS = -0.51f;
@@ -127,6 +127,13 @@ public sealed class H_UIPlaying : UIBase
     {
         healtProgress = total == 0 ? (current > 0 ? 1f : 0f) : Math.Clamp((float)current / total, 0f, 1f);
         if (hasInit) setWidth(uiGetter?.imgHealthProgress, healthProgressMaxWidth * healtProgress);
+    }
+
+    /// <summary>The bars' full lengths follow their pictures when the window is resized.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        collectProgressMaxHeight *= change.Y;
+        healthProgressMaxWidth *= change.X;
     }
 
     private static void setHeight(GUITexture? bar, float height)

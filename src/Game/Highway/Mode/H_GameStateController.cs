@@ -54,12 +54,33 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     public int saveMeCount;
     // Tuning curves of the vehicle: tilt to tipping pull, shake power to raise speed, steering input to wheel lock.
     public AnimationCurve curveCarRaiseAccelerate2Angle = AnimationCurve.Linear(0f, 0f, 1f, 1f);
-    public AnimationCurve curveCarRaiseSpeed2Power = AnimationCurve.Linear(0f, 40f, 1f, 100f);
+    public AnimationCurve curveCarRaiseSpeed2Power = raiseSpeedCurve();
     public AnimationCurve curveCarSteerFactor = AnimationCurve.Linear(-1f, -1f, 1f, 1f);
     public MyCurve? mCurveCarSteerFactor;
     public bool hasOver;
     public bool isNightMode;
     public int[]? endlessNightModeFlagList;
+
+    /// <summary>
+    /// Shake power to the speed, in degrees a second, at which hanging zombies fling a side up. The power is the
+    /// side's summed zombie power over the vehicle's weight and grows each turn the zombies stay on, so with a weight
+    /// of 3 two walkers (0.2 a turn each) reach 0.67 on their fifth turn, about 18 s after they caught on, two fat
+    /// ones (0.4) 0.8 on their third, about 10 s. Up to 0.6, the cap of the first driving lesson, the vehicle only
+    /// lifts, at most about 15 degrees even against the steering; from about 0.64 it rolls over unless the player
+    /// steers against the fall, which saves it up to about 0.75; from 0.8 nothing saves it.
+    /// </summary>
+    public static AnimationCurve raiseSpeedCurve()
+    {
+        (float power, float speed)[] keys = [(0f, 40f), (0.2f, 62f), (0.4f, 85f), (0.6f, 110f), (0.65f, 140f), (0.8f, 175f), (1f, 230f)];
+        var frames = new Keyframe[keys.Length];
+        for (var i = 0; i < keys.Length; i++)
+        {
+            var inSlope = i > 0 ? (keys[i].speed - keys[i - 1].speed) / (keys[i].power - keys[i - 1].power) : 0f;
+            var outSlope = i + 1 < keys.Length ? (keys[i + 1].speed - keys[i].speed) / (keys[i + 1].power - keys[i].power) : 0f;
+            frames[i] = new Keyframe(keys[i].power, keys[i].speed, inSlope, outSlope);
+        }
+        return new AnimationCurve(frames);
+    }
 
     protected override void Awake()
     {

@@ -8,6 +8,8 @@ public class H_BonusBox : H_MovableObject
     public ParticleSystem? particleSmash;
     public GameObject? ojShadow;
     public Renderer? boxRenderer;
+    /// <summary>Set when the vehicle breaks the crate; a broken crate pays nothing more until it is shown again.</summary>
+    public bool hasSmashed;
 
     public void show(Vector3 position)
     {
@@ -15,6 +17,7 @@ public class H_BonusBox : H_MovableObject
         gameObject.SetActive(true);
         ojShadow?.SetActive(true);
         if (boxRenderer != null) boxRenderer.enabled = true;
+        hasSmashed = false;
         if (!GameController.isPropertyGetFromDataStore) return;
         var mode = H_GameStateController.instance;
         var record = mode is { isEndless: true }
@@ -34,7 +37,8 @@ public class H_BonusBox : H_MovableObject
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!H_Layers.isOn(other.gameObject, H_Layers.CAR_NAME)) return;
+        if (hasSmashed || !H_Layers.isOn(other.gameObject, H_Layers.CAR_NAME)) return;
+        hasSmashed = true;
         if (boxRenderer != null) boxRenderer.enabled = false;
         H_GameStateController.instance?.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
         particleSmash?.Play();

@@ -59,7 +59,8 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (distance - currentFlagBase_3DNotice >= 1000f)
             {
                 currentFlagBase_3DNotice = distance;
-                placeNotice();
+                // The sign stands where the next thousand is reached; the frame's overshoot is rounded away.
+                placeNotice(MathF.Round((distance + NOTICE_ZPOS) / 100f, MidpointRounding.ToEven) * 100f);
             }
             if (distance - currentFlagBase_uiNotice >= 1000f)
             {
@@ -82,7 +83,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (!willArrive && distance > needRunMeters - FINNAL_NEED_EMPTY_DISTANCE)
             {
                 willArrive = true;
-                placeNotice();
+                placeNotice(needRunMeters);
             }
         }
 
@@ -115,11 +116,13 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
         }
     }
 
-    private void placeNotice()
+    /// <summary>Puts the sign up ahead, carrying the distance at which the vehicle will pass under it.</summary>
+    private void placeNotice(float markedDistance)
     {
         if (ojTaxiemeterNotice == null) return;
         ojTaxiemeterNotice.SetActive(true);
         ojTaxiemeterNotice.transform.position = new Vector3(0f, 0f, NOTICE_ZPOS);
+        ojTaxiemeterNotice.GetComponent<H_DistanceSign>()?.showDistance(markedDistance);
     }
 
     public void reset()

@@ -1,3 +1,5 @@
+using Quarrion.Gunner;
+
 namespace Quarrion.Highway;
 
 /// <summary>
@@ -29,7 +31,7 @@ public class H_Zombie : H_MovableObject
     public float probabilityBonus = 0.5f;
     public float[]? bonusProbabilityList = [0.5f, 0.2f, 0.1f, 0.1f, 0.1f];
     public Vector2[]? bonusCountRangeList = [new(2f, 5f), new(2f, 5f), new(2f, 5f), new(2f, 5f), new(2f, 5f)];
-    public bool hasHealthProgress;
+    [NonCloned] public HealthProgress? healthProgress;
     public float jumpFlyTime;
     public bool hasEnterDistance;
     public float distanceToEvent = 30f;
@@ -95,7 +97,12 @@ public class H_Zombie : H_MovableObject
         else
         {
             stateMachine.initState(H_ZombieStateStand.getInstance());
-            attackHint?.GetComponent<Animation>()?.Play();
+            // The jump or the death put the marker away; a zombie back from the pool waits with it again.
+            if (attackHint != null)
+            {
+                attackHint.SetActive(true);
+                attackHint.GetComponent<Animation>()?.Play();
+            }
         }
         hasEnterDistance = false;
         isSpeedUpThrow = true;
@@ -192,9 +199,11 @@ public class H_Zombie : H_MovableObject
 
     public void hideHealthProgress()
     {
-        if (!hasHealthProgress) return;
-        hasHealthProgress = false;
-        H_Seams.healthBars.hide(this);
+        var bar = healthProgress;
+        if (bar == null) return;
+        healthProgress = null;
+        bar.target = null;
+        FactoryController.instance?.recycle(ObjectType.HEALTH_PROGRESS, bar.gameObject);
     }
 
     public void updateHealthView()
@@ -202,9 +211,34 @@ public class H_Zombie : H_MovableObject
         if (isBonusZombie) return;
         var car = H_Car.instance;
         if (car != null && car.hasDie) return;
-        hasHealthProgress = true;
-        H_Seams.healthBars.show(this, transform.localScale.Y * 2f, healthFlag, property_health);
+        if (healthProgress == null)
+        {
+            healthProgress = takeHealthBar();
+            if (healthProgress == null) return;
+            healthProgress.target = transform;
+            healthProgress.upOffset = transform.localScale.Y * 2f;
+        }
+        healthProgress.updateProgress(healthFlag, property_health);
     }
+
+    /// <summary>A bar from the scene's pool; a scene without that pool says so once and its zombies go without bars.</summary>
+    private static HealthProgress? takeHealthBar()
+    {
+        var pools = FactoryController.instance;
+        var bar = pools != null && pools.factorys[(int)ObjectType.HEALTH_PROGRESS] != null
+            ? pools.create(ObjectType.HEALTH_PROGRESS)?.GetComponent<HealthProgress>()
+            : null;
+        if (bar == null && !hasReportedNoHealthBars)
+        {
+            hasReportedNoHealthBars = true;
+            Debug.LogError("H_Zombie: the scene has no " + ObjectType.HEALTH_PROGRESS + " pool; hanging zombies show no health bar");
+        }
+        return bar;
+    }
+
+    private static bool hasReportedNoHealthBars;
+
+    static H_Zombie() => EngineSystems.RegisterReset(() => hasReportedNoHealthBars = false);
 
     public void hideAttackHint() => attackHint?.SetActive(false);
 

@@ -57,8 +57,15 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     public void hideCurrentFeature() => curerntSwitcher?.hideFeature();
 
+    /// <summary>The category whose key was pressed on the upgrade screen, opened once the main screen is back.</summary>
+    public P_UIUpgrade.UIUpgradeType? pendingCategory;
+
+    private static readonly (KeyCode key, P_UIUpgrade.UIUpgradeType type)[] CATEGORY_KEYS =
+        [(KeyCode.Alpha1, P_UIUpgrade.UIUpgradeType.CAR), (KeyCode.Alpha2, P_UIUpgrade.UIUpgradeType.GUN), (KeyCode.Alpha3, P_UIUpgrade.UIUpgradeType.ROCKET)];
+
     protected override void Update()
     {
+        if (UISwitcher.instance is { } s) followCategoryKeys(s);
         var back = BackKey.wentDown;
         if (back && ImmersiveInterstitialPanelVessik.IsShowing) return;
         if (isLockBackButton || !back || UISwitcher.instance is not { } switcher) return;
@@ -66,6 +73,38 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
         if (switcher.backToLastUI()) return;
         leaveWhenAlone(switcher);
     }
+
+    /// <summary>
+    /// The category keys work on the upgrade screen as on the main screen: the open category closes as Back closes
+    /// it, and the chosen one opens once the main screen is back, so the model in use is settled on the way.
+    /// </summary>
+    private void followCategoryKeys(UISwitcher switcher)
+    {
+        var top = switcher.getCurrentUI(true);
+        if (pendingCategory is { } pending)
+        {
+            if (switcher.isUIChanging || top != P_UICarport.instance) return;
+            pendingCategory = null;
+            if (P_UICarport.instance?.uiGetter is { } carport) P_UICarport.instance.onButtonClick(categoryButton(carport, pending)!);
+            return;
+        }
+        if (isLockBackButton || switcher.isUIChanging || P_UIUpgrade.instance is not { } upgrade || top != upgrade) return;
+        if (upgrade.uiGetter?.btLast is not { } probe || probe.ignoreInput()) return;
+        foreach (var (key, type) in CATEGORY_KEYS)
+        {
+            if (!Input.GetKeyDown(key) || type == upgrade.upgradeType) continue;
+            checkUpgradeOnTop(switcher);
+            if (switcher.backToLastUI()) pendingCategory = type;
+            return;
+        }
+    }
+
+    private static MyButton? categoryButton(P_UICarportGetter g, P_UIUpgrade.UIUpgradeType type) => type switch
+    {
+        P_UIUpgrade.UIUpgradeType.CAR => g.btUpgradeCar,
+        P_UIUpgrade.UIUpgradeType.GUN => g.btUpgradeGun,
+        _ => g.btUpgradeRocket,
+    };
 
     /// <summary>Leaving the upgrade screen settles which model stays in use before the screen goes.</summary>
     private static void checkUpgradeOnTop(UISwitcher switcher)

@@ -3,7 +3,7 @@ using Quarrion.UI;
 namespace Quarrion.Menus;
 
 /// <summary>One property row of the upgrade screen: its label, a level bar of five steps and the upgrade button.</summary>
-public sealed class P_UIUpgradeItem : Behaviour
+public sealed class P_UIUpgradeItem : Behaviour, IScreenRelayout
 {
     public const int LEVEL_COUNT = 5;
 
@@ -23,6 +23,12 @@ public sealed class P_UIUpgradeItem : Behaviour
         if (isInit || imgLevelProgress is null) return;
         isInit = true;
         levleProgressMaxLength = imgLevelProgress.pixelInset.width;
+    }
+
+    /// <summary>The full bar width follows the bar's picture when the window is resized.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (isInit) levleProgressMaxLength *= change.X;
     }
 
     public void setIsUpgraded(bool enable)

@@ -4,7 +4,7 @@ namespace Quarrion.Menus;
 /// The lottery's prize wheel: grabbed and turned around its centre, flicked into a spin that comes to rest on one of
 /// forty slots. It only reports the angles its spin starts and ends at; the prize belongs to the lottery screen.
 /// </summary>
-public class RotateTable : Behaviour
+public class RotateTable : Behaviour, Quarrion.UI.IScreenRelayout
 {
     public delegate void RotateEndEvent(float angle);
 
@@ -77,6 +77,22 @@ public class RotateTable : Behaviour
         if (_isSetUp) return;
         _isSetUp = true;
         mCurveTimeAngle = new MyCurve(curveTimeAngle, 480, true);
+        measure();
+    }
+
+    /// <summary>A resized window measures the grab area, the grab circle and the wheel's centre on the screen again.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        if (_isSetUp) measure();
+        if (Camera.main is { } cam && tableHolder is not null)
+        {
+            var p = cam.WorldToScreenPoint(tableHolder.transform.position);
+            sceenCenter = new Vector2(p.X, p.Y);
+        }
+    }
+
+    private void measure()
+    {
         float W = Screen.width, H = Screen.height;
         relInputRect = new Rect(relativeInputRect.x * W, relativeInputRect.y * H, relativeInputRect.width * W, relativeInputRect.height * H);
         radius = relativeRadius_Height * H;

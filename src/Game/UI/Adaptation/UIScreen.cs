@@ -6,6 +6,7 @@ public sealed class UIScreen : Behaviour
     public static UIScreen? instance;
 
     private static Action? s_onScreenResize;
+    private static bool s_warnedNoRelayout;
 
     public int width;
     public int height;
@@ -59,6 +60,11 @@ public sealed class UIScreen : Behaviour
         if (w == width && h == height) return;
         width = w;
         height = h;
+        if (!UIRelayout.installed && !s_warnedNoRelayout)
+        {
+            s_warnedNoRelayout = true;
+            Debug.LogError("UIScreen: the window was resized but no scene installed the layout pass; screens keep their old size");
+        }
         s_onScreenResize?.Invoke();
     }
 
@@ -66,5 +72,6 @@ public sealed class UIScreen : Behaviour
     {
         instance = null;
         s_onScreenResize = null;
+        s_warnedNoRelayout = false;
     }
 }

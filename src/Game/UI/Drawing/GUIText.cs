@@ -27,6 +27,9 @@ public sealed class GUIText : GUIItem
     /// <summary>Where the shadow sits from the text, in pixels, y up.</summary>
     public Vector2 m_ShadowOffset = new(2f, -2f);
 
+    /// <summary>The text size in design pixels (at 480 pixels of height) when the size follows the screen; 0 keeps <see cref="m_FontSize"/>.</summary>
+    public float layoutFontSize;
+
     [NonCloned] public GUIStyle style = new();
     [NonCloned] public GUIContent content = new();
 
@@ -138,5 +141,18 @@ public sealed class GUIText : GUIItem
             else if (!inTag) sb.Append(ch);
         }
         return sb.ToString();
+    }
+
+    /// <summary>A text size authored at 480 pixels of height, at the height scale <paramref name="scaleY"/>; never below 8 px.</summary>
+    public static int scaledFontSize(float designSize, float scaleY) => Math.Max(8, (int)MathF.Round(designSize * scaleY));
+
+    /// <summary>The drop shadow's distance grows with the screen but never shrinks below its design size.</summary>
+    public static Vector2 scaledShadowOffset(Vector2 design, float scaleY) => design * MathF.Max(1f, scaleY);
+
+    protected override void rescale(Vector2 from, Vector2 to)
+    {
+        if (layoutFontSize > 0f) m_FontSize = scaledFontSize(layoutFontSize, to.Y);
+        m_PixelOffset = new Vector2(m_PixelOffset.X * to.X / from.X, m_PixelOffset.Y * to.Y / from.Y);
+        m_ShadowOffset *= MathF.Max(1f, to.Y) / MathF.Max(1f, from.Y);
     }
 }

@@ -113,6 +113,16 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
         float tw = m_texture!.width, th = m_texture.height;
         float L = b.left, R = b.right, T = b.top, B = b.bottom;
         float x = r.x, y = r.y, width = r.width, height = r.height;
+        // A rect narrower (or lower) than its two borders shares its size between them instead of spilling the
+        // borders out of its left or top edge: a level bar of width 0 then draws nothing at all. Texture
+        // coordinates stay those of the borders.
+        var (sl, sr) = squeeze(L, R, width);
+        var (st, sb) = squeeze(T, B, height);
+        if (sl != L || sr != R || st != T || sb != B)
+        {
+            DrawSqueezed(r, L, R, T, B, sl, sr, st, sb, tw, th);
+            return;
+        }
         if ((L > 0 || R > 0) && T == 0 && B == 0)
         {
             DrawSegment(x, y, L, height, 0f, 0f, L / tw, 1f);
@@ -138,5 +148,61 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
         for (var row = 2; row >= 0; row--)
             for (var col = 0; col < 3; col++)
                 DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
+    }
+
+    private static (float a, float b) squeeze(float a, float b, float size)
+    {
+        if (size < 0f || a + b <= size || a + b <= 0f) return (a, b);
+        var k = size / (a + b);
+        return (a * k, b * k);
+    }
+
+    private void DrawSqueezed(Rect r, float L, float R, float T, float B, float sl, float sr, float st, float sb, float tw, float th)
+    {
+        if (r.width <= 0f || r.height <= 0f) return;
+        float[] xs = [r.x, r.x + sl, r.x + r.width - sr];
+        float[] ws = [sl, r.width - sl - sr, sr];
+        float[] us = [0f, L / tw, (tw - R) / tw];
+        float[] uws = [L / tw, (tw - L - R) / tw, R / tw];
+        float[] ys = [r.y, r.y + st, r.y + r.height - sb];
+        float[] hs = [st, r.height - st - sb, sb];
+        float[] vs = [0f, T / th, (th - B) / th];
+        float[] vhs = [T / th, (th - T - B) / th, B / th];
+        for (var row = 2; row >= 0; row--)
+            for (var col = 0; col < 3; col++)
+                if (ws[col] > 0f && hs[row] > 0f) DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
+    }
+
+    protected override void rescale(Vector2 from, Vector2 to)
+    {
+        float kx = to.X / from.X, ky = to.Y / from.Y;
+        var r = m_PixelInset;
+        m_PixelInset = new Rect(r.x * kx, r.y * ky, r.width * kx, r.height * ky);
+        // Clips that move the rect (a pointing hand's nudge, the radar's sweep) hold pixels too.
+        if (GetComponent<Animation>() is not { } anim) return;
+        foreach (var state in anim)
+            foreach (var track in state.clip.tracks)
+            {
+                if (track.path.Length != 0 || track.type != typeof(GUITexture) || !UIRelayout.claimCurve(track.curve)) continue;
+                var k = track.propertyName switch
+                {
+                    "pixelInset.x" or "pixelInset.width" => kx,
+                    "pixelInset.y" or "pixelInset.height" => ky,
+                    _ => 1f,
+                };
+                if (k != 1f) scaleCurve(track.curve, k);
+            }
+    }
+
+    private static void scaleCurve(AnimationCurve curve, float k)
+    {
+        var keys = curve.keys;
+        for (var i = 0; i < keys.Length; i++)
+        {
+            keys[i].value *= k;
+            keys[i].inTangent *= k;
+            keys[i].outTangent *= k;
+        }
+        curve.keys = keys;
     }
 }

@@ -30,6 +30,9 @@ public class UIBase : Behaviour
     /// <summary>The depth offset already applied to the collected widgets.</summary>
     private int _appliedDepth;
 
+    /// <summary>Set while the show or hide animations are being started one after another.</summary>
+    private bool _startingAnims;
+
     public string prefabName => internalGetPrefabeName();
 
     /// <summary>Registers a screen as its class's single instance; a duplicate warns and stays out.</summary>
@@ -154,39 +157,62 @@ public class UIBase : Behaviour
         if (!startHideAnim()) UISwitcher.instance?.onHideOver(this);
     }
 
+    /// <summary>
+    /// Starts every show animation, then reports the show over once none runs any more. An animation that ends
+    /// inside its own start (a zero-length clip) reports nothing while the others are still being started, so
+    /// input never opens before the last of them has begun and ended.
+    /// </summary>
     public bool startShowAnim()
     {
         if (showHideAnimList is null || showHideAnimList.Length == 0) return false;
-        foreach (var anim in showHideAnimList)
+        _startingAnims = true;
+        try
         {
-            if (anim == null) continue;
-            anim.onShowAnimOver = onOneAnimShowOver;
-            anim.startShow();
+            foreach (var anim in showHideAnimList)
+            {
+                if (anim == null) continue;
+                anim.onShowAnimOver = onOneAnimShowOver;
+                anim.startShow();
+            }
         }
+        finally
+        {
+            _startingAnims = false;
+        }
+        if (!anyAnimating()) onShowOver();
         return true;
     }
 
     public bool startHideAnim()
     {
         if (showHideAnimList is null || showHideAnimList.Length == 0) return false;
-        foreach (var anim in showHideAnimList)
+        _startingAnims = true;
+        try
         {
-            if (anim == null) continue;
-            anim.onHideAnimOver = onOneAnimHideOver;
-            anim.startHide();
+            foreach (var anim in showHideAnimList)
+            {
+                if (anim == null) continue;
+                anim.onHideAnimOver = onOneAnimHideOver;
+                anim.startHide();
+            }
         }
+        finally
+        {
+            _startingAnims = false;
+        }
+        if (!anyAnimating()) onHideOver();
         return true;
     }
 
     public void onOneAnimShowOver(UIShowHideAnimBase anim)
     {
-        if (anyAnimating()) return;
+        if (_startingAnims || anyAnimating()) return;
         onShowOver();
     }
 
     public void onOneAnimHideOver(UIShowHideAnimBase anim)
     {
-        if (anyAnimating()) return;
+        if (_startingAnims || anyAnimating()) return;
         onHideOver();
     }
 

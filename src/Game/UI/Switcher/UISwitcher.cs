@@ -268,6 +268,9 @@ public class UISwitcher : MonoInstance<UISwitcher>
         countSwithFrame = 0;
         uiFrom!.hideImp();
         state = SwitchState.switching;
+        // A dialog left for a full screen takes the screens it stood over with it, as a switch to a full screen
+        // hides the screen it leaves; otherwise they stay drawn under the new screen.
+        if (!_closingDialog && uiFrom.isDialog && uiTo is { isDialog: false }) hideUnderDialog(uiFrom);
         // Closing a dialog returns to the screen that stayed visible under it; a dialog left for another screen
         // goes on to show that screen.
         if (_closingDialog) endSwitch();
@@ -312,7 +315,38 @@ public class UISwitcher : MonoInstance<UISwitcher>
         }
         state = SwitchState.showing;
         startShowCommonSwitchAnim();
-        uiTo!.show();
+        // Back to a dialog that was left for a full screen: what it stood over comes back under it first.
+        if (uiTo!.isDialog) showUnderDialog(uiTo);
+        uiTo.show();
+    }
+
+    /// <summary>Hides the screens below <paramref name="dialog"/> on the stack, down to and including the first full screen.</summary>
+    private void hideUnderDialog(UIBase dialog)
+    {
+        for (var i = uiList.IndexOf(dialog) - 1; i >= 0; i--)
+        {
+            var ui = uiList[i];
+            if (ui.internalGetUIGetter() is { } getter && getter.gameObject.activeSelf)
+            {
+                if (ui.allWidgets is not null)
+                    foreach (var w in ui.allWidgets) w.onHide();
+                ui.hideImp();
+            }
+            if (!ui.isDialog) return;
+        }
+    }
+
+    /// <summary>Shows again the screens below <paramref name="dialog"/> that a full screen above it had hidden.</summary>
+    private void showUnderDialog(UIBase dialog)
+    {
+        var start = uiList.IndexOf(dialog) - 1;
+        var bottom = start;
+        while (bottom > 0 && uiList[bottom].isDialog) bottom--;
+        for (var i = bottom; i <= start && i >= 0; i++)
+        {
+            var ui = uiList[i];
+            if (ui.internalGetUIGetter() is not { } getter || !getter.gameObject.activeSelf) ui.showImp();
+        }
     }
 
     // ---- helpers

@@ -1,6 +1,7 @@
 namespace Quarrion.UI;
 
-/// <summary>Scales a plain texture that is no widget from the 800 x 480 design to the screen, once.</summary>
+/// <summary>Scales a plain texture that is no widget from the 800 x 480 design to the screen; the texture
+/// follows a window resize from the scale it notes.</summary>
 public sealed class GUITextureScaler : Behaviour
 {
     protected override void Awake()
@@ -10,6 +11,7 @@ public sealed class GUITextureScaler : Behaviour
         var s = MyScreen.screenScale;
         var r = tex.pixelInset;
         tex.pixelInset = new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y);
+        tex.noteLayout(s);
     }
 
     public Vector3 getCenterPos()

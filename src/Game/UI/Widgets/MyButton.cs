@@ -70,6 +70,17 @@ public class MyButton : UIWidget
         isInit = true;
     }
 
+    /// <summary>The hit rect and the pressed rect follow the texture to the new scale; the pressed shift stays in pixels.</summary>
+    protected override void relayout(Vector2 from, Vector2 to)
+    {
+        normalPixelInset = rescaled(normalPixelInset, from, to);
+        activatedPixelInset = new Rect(normalPixelInset.x, normalPixelInset.y + offset, normalPixelInset.width, normalPixelInset.height);
+        // The texture already followed the screen; a pressed face gets its rect back so its shift is not scaled.
+        var pressedFace = state == ButtonState.Pressed
+            && activedType is ButtonActivedType.ChangeScale or ButtonActivedType.ChangeColor or ButtonActivedType.ChangeTexture;
+        if (pressedFace && guiTexture is { } tex) tex.pixelInset = activatedPixelInset;
+    }
+
     public void setState(ButtonState newState)
     {
         init();

@@ -1,6 +1,7 @@
 namespace Quarrion.UI;
 
-/// <summary>A picture widget over a <see cref="GUITexture"/>; its inset is scaled to the screen once, when it is made.</summary>
+/// <summary>A picture widget over a <see cref="GUITexture"/>; its inset is scaled to the screen when it is made
+/// and again on a window resize.</summary>
 public class MyImage : UIWidget
 {
     public bool isInit;
@@ -35,12 +36,23 @@ public class MyImage : UIWidget
         if (guiTexture is { } tex) tex.texture = texture;
     }
 
+    /// <summary>
+    /// The texture's own rect follows the screen as a 2D item; the image keeps its record of the rect at the new
+    /// scale. (Multiplying the already scaled record by the scale again would grow the picture on every call.)
+    /// </summary>
     public override void forceInit()
     {
-        Debug.Log("forceInit !!!!!!!!!!!!");
-        MyScreen.forceInit();
-        if (guiTexture is not { } tex) return;
-        var s = MyScreen.screenScale;
-        tex.pixelInset = new Rect(dx * s.X, dy * s.Y, dWidth * s.X, dHeight * s.Y);
+        // A resize pass lays out every image at once and logs one line for all of them.
+        if (!UIRelayout.isRelayingOut) Debug.Log("forceInit !!!!!!!!!!!!");
+        base.forceInit();
+    }
+
+    protected override void relayout(Vector2 from, Vector2 to)
+    {
+        var r = rescaled(new Rect(dx, dy, dWidth, dHeight), from, to);
+        dx = r.x;
+        dy = r.y;
+        dWidth = r.width;
+        dHeight = r.height;
     }
 }

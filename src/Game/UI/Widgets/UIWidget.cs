@@ -17,6 +17,9 @@ public class UIWidget : Behaviour
     public int mWidth;
     public int mHeight;
 
+    /// <summary>The design scale the widget's own pixel rects are laid out at; zero until it first scales one.</summary>
+    public Vector2 layoutScale;
+
     public virtual bool ignoreInput() =>
         ImmersiveInterstitialPanelVessik.IsShowing || isAllIgnoreInput || isIgnoreInput || isExtraIgnoreInput;
 
@@ -32,7 +35,32 @@ public class UIWidget : Behaviour
         mHeight = Screen.height;
     }
 
-    public virtual void forceInit() => MyScreen.forceInit();
+    /// <summary>
+    /// Lays the widget out again in a running scene: refreshes the design-scale metrics and moves the rects the
+    /// widget keeps of its own to the current scale. A window resize calls it on every widget once its 2D items
+    /// have followed (<see cref="UIRelayout"/>).
+    /// </summary>
+    public virtual void forceInit()
+    {
+        MyScreen.forceInit();
+        mWidth = Screen.width;
+        mHeight = Screen.height;
+        var to = MyScreen.screenScale;
+        if (layoutScale.X <= 0f || layoutScale.Y <= 0f || layoutScale == to) return;
+        var from = layoutScale;
+        layoutScale = to;
+        relayout(from, to);
+    }
+
+    /// <summary>Moves the widget's own pixel rects from scale <paramref name="from"/> to <paramref name="to"/>; none in the base.</summary>
+    protected virtual void relayout(Vector2 from, Vector2 to) { }
+
+    /// <summary><paramref name="r"/> moved from one design scale to another, x and width by the width's change, y and height by the height's.</summary>
+    protected static Rect rescaled(Rect r, Vector2 from, Vector2 to)
+    {
+        float kx = to.X / from.X, ky = to.Y / from.Y;
+        return new Rect(r.x * kx, r.y * ky, r.width * kx, r.height * ky);
+    }
 
     public virtual void postInit() { }
 
@@ -63,5 +91,7 @@ public class UIWidget : Behaviour
         var s = MyScreen.screenScale;
         var r = guiTex.pixelInset;
         guiTex.pixelInset = new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y);
+        guiTex.noteLayout(s);
+        layoutScale = s;
     }
 }

@@ -1,3 +1,4 @@
+using System.Linq;
 using Engine;
 using Quarrion.Core;
 using Quarrion.Highway;
@@ -130,6 +131,36 @@ public class RunFlowTests
         run.back();
         Assert.Same(run.sure, run.top);
         Assert.True(run.isIn(H_GameStateSaveMe.getInstance()));
+    }
+
+    [Fact]
+    public void The_store_opened_from_Save_Me_draws_over_the_offer_and_coins_bought_there_pay_for_the_offer()
+    {
+        using var run = new HighwayRun(money: 0);
+        run.play();
+        run.endRun(false);
+        run.press(KeyCode.Return);
+        Assert.Same(UIStore.instance, run.top);
+        var list = GuiFrame.drawList.commands.ToList();
+        var offer = list.FindLastIndex(c => c.kind == GuiDrawKind.Text && c.text.EndsWith("Save Me?"));
+        var store = list.FindIndex(c => c.kind == GuiDrawKind.Text && c.text == "COIN STORE");
+        Assert.True(store > offer, "the store's title is drawn at " + store + ", the offer over it at " + offer);
+
+        // The first pack's price button, clicked where it is drawn.
+        var first = list.Where(c => c.kind == GuiDrawKind.Text && c.text.StartsWith("$")).OrderBy(c => c.rect.y).ThenBy(c => c.rect.x).First();
+        run.host.Input.MouseMove(first.rect.center.X, 480f - first.rect.center.Y);
+        run.host.Input.MouseDown(0);
+        run.host.Step();
+        run.host.Input.MouseUp(0);
+        run.host.Step(2);
+        run.settle();
+        Assert.True(GameData.money >= 10000, "coins " + GameData.money + " after clicking " + first.text);
+        run.back();
+        Assert.Same(run.sure, run.top);
+        var coins = GameData.money;
+        run.press(KeyCode.Return);
+        Assert.Equal(coins - 10000, GameData.money);
+        Assert.True(run.isIn(H_GameStatePlaying.getInstance()));
     }
 
     [Fact]

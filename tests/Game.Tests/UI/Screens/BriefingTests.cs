@@ -75,4 +75,20 @@ public class BriefingTests
         Assert.True(ui.uiGetter.btPlay.gameObject.activeSelf);
         Assert.False(ui.uiGetter.ojNightVision!.activeSelf);
     }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void A_two_line_task_keeps_its_target_clear_of_the_play_button_with_a_gap(int w, int h)
+    {
+        using var host = PlayScreenFixture.Start(w, h);
+        var ui = PlayScreenFixture.Open<UIPrepare>(host, "UIPrepare", s => s.refreshTasks(["Headshot killed", "Zombies killed with machine \ngun"], ["3", "20"]));
+        host.Step();
+        var g = ui.uiGetter!;
+        var target = g.txtTaskConditions[1]!.GetComponent<GUIText>()!.GetDrawRect(Screen.width, Screen.height, out _);
+        var play = g.btPlay!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height);
+        var cap = g.transform.GetComponentsInChildren<KeyCap>()[0].cap!.GetDrawRect(Screen.width, Screen.height);
+        var gap = System.MathF.Min(play.y, cap.y) - target.yMax;
+        Assert.True(gap >= 6f * h / 480f, $"the target ends {gap} px above the button");
+    }
 }

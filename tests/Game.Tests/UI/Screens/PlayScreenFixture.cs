@@ -9,9 +9,9 @@ namespace Game.Tests.UI.Screens;
 /// <summary>A scene with the screen stack, a 2D camera and one in-play screen built from its real layout.</summary>
 internal static class PlayScreenFixture
 {
-    public static HeadlessHost Start()
+    public static HeadlessHost Start(int width = 800, int height = 480)
     {
-        var host = HeadlessHost.Start();
+        var host = HeadlessHost.Start(width, height);
         GameBootstrap.Register();
         var cam = new GameObject("Main Camera").AddComponent<Camera>();
         cam.gameObject.AddComponent<GUILayer>();

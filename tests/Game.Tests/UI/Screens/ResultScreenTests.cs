@@ -222,4 +222,48 @@ public class ResultScreenTests
         Assert.Equal(0.10f, delayOf(3) - delayOf(1), 3);
         Assert.Equal(0.05f, delayOf(4) - delayOf(3), 3);
     }
+
+    /// <summary>The drawn rect of a picture or text, from the top left of the screen.</summary>
+    private static Rect Drawn(Component c) => c.GetComponent<GUITexture>() is { } t
+        ? t.GetDrawRect(Screen.width, Screen.height)
+        : c.GetComponent<GUIText>()!.GetDrawRect(Screen.width, Screen.height, out _);
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_failed_screen_fades_its_record_in_with_its_bar_and_leaves_no_empty_band_under_the_title(bool endless)
+    {
+        using var host = PlayScreenFixture.Start();
+        var ui = PlayScreenFixture.Make<UIGameFailed>("UIGameFailed");
+        host.Step();
+        ui.isShowRecord = endless;
+        ui.isShowDistance = false;
+        ui.refreshResultStat(0, 30, 100, 1, 2, 3);
+        if (endless) ui.refreshRocordWaves(7, 9);
+        UISwitcher.instance!.initUI(ui);
+        host.StepSeconds(5f);
+        var g = ui.uiGetter!;
+        var title = Drawn(g.transform.Find("txtTitle")!);
+        var firstRow = Drawn(g.imgResultIcons[0]!);
+        var buttons = Drawn(g.btRestart!);
+        var lastRow = Drawn(g.imgResultIcons[2]!);
+        if (endless)
+        {
+            var back = g.imgRecordCurrentBack!;
+            Assert.True(back.isActiveAndEnabled);
+            Assert.Equal(0.5f, back.color.a, 2);
+            Assert.Contains(Game.Tests.UI.UIFixtures.Quads(), q => q.texture == back.texture && q.color.a > 0.9f);
+            // The record sits right under the title and the rows come under it, clear of it.
+            Assert.InRange(Drawn(back).y - title.yMax, 0f, 48f);
+            Assert.True(firstRow.y >= Drawn(g.txtRecordBest!).yMax, "the result rows run into the record");
+        }
+        else
+        {
+            // No record: the rows stand midway between the title and the buttons, no band left above or below.
+            var above = firstRow.y - title.yMax;
+            var below = buttons.y - lastRow.yMax;
+            Assert.True(System.MathF.Abs(above - below) <= 16f, $"{above} px above the rows, {below} px below");
+        }
+        Assert.True(lastRow.yMax < buttons.y, "the rows run into the buttons");
+    }
 }

@@ -130,6 +130,8 @@ public class ImmersiveAdAnchor : Behaviour, IImmersiveAdEventReceiver
         catch (Exception e)
         {
             Debug.LogWarning("[ImmersiveAdAnchor] Destroy: " + e.Message);
+            // One the SDK failed to release must at least stop drawing.
+            if (!ad.isDestroyed && ad.gameObject) ad.gameObject.SetActive(false);
         }
     }
 

@@ -125,7 +125,7 @@ public sealed class ImmersiveOverlayMgr : Behaviour
     public void Close(string adName)
     {
         if (adName is null || !_runtime.TryGetValue(adName, out var rt) || rt.Ad is null) return;
-        if (rt.AdGo == null && _slots.TryGetValue(adName, out var slot)) rt.AdGo = FindAdGo(slot.host);
+        rt.AdGo = AdObject(rt.Ad);
         if (rt.AdGo != null) rt.AdGo!.SetActive(false);
         rt.IsShowing = false;
     }
@@ -159,7 +159,7 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         if (string.IsNullOrEmpty(adName)) return false;
         if (_runtime.TryGetValue(adName, out var rt) && rt.Ad is not null)
         {
-            if (rt.AdGo == null && _slots.TryGetValue(adName, out var slot)) rt.AdGo = FindAdGo(slot.host);
+            rt.AdGo = AdObject(rt.Ad);
             if (rt.AdGo != null && rt.AdGo!.GetComponent<RectTransform>() is { } own)
             {
                 rect = own;
@@ -239,11 +239,23 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         ad.SetAnchorMax(rt.AnchorMax);
         ad.SetPivot(rt.Pivot);
         ad.SetAnchoredPosition(rt.AnchoredPos);
-        ad.SetLocalScale(rt.AppliedScale);
-        rt.AdGo = FindAdGo(host);
-        rt.AdGo?.SetActive(true);
-        ad.Show();
-        ad.SetLocalScale(rt.AppliedScale);
+        // The ad's own object: a replaced ad may still sit under the host until the end of the frame.
+        rt.AdGo = AdObject(ad);
+        try
+        {
+            ad.SetLocalScale(rt.AppliedScale);
+            rt.AdGo?.SetActive(true);
+            ad.Show();
+            ad.SetLocalScale(rt.AppliedScale);
+        }
+        catch (Exception e)
+        {
+            // An ad that cannot be sized would show at a size nobody chose, over whatever lies there: it stays hidden.
+            Debug.LogWarning("[ImmersiveOverlayMgr] SetLocalScale failed adName=" + slot.adName + " " + e.Message);
+            rt.AdGo?.SetActive(false);
+            rt.IsShowing = false;
+            return false;
+        }
         rt.IsShowing = true;
         if (rt.ShownAtRealtime < 0f) rt.ShownAtRealtime = ImmersiveAdInventory.realtime();
         return true;
@@ -260,11 +272,16 @@ public sealed class ImmersiveOverlayMgr : Behaviour
         {
             ad.Destroy();
         }
-        catch (Exception)
+        catch (Exception e)
         {
-            // The slot forgets the ad either way; a failed release leaves nothing for it to do.
+            // The slot forgets the ad either way; one the SDK failed to release must at least stop drawing.
+            Debug.LogWarning("[ImmersiveOverlayMgr] Destroy failed: " + e.Message);
+            if (!ad.isDestroyed && ad.gameObject) ad.gameObject.SetActive(false);
         }
     }
+
+    /// <summary>The scene object of a held ad; none once it was released.</summary>
+    private static GameObject? AdObject(ImmersiveInGameDisplayAd ad) => ad.isDestroyed ? null : ad.gameObject;
 
     public static GameObject? FindAdGo(RectTransform? host)
     {

@@ -4,7 +4,7 @@ namespace Quarrion.UI;
 /// The shooting mode's heads-up display. It only shows what the mode pushes into it; every value is kept while the
 /// widgets do not exist and put on them again each time the screen shows.
 /// </summary>
-public sealed class UIPlaying : UIBase
+public sealed class UIPlaying : UIBase, IScreenRelayout
 {
     public const float TASK_HIDE_POS = -0.65f;
     public const float MIN_TASK_SHOW_POS = -0.51f;
@@ -56,6 +56,14 @@ public sealed class UIPlaying : UIBase
         healthProgressMaxWidth = g.imgHealthProgress?.pixelInset.width ?? 0f;
         foreach (var blood in new[] { g.imgSceenBlood, g.imgSceenBlood2 })
             if (blood?.GetComponent<Animation>()?[PlayClipNames.SCREEN_BLOOD_FLASH] is { } flash) flash.layer = -1;
+    }
+
+    /// <summary>The bars' full lengths follow their pictures when the window is resized.</summary>
+    public void onScreenRelayout(Vector2 change)
+    {
+        ammoProgressMaxWidth *= change.X;
+        ammo2ProgressMaxWidth *= change.X;
+        healthProgressMaxWidth *= change.X;
     }
 
     private static float fraction(float count, float total) => total == 0f ? (count > 0f ? 1f : 0f) : Math.Clamp(count / total, 0f, 1f);

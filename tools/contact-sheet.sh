@@ -1,0 +1,82 @@
+#!/usr/bin/env bash
+# contact-sheet.sh: writes every screen and scene of the game at 800x480 and 1280x720 into OUT (default
+# contact-sheet/) as one PNG each, and one labelled sheet per size (sheet-800x480.png, sheet-1280x720.png).
+#
+#   tools/contact-sheet.sh [OUT] [JOBS]
+#
+# Run it from the project's root; it builds the desktop project in Release first. Every shot starts from a save of
+# its own in which the tutorial is done, so the screens show as a returning player meets them. Needs xvfb-run and
+# imagemagick (montage).
+set -euo pipefail
+out=${1:-contact-sheet}
+jobs=${2:-4}
+root=$(cd "$(dirname "$0")/.." && pwd)
+cd "$root"
+for t in xvfb-run montage; do command -v $t >/dev/null || { echo "contact-sheet: $t is missing (apt-get install -y xvfb imagemagick)"; exit 2; }; done
+dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+dll=src/Desktop/bin/Release/net10.0/Quarrion.dll
+mkdir -p "$out"
+
+# A returning player's save: tutorial done, some coins, two spins, the first chapter open.
+seed_save() {
+  local dir=$1 entries="" i
+  for i in $(seq 0 44); do entries+="tutorial_complete_$i : 1 : System.Int32 ; "; done
+  entries+="has_pass_highway_tutorial : 1 : System.Int32 ; money : 60000 : System.Int32 ; unlocked_mission : 12 : System.Int32 ; "
+  entries+="remain_rotate_table_count : 2 : System.Int32 ; car_level_0_0 : 3 : System.Int32 ; has_first_enter_game : 0 : System.Int32"
+  mkdir -p "$dir"
+  printf '%s' "$entries" > "$dir/PlayerPrefs1.txt"
+}
+
+# name | environment | game options | frames
+shots=(
+  "main-menu||--scene 0|240"
+  "chapter|QUARRION_MENU_SCREEN=UIChapter|--scene 0|300"
+  "endless-choice|QUARRION_MENU_SCREEN=UIGameMode|--scene 0|300"
+  "settings|QUARRION_MENU_SCREEN=UISetting|--scene 0|300"
+  "store|QUARRION_MENU_SCREEN=UIStore|--scene 0|300"
+  "daily-bonus|QUARRION_MENU_SCREEN=UIDailyBonus|--scene 0|300"
+  "offer|QUARRION_MENU_SCREEN=UILimitedTimeOfferDialog|--scene 0|300"
+  "exit-dialog|QUARRION_MENU_SCREEN=UIExitGameDialog|--scene 0|300"
+  "rate-dialog|QUARRION_MENU_SCREEN=UIRateDialog|--scene 0|300"
+  "lottery|QUARRION_MENU_SCREEN=UILottery|--scene 0|300"
+  "garage||--scene 1|300"
+  "loading||--scene 2|8"
+  "driving-briefing||--scene 3|300"
+  "driving|QUARRION_HIGHWAY_AUTOPLAY=1|--scene 3|420"
+  "shooting-briefing||--scene 4|420"
+  "shooting|QUARRION_GUNNER_AUTOPLAY=1|--scene 4|600"
+  "hud|QUARRION_SCREEN=UIPlaying|--showcase-only Screens|120"
+  "briefing|QUARRION_SCREEN=UIPrepare|--showcase-only Screens|120"
+  "pause|QUARRION_SCREEN=UIPause|--showcase-only Screens|120"
+  "item-shop|QUARRION_SCREEN=UIItemStoreDialog|--showcase-only Screens|160"
+  "mission-complete|QUARRION_SCREEN=UIGameComplete|--showcase-only Screens|400"
+  "mission-failed|QUARRION_SCREEN=UIGameFailed|--showcase-only Screens|400"
+)
+
+shoot() {
+  local size=$1 spec=$2 name env opts frames data
+  IFS='|' read -r name env opts frames <<<"$spec"
+  data=$(mktemp -d)
+  seed_save "$data"
+  # shellcheck disable=SC2086
+  env ${env:+$env} xvfb-run -a dotnet "$dll" $opts --size "$size" --frames "$frames" --fixed-step --seed 7 \
+    --screenshot "$out/$size-$name.png" --data-dir "$data" >"$out/$size-$name.log" 2>&1 || echo "contact-sheet: $name at $size failed (see $out/$size-$name.log)"
+  rm -rf "$data"
+}
+
+for size in 800x480 1280x720; do
+  running=0
+  for spec in "${shots[@]}"; do
+    shoot "$size" "$spec" &
+    running=$((running + 1))
+    if [ "$running" -ge "$jobs" ]; then wait -n || true; running=$((running - 1)); fi
+  done
+  wait
+  files=()
+  for spec in "${shots[@]}"; do
+    name=${spec%%|*}
+    [ -f "$out/$size-$name.png" ] && files+=("-label" "$name" "$out/$size-$name.png")
+  done
+  montage "${files[@]}" -tile 4x -geometry 400x240+6+6 -pointsize 14 -background '#1E2328' -fill '#F4F1EA' "$out/sheet-$size.png"
+  echo "$out/sheet-$size.png"
+done
