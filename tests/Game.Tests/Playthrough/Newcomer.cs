@@ -299,6 +299,25 @@ public sealed class Newcomer
         return spent;
     }
 
+    /// <summary>Where the vehicle should run for the nearest block ahead to pass its hanging side a little off.</summary>
+    private static float? scrapeTarget(H_Car car)
+    {
+        var left = car.leftZombies.Any(z => z != null);
+        var right = car.rightZombies.Any(z => z != null);
+        H_RoadBlock? next = null;
+        foreach (var block in Engine.Object.FindObjectsOfType<H_RoadBlock>())
+        {
+            if (!block.gameObject.activeInHierarchy) continue;
+            var z = block.transform.position.Z;
+            if (z < 4f || z > 70f) continue;
+            if (next is null || z < next.transform.position.Z) next = block;
+        }
+        if (next?.GetComponentInChildren<Collider>() is not { } c) return null;
+        var b = c.bounds;
+        if (left && (!right || b.center.X < car.transform.position.X)) return b.max.X + 1.3f;
+        return b.min.X - 1.3f;
+    }
+
     private readonly HashSet<KeyCode> _held = new();
 
     private void setHeld(KeyCode key, bool down)
@@ -375,7 +394,11 @@ public sealed class Newcomer
                     p.press(KeyCode.N);
                     nextTrick = clock + 1f;
                 }
-                if (steer == 0 && car.isZombieHanged())
+                // Scraping, as the lesson says: the side a zombie hangs on is steered past a block, close enough for the
+                // block to take the zombie and not the vehicle.
+                if (car.isZombieHanged() && scrapeTarget(car) is { } want)
+                    steer = want > x + 0.25f ? 1 : want < x - 0.25f ? -1 : 0;
+                else if (steer == 0 && car.isZombieHanged())
                 {
                     if (clock > swerveUntil)
                     {

@@ -92,6 +92,12 @@ public class NewcomerTests
         for (var m = 0; m < 5; m++)
         {
             var before = GameData.hasRocketTutorialGift;
+            // Two missions in, the player has found the keys: quicker, though blocks still slip past now and then.
+            if (m == 2)
+            {
+                n.reaction = 0.35f;
+                n.missBlockChance = 0.1f;
+            }
             winMission(n, m);
             if (!before && GameData.hasRocketTutorialGift) gifts++;
             Assert.Equal(m + 1, GameData.unlockedMission);
