@@ -15,6 +15,8 @@ public static class Program
         ["gui2d"] = Gui2DBenchmark.Run,
         ["sounds"] = SoundBenchmark.Run,
         ["allocations"] = FrameAllocationBenchmark.Run,
+        ["mission-headless"] = HeadlessMissionBenchmark.Run,
+        ["play-allocations"] = PlayAllocationBenchmark.Run,
     };
 
     // These open a window, so they run only when named: `xvfb-run -a dotnet run -c Release --project bench showcase`.
@@ -22,6 +24,10 @@ public static class Program
     {
         ["showcase"] = ShowcaseBenchmark.Run,
         ["showcase-default"] = ShowcaseBenchmark.RunDefault,
+        ["battle"] = GameBenchmarks.RunBattle,
+        ["road"] = GameBenchmarks.RunRoad,
+        ["menus"] = GameBenchmarks.RunMenus,
+        ["soak"] = SoakBenchmark.Run,
     };
 
     // Runs for ten minutes of wall time, so it too runs only when named; a number after it gives other seconds.

@@ -39,5 +39,6 @@ public static class GameBootstrap
     public static void prepareFirstScene(int buildIndex)
     {
         if (buildIndex != GameController.SCENE_MENU) GameController.init();
+        Quarrion.DevTools.PlaceViewSwitches.apply(Environment.GetEnvironmentVariable);
     }
 }

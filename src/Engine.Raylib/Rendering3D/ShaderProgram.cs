@@ -8,6 +8,7 @@ namespace Engine.RaylibBackend;
 /// <summary>One compiled variant of the 3D shader and the places of its uniforms.</summary>
 internal sealed class ShaderProgram : IDisposable
 {
+    private static readonly int s_colorScaleId = Engine.Shader.PropertyToID(Engine.Shader.COLOR_SCALE);
     private readonly int _mvp, _model, _normal, _color, _mainST, _lightDir, _lightColor, _ambient;
     private readonly int _cutoff, _cameraPos, _fogColor, _fog;
 
@@ -55,7 +56,10 @@ internal sealed class ShaderProgram : IDisposable
         RL.SetShaderValueMatrix(shader, _model, Matrix4x4.Transpose(model));
         RL.SetShaderValueMatrix(shader, _normal, Matrix4x4.Transpose(RenderMath.NormalMatrix(model)));
         var c = material.color;
-        RL.SetShaderValue(shader, _color, new Vector4(c.r, c.g, c.b, c.a), ShaderUniformDataType.Vec4);
+        // A material may say which tint is its plain look ("_ColorScale": the tint that many times is full colour).
+        var k = material.GetFloat(s_colorScaleId);
+        if (k <= 0f) k = 1f;
+        RL.SetShaderValue(shader, _color, new Vector4(c.r * k, c.g * k, c.b * k, c.a), ShaderUniformDataType.Vec4);
         var scale = material.mainTextureScale;
         var offset = material.mainTextureOffset;
         RL.SetShaderValue(shader, _mainST, new Vector4(scale.X, scale.Y, offset.X, offset.Y), ShaderUniformDataType.Vec4);

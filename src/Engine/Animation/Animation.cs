@@ -232,8 +232,9 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         if (!any) return;
         Mix();
         FireEvents();
-        foreach (var s in _finished.ToArray())
-            if (_finished.Contains(s)) StopState(s);
+        if (_finished.Count > 0)
+            foreach (var s in _finished.ToArray())
+                if (_finished.Contains(s)) StopState(s);
         _finished.Clear();
     }
 
@@ -244,24 +245,50 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
         return s.speed >= 0f ? s.time >= s.length : s.time <= 0f;
     }
 
+    // The states as they were when a tick's events began: an event may add or stop states while they fire.
+    [NonCloned] private readonly List<AnimationState> _firing = new();
+    [NonCloned] private bool _isFiring;
+
     private void FireEvents()
     {
-        foreach (var s in _states.ToArray())
+        if (_isFiring)
         {
-            if (!s.enabled || s.clip.eventList.Count == 0)
-            {
-                s.eventCursor = s.time;
-                continue;
-            }
-            var from = s.eventCursor;
-            var to = s.time;
-            var inclusive = s.eventFromStart;
-            s.eventCursor = to;
-            s.eventFromStart = false;
-            if (s.weight <= 0f || from == to && !inclusive) continue;
-            AnimationEventSpan.Fire(this, s, from, to, inclusive);
-            if (destroyed || !gameObject.activeInHierarchy) return;
+            // An event that ticks this same animation again (a clip played and sampled from its own event).
+            foreach (var s in _states.ToArray())
+                if (!FireEventsOf(s)) return;
+            return;
         }
+        _isFiring = true;
+        _firing.Clear();
+        _firing.AddRange(_states);
+        try
+        {
+            foreach (var s in _firing)
+                if (!FireEventsOf(s)) return;
+        }
+        finally
+        {
+            _firing.Clear();
+            _isFiring = false;
+        }
+    }
+
+    /// <summary>False once the animation is gone or switched off by an event, so no further state fires.</summary>
+    private bool FireEventsOf(AnimationState s)
+    {
+        if (!s.enabled || s.clip.eventList.Count == 0)
+        {
+            s.eventCursor = s.time;
+            return true;
+        }
+        var from = s.eventCursor;
+        var to = s.time;
+        var inclusive = s.eventFromStart;
+        s.eventCursor = to;
+        s.eventFromStart = false;
+        if (s.weight <= 0f || from == to && !inclusive) return true;
+        AnimationEventSpan.Fire(this, s, from, to, inclusive);
+        return !destroyed && gameObject.activeInHierarchy;
     }
 
     // Blending.

@@ -12,7 +12,23 @@ internal static class AnimationEventSpan
 
     public static void Fire(Animation animation, AnimationState state, float from, float to, bool inclusive)
     {
-        var events = state.clip.eventList.ToArray();
+        // The events as they stand when this pass begins (a handler may add to the clip), in a rented array.
+        var list = state.clip.eventList;
+        var count = list.Count;
+        var events = System.Buffers.ArrayPool<AnimationEvent>.Shared.Rent(count);
+        list.CopyTo(events);
+        try
+        {
+            Fire(animation, state, new ReadOnlySpan<AnimationEvent>(events, 0, count), from, to, inclusive);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<AnimationEvent>.Shared.Return(events, clearArray: true);
+        }
+    }
+
+    private static void Fire(Animation animation, AnimationState state, ReadOnlySpan<AnimationEvent> events, float from, float to, bool inclusive)
+    {
         var length = state.length;
         var wrap = state.effectiveWrap;
         if (length <= 0f || wrap is not (WrapMode.Loop or WrapMode.PingPong))

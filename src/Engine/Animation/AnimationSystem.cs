@@ -10,6 +10,7 @@ namespace Engine;
 internal sealed class AnimationSystem : IEngineSystem
 {
     private static readonly List<Animation> s_active = new();
+    private static readonly List<Animation> s_ticking = new();
 
     public int order => 0;
 
@@ -26,7 +27,10 @@ internal sealed class AnimationSystem : IEngineSystem
     public void AfterUpdate()
     {
         var dt = Time.deltaTime;
-        foreach (var a in s_active.ToArray())
+        // A tick may start or stop other animations; they join or leave from the next frame.
+        s_ticking.Clear();
+        s_ticking.AddRange(s_active);
+        foreach (var a in s_ticking)
         {
             if (a.destroyed || !a.isActiveAndEnabled) continue;
             try
@@ -43,6 +47,7 @@ internal sealed class AnimationSystem : IEngineSystem
     public void Reset()
     {
         s_active.Clear();
+        s_ticking.Clear();
         AnimationEventCalls.Reset();
     }
 }

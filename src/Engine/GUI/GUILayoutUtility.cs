@@ -17,6 +17,8 @@ public static class GUILayoutUtility
     }
 
     private static readonly List<GUILayoutGroup> s_stack = new();
+    // Each drawer's layout run is placed by the run right after it, so one root serves every drawer in turn.
+    private static readonly GUILayoutGroup s_root = new(true, null, null);
     private static GUILayoutGroup? s_ready;
     private static Mode s_mode;
     private static bool s_repaint;
@@ -107,7 +109,9 @@ public static class GUILayoutUtility
         {
             s_mode = Mode.Record;
             s_ready = null;
-            s_stack.Add(new GUILayoutGroup(true, null, null));
+            s_root.entries.Clear();
+            s_root.cursor = 0;
+            s_stack.Add(s_root);
             return;
         }
         if (s_ready is { } root)
@@ -129,7 +133,8 @@ public static class GUILayoutUtility
         if (s_mode == Mode.Record && s_stack.Count > 0)
         {
             s_ready = s_stack[0];
-            LayOut(s_ready);
+            // Most drawers place everything by hand; a root that holds nothing has nothing to measure.
+            if (s_ready.entries.Count > 0) LayOut(s_ready);
         }
         else if (s_mismatch && s_repaint)
             Debug.LogError($"GUILayout: {name} drew other controls than it laid out this frame; those were not placed.");

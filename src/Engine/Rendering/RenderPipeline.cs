@@ -15,6 +15,13 @@ public static class RenderPipeline
     /// <summary>Meshes up to this many vertices are copied into the frame's shared buffers; bigger ones draw alone.</summary>
     public const int DynamicBatchVertexLimit = 900;
 
+    /// <summary>
+    /// With this set the lists only cull: renderers still become visible and invisible to every camera as they would
+    /// when drawn, but no draw command or vertex is made. For headless runs that nobody looks at (a simulation, a
+    /// benchmark of the game's speed); a host's reset clears it.
+    /// </summary>
+    public static bool visibilityOnly { get; set; }
+
     private enum Source
     {
         Mesh,
@@ -202,8 +209,9 @@ public static class RenderPipeline
                 if (renderer is MeshRenderer { restingBatches: > 0 } kept) OfferResting(list, kept, stamp, false, false, bounds);
                 continue;
             }
-            AddItems(list, renderer, bounds, stamp, inView);
+            if (!visibilityOnly) AddItems(list, renderer, bounds, stamp, inView);
         }
+        if (visibilityOnly) return;
 
         foreach (var batch in s_restingUsed)
             if (batch.seen.Count > 0 && batch.Refresh()) restingRefills++;
@@ -642,5 +650,6 @@ public static class RenderPipeline
         s_visibleBefore.Clear();
         s_commandsUsed = 0;
         s_buffersUsed = 0;
+        visibilityOnly = false;
     }
 }

@@ -19,6 +19,12 @@ public enum BlendMode
 /// </summary>
 public sealed class Shader : Object
 {
+    /// <summary>
+    /// A material float every variant honours: the colour is multiplied by it before it tints the vertices (unset or
+    /// 0 counts as 1), so a material whose plain look is a tint below white can say so.
+    /// </summary>
+    public const string COLOR_SCALE = "_ColorScale";
+
     private static readonly Dictionary<string, int> s_propertyIds = new(StringComparer.Ordinal);
     private static readonly List<string> s_propertyNames = new();
     private static readonly Dictionary<string, Shader> s_shaders = BuildShaders();

@@ -135,4 +135,70 @@ public class WaveTests
             Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), hints);
         }
     }
+
+    public enum EmptyWave { NoGroups, GroupsOfNone }
+
+    private static ZombieWaveData empty(EmptyWave kind) => kind == EmptyWave.NoGroups
+        ? new ZombieWaveData()
+        : new ZombieWaveData([0f, 1f], [0, 1], [new List<float>(), new List<float>()], [0, 0], [1f, 1f]);
+
+    [Theory]
+    [InlineData(EmptyWave.NoGroups)]
+    [InlineData(EmptyWave.GroupsOfNone)]
+    public void A_wave_with_no_zombies_counts_as_cleared_and_the_next_wave_comes(EmptyWave kind)
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () =>
+        {
+            GameController.forceGunnerLookDirection = CarDirection.FORWARD;
+            GameController.isAddTutorial = false;
+        });
+        var data = GameStateController.instance!.levelData!;
+        var real = data.waveDataList![0];
+        data.waveDataList = [empty(kind), real];
+        data.waveStartTimeList = [0.5f, 1f];
+        Mode.Battlefield.pressPlay(host);
+        host.StepSeconds(1f);
+        Assert.Equal(1, ZombieLevel.instance!.waveIndex);
+        host.StepSeconds(3f);
+        Assert.NotEmpty(ZombieListGetter.instance!.currentZombies);
+        Assert.False(GunnerMode.hasOver);
+    }
+
+    [Fact]
+    public void An_empty_last_wave_ends_the_mission_in_victory()
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () =>
+        {
+            GameController.forceGunnerLookDirection = CarDirection.FORWARD;
+            GameController.isAddTutorial = false;
+        });
+        var data = GameStateController.instance!.levelData!;
+        data.waveDataList = [empty(EmptyWave.NoGroups)];
+        data.waveStartTimeList = [0.5f];
+        Mode.Battlefield.pressPlay(host);
+        host.StepSeconds(1f);
+        Assert.True(GunnerMode.hasOver);
+        Assert.True(GameStateController.instance!.isVictory);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Groups_of_heavy_zombies_go_to_the_least_loaded_side_the_turret_may_face(bool clamped)
+    {
+        using var host = Mode.Battlefield.startBriefing(before: () => GameController.isAddTutorial = false);
+        var ctrl = GameStateController.instance!;
+        ctrl.isClampCameraAngle = clamped;
+        ctrl.canLookDirections = clamped ? [CarDirection.LEFT] : [];
+        var wave = ZombieWave.instance!;
+        wave.waveData = new ZombieWaveData([0f, 0f, 0f, 0f], [1, 1, 1, 1], [new List<float>(), new List<float>(), new List<float>(), new List<float>()], [3, 3, 3, 3], [1f, 1f, 1f, 1f]);
+        for (var g = 0; g < 4; g++) wave.startCreate(g);
+        var perSide = wave.creatorList.GroupBy(c => c.toCarDirection).ToDictionary(s => s.Key, s => s.Sum(c => c.getWillCreateAmounts()));
+        if (clamped)
+        {
+            Assert.Equal(12, perSide[CarDirection.LEFT]);
+            Assert.All(perSide.Where(p => p.Key != CarDirection.LEFT), p => Assert.Equal(0, p.Value));
+        }
+        else Assert.All(perSide.Values, n => Assert.Equal(3, n));
+    }
 }

@@ -16,9 +16,6 @@ namespace Game.Tests.UI;
 /// </summary>
 public class DrawOrderTests
 {
-    /// <summary>Laid out with the shooting display's counters and the result's spin count, and checked with them.</summary>
-    private static readonly HashSet<string> SETTLED_ELSEWHERE = ["txtKilled", "imgFreeLottery"];
-
     public static TheoryData<int> Scenes => new()
     {
         GameController.SCENE_MENU,
@@ -78,7 +75,9 @@ public class DrawOrderTests
                     {
                         GUIItem under = drawn[i], over = drawn[j];
                         if (under.transform.position.Z <= over.transform.position.Z + 1e-4f) continue;
-                        if (SETTLED_ELSEWHERE.Contains(under.name) || SETTLED_ELSEWHERE.Contains(over.name)) continue;
+                        // A backing nested under the item it frames (the free-spin badge under its count) is placed
+                        // by its own z against its parent's siblings; drawn under its own parent is what it is for.
+                        if (under.transform.IsChildOf(over.transform) && under.transform.localPosition.Z < over.transform.localPosition.Z) continue;
                         if (!Overlap(DrawRect(under), DrawRect(over))) continue;
                         wrong.Add($"{template}: {under.name} (z {under.transform.position.Z}) is drawn under {over.name} (z {over.transform.position.Z})");
                     }

@@ -14,6 +14,8 @@ public static class GunnerScreens
     public const int PLAY_DEPTH = 0;
     public const int HUD_DIALOG_DEPTH = 20;
     public const int DIALOG_DEPTH = 40;
+    public const int SURE_DEPTH = DIALOG_DEPTH + 30;
+    public const int STORE_DEPTH = SURE_DEPTH + 10;
 
     /// <summary>Builds the stack and every screen; the returned list is the controller's <c>uiList</c>.</summary>
     public static UIBase[] build()
@@ -33,10 +35,10 @@ public static class GunnerScreens
             screen<UISetting>("UISetting", DIALOG_DEPTH, s => s.isDialog = true),
             screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH),
             screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH),
-            // The store opens over the Save Me offer, so it sits above the dialogs.
-            screen<UIStore>("UIStore", DIALOG_DEPTH + 10),
-            // Above every other dialog: the item shop and the store ask through it.
-            screen<UISureDialog>("UISureDialog", DIALOG_DEPTH + 30),
+            // The item shop and the Save Me offer ask through the confirmation dialog, above every other dialog.
+            screen<UISureDialog>("UISureDialog", SURE_DEPTH),
+            // Their OK without the coins opens the store over that dialog, so the store is drawn above it.
+            screen<UIStore>("UIStore", STORE_DEPTH),
         };
         return list.ToArray();
     }
@@ -58,7 +60,7 @@ public static class GunnerScreens
         {
             var input = g.btFire.gameObject.AddComponent<EmitterInput>();
             input.btEmit = g.btFire;
-            input.weapons = weapons;
+            weapons.bindInput(input);
         }
         ItemSetterRig.bind(g);
     }

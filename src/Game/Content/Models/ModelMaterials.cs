@@ -30,8 +30,21 @@ public static class ModelMaterials
     /// <summary>Vehicles, weapons, props and road pieces.</summary>
     public static Material solid => s_solid ??= Make("Models Solid", "Lit");
 
-    /// <summary>Every zombie template: the shooting mode tints this shared material.</summary>
-    public static Material zombie => s_zombie ??= Make("Models Zombie", "Lit");
+    /// <summary>
+    /// Every zombie template: the shooting mode tints this shared material. Its plain look is the zombies' normal
+    /// tint, (100, 100, 100) of 255, which the colour scale brings back to full colour; a scorch darkens from there.
+    /// </summary>
+    public static Material zombie => s_zombie ??= makeZombie();
+
+    public static readonly Color ZOMBIE_TINT = new(100f / 255f, 100f / 255f, 100f / 255f, 1f);
+
+    private static Material makeZombie()
+    {
+        var m = Make("Models Zombie", "Lit");
+        m.color = ZOMBIE_TINT;
+        m.SetFloat(Shader.COLOR_SCALE, 255f / 100f);
+        return m;
+    }
 
     /// <summary>Muzzle flashes, coils and lenses: added light, unlit.</summary>
     public static Material glow => s_glow ??= Make("Models Glow", "Additive");

@@ -26,7 +26,7 @@ public static class PropModels
         reg(BONUS_BOX, () => crate("BonusBox", 1f));
         reg(H_BONUS_BOX, () => crate("H_BonusBox", 1.3f));
         reg(OIL_BOX, oilDrum);
-        reg(BULLET, () => tracer("Bullet"));
+        reg(BULLET, gunnerTracer);
         reg(H_BULLET, () => tracer("H_Bullet"));
         reg(ROCKET, rocket);
         reg(HAND_GRENADE, grenade);
@@ -97,6 +97,20 @@ public static class PropModels
         var root = new GameObject(name);
         var mesh = ModelMeshes.get("tracer", b => b.At(Vector3.Zero, ModelNodes.ALONG_Z, Vector3.One)
             .WithColor(Color.Hex("#FFD27A")).Cylinder(new Vector3(0f, -0.3f, 0f), 0.025f, 0.6f, 4, 0.01f));
+        ModelNodes.attach(root, mesh, ModelMaterials.glow);
+        return root;
+    }
+
+    /// <summary>
+    /// The turret gun's round: a long bright streak with a warm halo, so each shot reads as a line from the barrel
+    /// to the target at the gun's speed (over two metres a frame).
+    /// </summary>
+    private static GameObject gunnerTracer()
+    {
+        var root = new GameObject("Bullet");
+        var mesh = ModelMeshes.get("gunner tracer", b => b.At(Vector3.Zero, ModelNodes.ALONG_Z, Vector3.One)
+            .WithColor(Color.Hex("#FF9A2E") with { a = 0.45f }).Cylinder(new Vector3(0f, -1.2f, 0f), 0.11f, 2.4f, 6, 0.05f)
+            .WithColor(Color.Hex("#FFF1C4")).Cylinder(new Vector3(0f, -1.1f, 0f), 0.045f, 2.2f, 6, 0.03f));
         ModelNodes.attach(root, mesh, ModelMaterials.glow);
         return root;
     }

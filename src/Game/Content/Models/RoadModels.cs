@@ -1,3 +1,5 @@
+using Quarrion.Content.Scenery;
+
 namespace Quarrion.Content.Models;
 
 /// <summary>
@@ -17,10 +19,10 @@ public static class RoadModels
 
     public static readonly RoadTheme[] THEMES =
     [
-        new("desert", ModelPalette.SAND, ModelPalette.SAND_DARK, Color.Hex("#9C7E55"), ModelPalette.ROAD),
-        new("forest", ModelPalette.GRASS, ModelPalette.DIRT, Color.Hex("#4A5A3A"), ModelPalette.ROAD),
-        new("city", Color.Hex("#6E6C66"), ModelPalette.CONCRETE, Color.Hex("#55575A"), Color.Hex("#34373B")),
-        new("snow", ModelPalette.SNOW, Color.Hex("#9EA6AD"), Color.Hex("#8C949B"), Color.Hex("#43474C")),
+        new("desert", ModelPalette.SAND, ModelPalette.SAND_DARK, ModelPalette.ROAD),
+        new("forest", ModelPalette.GRASS, ModelPalette.DIRT, ModelPalette.ROAD),
+        new("city", Color.Hex("#6E6C66"), ModelPalette.CONCRETE, Color.Hex("#34373B")),
+        new("snow", ModelPalette.SNOW, Color.Hex("#9EA6AD"), Color.Hex("#43474C")),
     ];
 
     public static void register()
@@ -35,7 +37,39 @@ public static class RoadModels
 
     public static GameObject road(int variant) => strip(ROAD_NAMES[variant], "road " + variant, b => roadPiece(b, THEMES[variant]));
 
-    public static GameObject scenery(int variant) => strip(SCENERY_NAMES[variant], "scenery " + variant, b => sceneryPiece(b, THEMES[variant], variant));
+    /// <summary>
+    /// A scenery strip: each piece draws the variant's roadside by day and carries its night lights and their glow,
+    /// which the strip's <see cref="PlaceLook"/> shows at night; the look also gives the road its sky and light.
+    /// </summary>
+    public static GameObject scenery(int variant)
+    {
+        PlaceMeshes? filled = null;
+        PlaceMeshes meshes()
+        {
+            if (filled != null) return filled;
+            filled = new PlaceMeshes(17 + variant);
+            RoadsideScenery.fill(filled, variant, PART_LONG);
+            return filled;
+        }
+        var key = "scenery " + variant;
+        var root = strip(SCENERY_NAMES[variant], key, b => b.Add(meshes().props.ToMesh(), Matrix4x4.Identity));
+        var lights = ModelMeshes.get(key + " lights", b => b.Add(meshes().lights.ToMesh(), Matrix4x4.Identity));
+        var glow = ModelMeshes.get(key + " glow", b => b.Add(meshes().glow.ToMesh(), Matrix4x4.Identity));
+        var night = new List<GameObject>();
+        foreach (var piece in root.GetComponent<RoadStripModel>()!.pieces)
+        {
+            night.Add(ModelNodes.drawn(piece.gameObject, "lights", Vector3.Zero, lights, SceneryMaterials.lights));
+            // Only the town has lamps that throw light on the ground.
+            if (glow.vertexCount > 0) night.Add(ModelNodes.drawn(piece.gameObject, "glow", Vector3.Zero, glow, SceneryMaterials.glow));
+        }
+        foreach (var go in night) go.SetActive(false);
+        var look = root.AddComponent<PlaceLook>();
+        look.placeName = RoadsideScenery.NAMES[variant];
+        look.day = RoadsideScenery.day(variant);
+        look.night = RoadsideScenery.night(variant);
+        look.nightObjects = night.ToArray();
+        return root;
+    }
 
     private static GameObject strip(string name, string meshKey, Action<MeshBuilder> build)
     {
@@ -57,8 +91,13 @@ public static class RoadModels
         b.WithColor(theme.road).Plane(new Vector3(0f, 0.01f, mid), new Vector2(ROAD_HALF_WIDTH * 2f, PART_LONG));
         b.WithColor(theme.verge).Plane(new Vector3(-ROAD_HALF_WIDTH - 1.5f, 0f, mid), new Vector2(3f, PART_LONG));
         b.WithColor(theme.verge).Plane(new Vector3(ROAD_HALF_WIDTH + 1.5f, 0f, mid), new Vector2(3f, PART_LONG));
-        b.WithColor(theme.ground).Plane(new Vector3(-ROAD_HALF_WIDTH - 23f, -0.02f, mid), new Vector2(40f, PART_LONG), 2, 2);
-        b.WithColor(theme.ground).Plane(new Vector3(ROAD_HALF_WIDTH + 23f, -0.02f, mid), new Vector2(40f, PART_LONG), 2, 2);
+        // The ground beside the road in cells of slightly different shades, so it never reads as one flat sheet.
+        var random = new System.Random(29);
+        foreach (var side in new[] { -1f, 1f })
+            for (var x = 0; x < 5; x++)
+                for (var z = 0; z < 5; z++)
+                    b.WithColor(ModelPalette.shade(theme.ground, 0.93f + (float)random.NextDouble() * 0.12f))
+                        .Plane(new Vector3(side * (ROAD_HALF_WIDTH + 3f + (x + 0.5f) * 8f), -0.02f, (z + 0.5f) * 8f), new Vector2(8f, 8f));
         // Edge lines and dashed lane lines, four dashes a piece so the strip repeats seamlessly.
         b.WithColor(ModelPalette.ROAD_LINE);
         b.Plane(new Vector3(-ROAD_HALF_WIDTH + 0.3f, 0.02f, mid), new Vector2(0.15f, PART_LONG));
@@ -73,42 +112,5 @@ public static class RoadModels
                 b.WithColor(Color.Hex("#E8E4DA")).Box(new Vector3(x, 0.4f, z), new Vector3(0.12f, 0.8f, 0.12f));
                 b.WithColor(ModelPalette.AMBER).Box(new Vector3(x, 0.65f, z), new Vector3(0.13f, 0.12f, 0.13f));
             }
-    }
-
-    /// <summary>Hills, rocks and wreckage beside the road: mountains on the horizon for the first variant, side hills for the rest.</summary>
-    private static void sceneryPiece(MeshBuilder b, RoadTheme theme, int variant)
-    {
-        var random = new System.Random(17 + variant);
-        float R(float a, float c) => a + (float)random.NextDouble() * (c - a);
-        foreach (var side in new[] { -1f, 1f })
-        {
-            for (var i = 0; i < 3; i++)
-            {
-                var z = i * PART_LONG / 3f + R(0f, 6f);
-                var x = side * R(variant == 0 ? 45f : 28f, variant == 0 ? 60f : 40f);
-                var h = variant == 0 ? R(14f, 24f) : R(6f, 12f);
-                b.WithColor(theme.hill).Cone(new Vector3(x, h * 0.5f - 0.5f, z), R(9f, 14f), h, 6);
-                if (variant == 3) b.WithColor(ModelPalette.SNOW).Cone(new Vector3(x, h * 0.85f - 0.5f, z), R(2f, 3f), h * 0.3f, 6);
-            }
-            for (var i = 0; i < 4; i++)
-            {
-                var at = new Vector3(side * R(12f, 24f), 0f, R(0f, PART_LONG));
-                switch (variant)
-                {
-                    case 1:
-                        b.WithColor(Color.Hex("#4E3B28")).Cylinder(at + new Vector3(0f, 1f, 0f), 0.2f, 2f, 5);
-                        b.WithColor(Color.Hex("#3F5233")).Cone(at + new Vector3(0f, 3.2f, 0f), 1.6f, 3.6f, 6);
-                        break;
-                    case 2:
-                        var height = R(4f, 10f);
-                        b.WithColor(Color.Hex("#5A5852")).Box(at + new Vector3(0f, height * 0.5f, 0f), new Vector3(R(4f, 6f), height, R(4f, 6f)));
-                        b.WithColor(ModelPalette.GLASS).Box(at + new Vector3(0f, height * 0.6f, 0f), new Vector3(R(4.1f, 6.1f), 0.4f, 1f));
-                        break;
-                    default:
-                        b.WithColor(ModelPalette.ROCK).BevelledBox(at + new Vector3(0f, 0.5f, 0f), new Vector3(R(1f, 2.5f), R(0.8f, 1.8f), R(1f, 2.5f)), 0.3f);
-                        break;
-                }
-            }
-        }
     }
 }

@@ -23,6 +23,13 @@ public static class GunnerScene
     /// <summary>The end of a route: just in front of the vehicle, its lanes spread over the vehicle's width.</summary>
     public const float END_DISTANCE = 3.6f, END_WIDTH = 5f;
     public const int BULLET_SPEED = 140;
+    /// <summary>A prop that survives a hit pulses towards a hot white-red for a moment.</summary>
+    private static readonly Color PROP_FLASH = new(1.6f, 0.55f, 0.4f, 1f);
+    public const float PROP_FLASH_TIME = 0.5f, PROP_FLASH_RATE = 0.5f;
+    /// <summary>The streak behind a round: thin and faint at the barrel, bright and wider at the round.</summary>
+    public const float TRACER_TAIL_WIDTH = 0.015f, TRACER_HEAD_WIDTH = 0.09f;
+    private static readonly Color TRACER_TAIL = Color.Hex("#FF9A2E") with { a = 0f };
+    private static readonly Color TRACER_HEAD = Color.Hex("#FFE9A8");
     public static readonly Color SKY = Color.Hex("#8E9AA6");
 
     public static void build(int sceneIndex)
@@ -56,7 +63,8 @@ public static class GunnerScene
         single(pools, ObjectType.ROCKET, rocketTemplate());
         preset(pools, ObjectType.BONUS_BOX, [propTemplate<BonusBox>(PropModels.BONUS_BOX, ObjectType.BOX_SMASH)]);
         preset(pools, ObjectType.OIL_BOX, [propTemplate<OilBox>(PropModels.OIL_BOX, ObjectType.PARTICLE_EXPLOSION)]);
-        single(pools, ObjectType.LAND_MINE, propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
+        // Laid mines lie on the ground away from their pool; the pool keeps them listed for the crosshair.
+        register<FactoryLandmine>(pools, ObjectType.LAND_MINE, pool => pool.prefab = propTemplate<Landmine>(PropModels.LAND_MINE, ObjectType.NULL_START));
 
         var registry = new GameObject("ZombieListGetter").AddComponent<ZombieListGetter>();
         registry.zombieFactoryList = zombiePools;
@@ -74,6 +82,7 @@ public static class GunnerScene
         camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
         GunnerSceneView.build(camera);
         GunnerSceneHud.build(camera);
+        SunFlare.build();
 
         if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
         var screens = GunnerScreens.build();
@@ -160,6 +169,13 @@ public static class GunnerScene
         bullet.distanceToAlive = 160f;
         bullet.timeToAlive = 1.5f;
         bullet.collisionDetection = go.AddComponent<CollisionDetection>();
+        var trailObject = new GameObject("Trail");
+        trailObject.transform.SetParent(go.transform, false);
+        var line = trailObject.AddComponent<LineRenderer>();
+        line.sharedMaterial = ModelMaterials.glow;
+        line.SetWidth(TRACER_TAIL_WIDTH, TRACER_HEAD_WIDTH);
+        line.SetColors(TRACER_TAIL, TRACER_HEAD);
+        trailObject.AddComponent<BulletTrail>().head = go.transform;
         return go;
     });
 
@@ -190,6 +206,17 @@ public static class GunnerScene
         var prop = go.AddComponent<T>();
         prop.overCreateType = breakEffect;
         prop.particleType = ObjectType.PARTICLE_SPARK;
+        // A hit that the prop survives flashes the parts drawn in its main material.
+        var parts = go.GetComponentsInChildren<MeshRenderer>(true);
+        if (parts.Length > 0)
+        {
+            var flash = go.AddComponent<ObjectFlash>();
+            flash.flashRenders = Array.FindAll(parts, r => r.sharedMaterial == parts[0].sharedMaterial);
+            flash.flashColor = PROP_FLASH;
+            flash.flashTime = PROP_FLASH_TIME;
+            flash.flashRate = PROP_FLASH_RATE;
+            prop.flash = flash;
+        }
         return go;
     });
 

@@ -11,6 +11,8 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class HudLayouts
 {
+    public const float KILL_BLOOD_Z = 1f, KILL_COUNT_Z = 2.5f;
+
     public static void register()
     {
         add("UIPlaying", buildPlaying);
@@ -42,14 +44,15 @@ public static class HudLayouts
         // Waves and kills, top centre.
         image(t, "imgCounterBack", UIKit.panel, new Rect(270, 428, 260, 46), 0f, UIKit.PANEL_BORDER);
         g.txtWaves = text(t, "txtWaves", "WAVES:0", new Vector2(288, 451), TextAnchor.MiddleLeft, 18, UIKit.Text, 1f).GetComponent<GUIText>();
-        g.imgKillNumBlood = tex(image(t, "imgKillNumBlood", PlayIcons.bloodSplash, new Rect(440, 434, 80, 34), 1f));
+        g.imgKillNumBlood = tex(image(t, "imgKillNumBlood", PlayIcons.bloodSplash, new Rect(440, 434, 80, 34), KILL_BLOOD_Z));
         PlayClips.holder(g.imgKillNumBlood.gameObject, PlayClips.splash(0.6f));
         image(t, "imgKillIcon", PlayIcons.skull, new Rect(446, 440, 22, 22), 2f);
         var killAt = new Vector2(494, 451);
-        var killGroup = group(t, "killCounter", new Vector3(killAt.X / 800f, killAt.Y / 480f, 2f));
-        var killed = text(killGroup.transform, "txtKilled", "0", Vector2.Zero, TextAnchor.MiddleCenter, 22, UIKit.Amber, 0f);
+        var killGroup = group(t, "killCounter", new Vector3(killAt.X / 800f, killAt.Y / 480f, 0f));
+        // The 2D layer orders items by their own z: the count sits over its blood splash and the skull.
+        var killed = text(killGroup.transform, "txtKilled", "0", Vector2.Zero, TextAnchor.MiddleCenter, 22, UIKit.Amber, KILL_COUNT_Z);
         g.txtKilled = killed.GetComponent<GUIText>();
-        PlayClips.holder(killed.gameObject, PlayClips.killBump());
+        PlayClips.holder(killed.gameObject, PlayClips.killBump(KILL_COUNT_Z));
         g.txtWaveProgress = text(t, "txtWaveProgress", "", new Vector2(400, 418), TextAnchor.MiddleCenter, 14, UIKit.Text, 1f).GetComponent<GUIText>();
         // The head-shot badge: a red skull that pops under the counters.
         g.imgHeadKill = tex(image(t, "imgHeadKill", PlayIcons.skull, new Rect(380, 380, 40, 40), 3f, tint: new Color(0.9f, 0.25f, 0.25f, 0.5f)));

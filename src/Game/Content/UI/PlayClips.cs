@@ -71,9 +71,10 @@ public static class PlayClips
             (0.9f, new Color(0.68f, 0.68f, 0.68f, 0.5f)), (1.2f, Shown), (1.5f, new Color(0.68f, 0.68f, 0.68f, 0.5f)), (1.8f, Shown));
 
     /// <summary>The kill counter jumps and falls back, flashing white over its amber.</summary>
-    public static AnimationClip killBump() => AnimationClip.Build(KILL_BUMP)
+    /// <summary>The counter jumps and settles; <paramref name="z"/> is the counter's own z, which orders its drawing.</summary>
+    public static AnimationClip killBump(float z = 0f) => AnimationClip.Build(KILL_BUMP)
         .Keys(KeyInterpolation.Smooth)
-        .Position("", (0f, new Vector3(0f, 0.025f, 0f)), (0.25f, Vector3.Zero))
+        .Position("", (0f, new Vector3(0f, 0.025f, z)), (0.25f, new Vector3(0f, 0f, z)))
         .Bool("", typeof(MyText), "isAniming", (0f, true))
         .Color("", typeof(MyText), "color", (0f, new Color(1.3f, 1.3f, 1.3f, 1f)), (0.25f, TextShown));
 

@@ -7,6 +7,9 @@ namespace Quarrion.Content.UI;
 /// <summary>The two result screens: mission complete and mission failed.</summary>
 public static class ResultLayouts
 {
+    /// <summary>The free-spin badge's own z: above the dimmer (0) and the panel (0.5), below the spin count (4).</summary>
+    public const float FREE_SPIN_BADGE_Z = 3.5f;
+
     /// <summary>How far the record row of an endless run pushes the failed screen's result rows down, design pixels.</summary>
     public const float RECORD_ROW_HEIGHT = 36f;
 
@@ -167,8 +170,9 @@ public static class ResultLayouts
         var count = text(t, "txtLotteryCount", "0", countPos, TextAnchor.MiddleCenter, 18, UIKit.Amber, 4f);
         g.txtLotteryCount = count.GetComponent<GUIText>();
         // The free-spin badge rings the count; it sits under the count text, which carries the clip that fades it in.
+        // The 2D layer orders items by their own z, so the badge's own z puts it over the panel and under the count.
         var badge = image(count.transform, "imgFreeLottery", PlayIcons.tag(UIKit.Toxic), new Rect(countPos.X - 20, countPos.Y - 14, 40, 28), 0f, 6);
-        badge.transform.localPosition = new Vector3(-countPos.X / 800f, -countPos.Y / 480f, -0.5f);
+        badge.transform.localPosition = new Vector3(-countPos.X / 800f, -countPos.Y / 480f, FREE_SPIN_BADGE_Z);
         g.imgFreeLottery = badge.GetComponent<GUITexture>();
         PlayClips.holder(count.gameObject, AnimationClip.Build(PlayClips.KILL_BUMP)
             .Keys(KeyInterpolation.Smooth)

@@ -302,12 +302,34 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             {
                 hud.showScreenBlood();
                 foreach (var w in hud.allWidgets ?? []) w?.onHide();
-                hud.hideImp();
+                hideHudButBlood(hud);
             }
             delay = DEFEAT_DELAY;
         }
         Invoke(nameof(onGameOverImp), delay);
         enableCamera(false);
+    }
+
+    /// <summary>
+    /// The destroyed vehicle's view: every part of the heads-up display goes, but the screen blood it holds stays
+    /// and runs its show clip over the wreck.
+    /// </summary>
+    private static void hideHudButBlood(UIPlaying hud)
+    {
+        if (hud.uiGetter is not { } g)
+        {
+            hud.hideImp();
+            return;
+        }
+        // The radar belongs with the display: it goes with it.
+        Radar.instance?.hide();
+        var keep = new[] { g.imgSceenBlood?.gameObject, g.imgSceenBlood2?.gameObject };
+        var root = g.transform;
+        for (var i = 0; i < root.childCount; i++)
+        {
+            var child = root.GetChild(i).gameObject;
+            if (Array.IndexOf(keep, child) < 0) UIHideOutSide.SetActiveRecursively(child, false);
+        }
     }
 
     private static int missionBonus()

@@ -34,6 +34,7 @@ public sealed class GameStateOver : State<GameStateController>
             pools.destroyAllType(ObjectType.ZOMBIE_L3);
         }
         ZombieListGetter.instance?.reset();
+        AttackRange.instance?.hide();
     }
 
     /// <summary>

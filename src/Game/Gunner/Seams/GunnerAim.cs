@@ -16,7 +16,12 @@ public static class GunnerAim
         EngineSystems.RegisterReset(reset);
     }
 
-    public static Vector3 targetPoint() => getTargetPoint is not null ? getTargetPoint() : lastPoint;
+    public static Vector3 targetPoint()
+    {
+        if (getTargetPoint is not null) return getTargetPoint();
+        SeamLog.missing("GunnerAim.getTargetPoint", "Aim");
+        return lastPoint;
+    }
 
     /// <summary>What a ray strikes first; else the ground under it, or a point far out along it above the horizon.</summary>
     public static Vector3 pointAlong(Ray ray, float farDistance = FAR_DISTANCE, float groundHeight = GROUND_HEIGHT)

@@ -19,22 +19,26 @@ public static class GunnerCamera
     static GunnerCamera()
     {
         EngineSystems.RegisterReset(reset);
+        reset();
     }
 
     public static Vector3 getForward()
     {
         if (forward is not null) return forward();
+        SeamLog.missing("GunnerCamera.forward", "CameraController");
         var cam = Camera.main;
         return cam != null ? cam.transform.forward : Vector3.UnitZ;
     }
+
+    private static Action noShake(string seam) => () => SeamLog.missing("GunnerCamera." + seam, "CameraController");
 
     public static void reset()
     {
         owner = null;
         forward = null;
-        shake = null;
-        rocketEmitShake = null;
-        shakeDamaged = null;
-        shakeExplode = null;
+        shake = noShake(nameof(shake));
+        rocketEmitShake = noShake(nameof(rocketEmitShake));
+        shakeDamaged = noShake(nameof(shakeDamaged));
+        shakeExplode = _ => SeamLog.missing("GunnerCamera." + nameof(shakeExplode), "CameraController");
     }
 }

@@ -10,12 +10,16 @@ public static class GunnerCar
     static GunnerCar()
     {
         EngineSystems.RegisterReset(reset);
+        reset();
     }
+
+    public static readonly Action<float> noAttacked = static _ => SeamLog.missing("GunnerCar.onAttacked", "Car");
+    public static readonly Action<float> noAddHealth = static _ => SeamLog.missing("GunnerCar.addHealth", "Car");
 
     public static void reset()
     {
         hasDie = false;
-        onAttacked = null;
-        addHealth = null;
+        onAttacked = noAttacked;
+        addHealth = noAddHealth;
     }
 }

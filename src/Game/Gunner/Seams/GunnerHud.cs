@@ -16,24 +16,18 @@ public static class GunnerHud
     public static Action? showHeadKill;
     public static Action? flashScreenBlood;
     public static Action? muzzleFlash;
-    /// <summary>Rounds left and magazine size.</summary>
-    public static Action<int, int>? updateMagazine;
     public static Action? showWaveEnd;
     public static Action? showFinalWave;
     public static Action<int>? showWaveComing;
     public static Action? showStageEnd;
     /// <summary>"No Ammo." for two seconds, when a heavy weapon's last charge is gone.</summary>
     public static Action? showNoAmmo;
-    /// <summary>The spinning reload indicator: shown while a weapon reloads, and the crosshair hidden meanwhile.</summary>
-    public static Action<bool>? reloadView;
     /// <summary>"No Available Target" for one second.</summary>
     public static Action? showNoTarget;
     /// <summary>The item shop, opened when an item with no stock is touched.</summary>
     public static Action<ItemType>? showItemDialog;
     public static Action<int>? refreshHandGrenadeNum;
     public static Action<int>? refreshLandmineNum;
-    /// <summary>Whether the current heavy weapon's button can be pressed.</summary>
-    public static Action<bool>? setWeaponButtonEnabled;
     /// <summary>A heavy zombie's floating health bar: the zombie, its health and its full health.</summary>
     public static Action<Zombie, float, float>? zombieHealth;
     /// <summary>The bar of a zombie that died or left play goes back to its pool.</summary>
@@ -48,33 +42,35 @@ public static class GunnerHud
     public const string NO_AMMO = "No Ammo.", NO_TARGET = "No Available Target";
     public const float NO_AMMO_TIME = 2f, NO_TARGET_TIME = 1f;
 
-    private static UIPlaying? hud => UIPlaying.instance;
-    private static InfoHintController? hint => InfoHintController.instance;
+    private static UIPlaying? hudFor(string seam) => SeamLog.receiver(UIPlaying.instance, "GunnerHud." + seam);
+    private static InfoHintController? hintFor(string seam) => SeamLog.receiver(InfoHintController.instance, "GunnerHud." + seam);
+
+    /// <summary>What the heavy zombies' health bars get while no bar set is installed.</summary>
+    public static readonly Action<Zombie, float, float> noZombieHealth = static (_, _, _) => SeamLog.missing("GunnerHud.zombieHealth", "ZombieHealthBars");
+    public static readonly Action<Zombie> noZombieHealthGone = static _ => SeamLog.missing("GunnerHud.zombieHealthGone", "ZombieHealthBars");
 
     public static void reset()
     {
         updateWaves = static (wave, total) =>
         {
-            if (total != 0) hud?.updateWaves(wave, total);
-            else hud?.updateWaves(wave);
+            if (hudFor(nameof(updateWaves)) is not { } hud) return;
+            if (total != 0) hud.updateWaves(wave, total);
+            else hud.updateWaves(wave);
         };
-        refreshWaveProgress = static (total, remain, created) => hud?.refreshWaveProgress(total, remain, created);
-        showHeadKill = static () => hud?.showHeadKill();
-        flashScreenBlood = static () => hud?.flashScreenBlood();
-        muzzleFlash = static () => MuzzleFlash.instance?.flash();
-        updateMagazine = static (count, size) => hud?.updateMagazine(count, size);
-        showWaveEnd = static () => hint?.showWaveEnd();
-        showFinalWave = static () => hint?.showFinalWave();
-        showWaveComing = static wave => hint?.showWaveComing(wave);
-        showStageEnd = static () => hint?.showStageEnd();
-        showNoAmmo = static () => hint?.showTxt(NO_AMMO, NO_AMMO_TIME);
-        reloadView = null;
-        showNoTarget = static () => hint?.showTxt(NO_TARGET, NO_TARGET_TIME);
-        showItemDialog = static item => UIItemStoreDialog.instance?.showItemDialog(item);
-        refreshHandGrenadeNum = static n => hud?.refreshHandGrenadeNum(n);
-        refreshLandmineNum = static n => hud?.refreshLandmineNum(n);
-        setWeaponButtonEnabled = null;
-        zombieHealth = null;
-        zombieHealthGone = null;
+        refreshWaveProgress = static (total, remain, created) => hudFor(nameof(refreshWaveProgress))?.refreshWaveProgress(total, remain, created);
+        showHeadKill = static () => hudFor(nameof(showHeadKill))?.showHeadKill();
+        flashScreenBlood = static () => hudFor(nameof(flashScreenBlood))?.flashScreenBlood();
+        muzzleFlash = static () => SeamLog.receiver(MuzzleFlash.instance, "GunnerHud.muzzleFlash")?.flash();
+        showWaveEnd = static () => hintFor(nameof(showWaveEnd))?.showWaveEnd();
+        showFinalWave = static () => hintFor(nameof(showFinalWave))?.showFinalWave();
+        showWaveComing = static wave => hintFor(nameof(showWaveComing))?.showWaveComing(wave);
+        showStageEnd = static () => hintFor(nameof(showStageEnd))?.showStageEnd();
+        showNoAmmo = static () => hintFor(nameof(showNoAmmo))?.showTxt(NO_AMMO, NO_AMMO_TIME);
+        showNoTarget = static () => hintFor(nameof(showNoTarget))?.showTxt(NO_TARGET, NO_TARGET_TIME);
+        showItemDialog = static item => SeamLog.receiver(UIItemStoreDialog.instance, "GunnerHud.showItemDialog")?.showItemDialog(item);
+        refreshHandGrenadeNum = static n => hudFor(nameof(refreshHandGrenadeNum))?.refreshHandGrenadeNum(n);
+        refreshLandmineNum = static n => hudFor(nameof(refreshLandmineNum))?.refreshLandmineNum(n);
+        zombieHealth = noZombieHealth;
+        zombieHealthGone = noZombieHealthGone;
     }
 }

@@ -10,6 +10,7 @@ namespace Quarrion.Gunner;
 public static class GunnerMode
 {
     private static GameStateController? ctrl => GameStateController.instance;
+    private static GameStateController? ctrlFor(string seam) => SeamLog.receiver(ctrl, "GunnerMode." + seam);
 
     private static bool s_isPauseCreateZombie, s_hasOver, s_isNightMode, s_isEndless, s_isClampCameraAngle;
     private static int s_endlessStage, s_handGrenadesAdd, s_landminesAdd;
@@ -115,9 +116,9 @@ public static class GunnerMode
         s_curveExplodeDamage = defaultCurve();
         s_handGrenadesAdd = 0;
         s_landminesAdd = 0;
-        onBonus = static (pos, p, r) => ctrl?.onBonus(pos, p, r);
-        onShoot = static hit => ctrl?.onShoot(hit);
-        onGameOver = static won => ctrl?.onGameOver(won);
-        startNewStage = static () => ctrl?.startNewStage();
+        onBonus = static (pos, p, r) => ctrlFor(nameof(onBonus))?.onBonus(pos, p, r);
+        onShoot = static hit => ctrlFor(nameof(onShoot))?.onShoot(hit);
+        onGameOver = static won => ctrlFor(nameof(onGameOver))?.onGameOver(won);
+        startNewStage = static () => ctrlFor(nameof(startNewStage))?.startNewStage();
     }
 }

@@ -7,7 +7,7 @@ public static class GunnerSound
 {
     public static void play(AudioType type)
     {
-        var player = AudioController.instance;
+        var player = SeamLog.receiver(AudioController.instance, "GunnerSound");
         if (player != null) player.play(type);
     }
 }

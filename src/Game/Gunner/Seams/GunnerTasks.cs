@@ -26,16 +26,19 @@ public static class GunnerTasks
         reset();
     }
 
+    private static TaskSystem? tasksFor(string seam) => SeamLog.receiver(TaskSystem.instance, "GunnerTasks." + seam);
+    private static TutorialController? tutorialFor(string seam) => SeamLog.receiver(TutorialController.instance, "GunnerTasks." + seam);
+
     public static void reset()
     {
-        onZombieDie = static (type, isBonus) => TaskSystem.instance?.onZombieDie(type, isBonus);
-        onZombieSelfExplode = static () => TaskSystem.instance?.onZombieSelfExplode();
-        onUseGreatWeapon = static () => TaskSystem.instance?.onUseGreatWeapon();
-        onUseItem = static item => TaskSystem.instance?.onUseItem(item);
-        onSetHandGrenade = static () => TutorialController.instance?.onSetHandGrenade();
-        onSetLandmine = static () => TutorialController.instance?.onSetLandmine();
-        onGunnerZombieNear = static z => TutorialController.instance?.onGunnerZombieNear(z);
-        onGunnerZombieHit = static z => TutorialController.instance?.onGunnerZombieHit(z);
-        onGunnerBonusZombieDie = static oj => TutorialController.instance?.onGunnerBonusZombieDie(oj.transform);
+        onZombieDie = static (type, isBonus) => tasksFor(nameof(onZombieDie))?.onZombieDie(type, isBonus);
+        onZombieSelfExplode = static () => tasksFor(nameof(onZombieSelfExplode))?.onZombieSelfExplode();
+        onUseGreatWeapon = static () => tasksFor(nameof(onUseGreatWeapon))?.onUseGreatWeapon();
+        onUseItem = static item => tasksFor(nameof(onUseItem))?.onUseItem(item);
+        onSetHandGrenade = static () => tutorialFor(nameof(onSetHandGrenade))?.onSetHandGrenade();
+        onSetLandmine = static () => tutorialFor(nameof(onSetLandmine))?.onSetLandmine();
+        onGunnerZombieNear = static z => tutorialFor(nameof(onGunnerZombieNear))?.onGunnerZombieNear(z);
+        onGunnerZombieHit = static z => tutorialFor(nameof(onGunnerZombieHit))?.onGunnerZombieHit(z);
+        onGunnerBonusZombieDie = static oj => tutorialFor(nameof(onGunnerBonusZombieDie))?.onGunnerBonusZombieDie(oj.transform);
     }
 }

@@ -324,17 +324,23 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     }
 
     /// <summary>
-    /// The pool's objects in use are its copies that are out and showing: a plain pool keeps no list of them, but it
-    /// makes every copy under itself and keeps the free ones hidden.
+    /// The pool's objects in use: those it keeps track of wherever they were put (props are hung on their spots and
+    /// laid mines on the ground, away from the pool), and any copy still under the pool that is out and showing.
     /// </summary>
     public AccessedSceneObject? getSceneAccessOjectsAime(Rect rect, Vector3 right, Vector3 forward, FactoryBase? factory)
     {
         if (factory == null) return null;
+        foreach (var oj in factory.usingList)
+        {
+            if (oj == null || !oj.activeInHierarchy) continue;
+            var target = oj.GetComponent<AccessedSceneObject>();
+            if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
+        }
         var pool = factory.transform;
         for (var i = 0; i < pool.childCount; i++)
         {
             var oj = pool.GetChild(i).gameObject;
-            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj)) continue;
+            if (!oj.activeInHierarchy || factory.usebleList.Contains(oj) || factory.usingList.Contains(oj)) continue;
             var target = oj.GetComponent<AccessedSceneObject>();
             if (isSceneAccessObjectAimed(rect, right, forward, target)) return target;
         }

@@ -18,8 +18,8 @@ public class ZombieHealthBars : Behaviour
 
     protected override void OnDestroy()
     {
-        if (GunnerHud.zombieHealth == onZombieHealth) GunnerHud.zombieHealth = null;
-        if (GunnerHud.zombieHealthGone == onZombieGone) GunnerHud.zombieHealthGone = null;
+        if (GunnerHud.zombieHealth == onZombieHealth) GunnerHud.zombieHealth = GunnerHud.noZombieHealth;
+        if (GunnerHud.zombieHealthGone == onZombieGone) GunnerHud.zombieHealthGone = GunnerHud.noZombieHealthGone;
     }
 
     public void onZombieHealth(Zombie zombie, float health, float total)

@@ -64,7 +64,7 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
             var grid = ZombieData.endless_presetWaveList;
             if (grid.GetLength(0) == 0 || grid.GetLength(1) == 0 || randomStageList.Length == 0) return;
             var row = randomStageList[GunnerMode.endlessStage % randomStageList.Length];
-            wave.startWave(grid[row, waveIndex % grid.GetLength(1)]);
+            begin(wave, grid[row, waveIndex % grid.GetLength(1)]);
         }
         else
         {
@@ -78,10 +78,16 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
                 return;
             }
             if (waveIndex >= waves.Length - 1) isFinnalWave = true;
-            wave.startWave(waves[Math.Clamp(waveIndex, 0, waves.Length - 1)]);
+            begin(wave, waves[Math.Clamp(waveIndex, 0, waves.Length - 1)]);
         }
+    }
+
+    /// <summary>The wait is over before the wave starts, so a wave that ends at once can make the next one ready.</summary>
+    private void begin(ZombieWave wave, ZombieWaveData data)
+    {
         readyToStartWave = false;
         timeFlag = 0f;
+        wave.startWave(data);
     }
 
     public void onWaveEnd()

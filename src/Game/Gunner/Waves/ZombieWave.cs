@@ -52,8 +52,14 @@ public class ZombieWave : MonoInstance<ZombieWave>
         currentWaveTotal = currentWaveAmounts = total;
         hasCreatedAmounts = 0;
         GunnerHud.refreshWaveProgress?.Invoke(total, total, 0);
-        // An empty wave would otherwise wait for a death that never comes.
-        if (count == 0) isCreating = false;
+        if (total > 0) return;
+        // A wave with no zombies would wait for a death that never comes: it counts as cleared at once.
+        Debug.LogWarning("a wave with no zombies; it counts as cleared");
+        startTimeFlagList.Clear();
+        indexList.Clear();
+        isCreating = false;
+        waveCreateOver = true;
+        lose(0);
     }
 
     /// <summary>The groups every list of the record has; a record with lists of unequal length plays the common part.</summary>

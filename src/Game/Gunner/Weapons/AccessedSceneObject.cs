@@ -13,7 +13,7 @@ public class AccessedSceneObject : CollideObject
     public float aimWidth = 0.5f;
     public float aimHeight = 1f;
     /// <summary>Played when the prop is hit and survives.</summary>
-    public Action? flash;
+    public ObjectFlash? flash;
 
     protected override void Start() => healthFlag = health;
 
@@ -53,7 +53,7 @@ public class AccessedSceneObject : CollideObject
     public virtual void onInternalHited(ObjectType effectType, Vector3 point)
     {
         if (effectType != ObjectType.NULL_START) GunnerPools.create(effectType, point);
-        flash?.Invoke();
+        if (flash != null) flash.startFlash();
     }
 
     public virtual void onInternalKillOther(CollideObject co) { }

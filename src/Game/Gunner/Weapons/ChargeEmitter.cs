@@ -1,3 +1,5 @@
+using Quarrion.UI;
+
 namespace Quarrion.Gunner;
 
 /// <summary>
@@ -20,41 +22,53 @@ public abstract class ChargeEmitter : Emitter
         remainAmounts = property_amounts;
     }
 
+    protected override void initWeapon() => init();
+
     protected virtual void loadProperty() { }
 
     public override void reset()
     {
         base.reset();
         remainAmounts = property_amounts;
-        GunnerHud.setWeaponButtonEnabled?.Invoke(true);
+        if (isBound) onShowReady();
     }
+
+    protected override void onShowReady()
+    {
+        state = EmitterState.NULL;
+        if (remainAmounts > 0) enableInput();
+        else disableInput();
+    }
+
+    public override void refreshBars() => UIPlaying.instance?.updateMagazine(remainAmounts, property_amounts);
 
     public void onAddAmmo(int count)
     {
+        init();
         remainAmounts = Math.Min(property_amounts, remainAmounts + count);
+        // A weapon put away takes the ammunition but leaves the fire button and the bars to the current one.
+        if (!enabled) return;
         // Enabled even during the pause between shots, so a pick-up lets the weapon fire again at once.
         enableInput();
-        GunnerHud.setWeaponButtonEnabled?.Invoke(true);
-        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+        refreshBars();
     }
 
-    public bool canEmit => isInputEnabled && state != EmitterState.LOADING && remainAmounts > 0;
+    /// <summary>The fire button's gate: closed by the pause between shots, reopened by a pick-up.</summary>
+    public bool canEmit => isInputEnabled && remainAmounts > 0;
 
     /// <summary>One charge spent: a rest before the next, or "No Ammo." after the last.</summary>
     protected void spendCharge()
     {
         remainAmounts -= 1;
-        disableInput();
-        GunnerHud.updateMagazine?.Invoke(Math.Max(remainAmounts, 0), property_amounts);
-        if (remainAmounts > 0)
+        if (remainAmounts > 0) startLoading();
+        else
         {
-            startLoading();
-            return;
+            remainAmounts = 0;
+            state = EmitterState.NULL;
+            disableInput();
+            GunnerHud.showNoAmmo?.Invoke();
         }
-        remainAmounts = 0;
-        state = EmitterState.NULL;
-        GunnerHud.showNoAmmo?.Invoke();
-        GunnerHud.setWeaponButtonEnabled?.Invoke(false);
+        refreshBars();
     }
 
     /// <summary>The fire button was clicked.</summary>

@@ -10,10 +10,12 @@ public class ElectricityEmitter : ChargeEmitter
 {
     public float property_damage = 10f;
     public float property_controlTime = 2f;
-    public float property_attackRange = 20f;
+    public float property_attackRange = 10f;
     public float rangeSqrt;
     /// <summary>The bolts; the first still active means a discharge is under way.</summary>
     public Electricity[] electricity = [];
+
+    public override float attackRange => property_attackRange;
 
     protected override void loadProperty()
     {

@@ -1,15 +1,23 @@
+using Quarrion.UI;
+
 namespace Quarrion.Gunner;
 
 /// <summary>
 /// Base of the vehicle's weapons: the fire-button state, the reload clock and the input gate that a reload closes.
-/// Only the current weapon is enabled, so only it advances.
+/// Only the current weapon is enabled, so only it advances. The current weapon also owns the heads-up display's
+/// ammunition bars, its reach marker and the fire button's look.
 /// </summary>
 public abstract class Emitter : Behaviour
 {
+    /// <summary>The fire-button binding; set when the weapon becomes current.</summary>
+    public EmitterInput? emitterInput;
     public EmitterState state = EmitterState.NULL;
     public float loadingTime = 2f;
     public float timeFlag;
     public bool isInputEnabled = true;
+
+    /// <summary>This weapon is the one the fire button drives now.</summary>
+    public bool isBound => emitterInput != null && emitterInput.emitter == this;
 
     /// <summary>Fire button down.</summary>
     public virtual void onStartPersistEmit() => state = EmitterState.EMITING;
@@ -32,31 +40,70 @@ public abstract class Emitter : Behaviour
     /// <summary>Scaled game clock when the weapon was last put away; the time away counts towards its reload.</summary>
     public float hideTime;
 
-    /// <summary>Becomes the current weapon.</summary>
+    /// <summary>Loads the weapon's values once; the heavy weapons override it.</summary>
+    protected virtual void initWeapon() { }
+
+    /// <summary>
+    /// Becomes the current weapon: a reload under way gets the time spent away; then the bars show this weapon's
+    /// ammunition and the reach marker its reach.
+    /// </summary>
     public virtual void show()
     {
         enabled = true;
-        if (state != EmitterState.LOADING) return;
-        timeFlag += Time.time - hideTime;
-        if (timeFlag > loadingTime) onReloadOver();
-        else
+        initWeapon();
+        UIPlaying.instance?.enableSecondMagazine(hasSecondMagazine);
+        if (state == EmitterState.LOADING)
         {
-            disableInput();
-            GunnerHud.reloadView?.Invoke(true);
+            timeFlag += Time.time - hideTime;
+            if (timeFlag > loadingTime) onReloadOver();
+            else
+            {
+                disableInput();
+                WeaponReloadView.instance?.show();
+            }
         }
+        else onShowReady();
+        refreshBars();
+        if (attackRange > 0f) AttackRange.instance?.show(attackRange);
     }
 
-    /// <summary>Put away for the other weapon; a held trigger is let go.</summary>
+    /// <summary>Put away for the other weapon; a held trigger is let go. A reload under way keeps its state.</summary>
     public virtual void hide()
     {
         if (state == EmitterState.EMITING) onEndPersistEmit();
         enabled = false;
         hideTime = Time.time;
+        WeaponReloadView.instance?.hide();
+        if (attackRange > 0f) AttackRange.instance?.hide();
     }
 
-    public void disableInput() => isInputEnabled = false;
+    /// <summary>Ready when shown: what the button looks like when no reload runs.</summary>
+    protected virtual void onShowReady()
+    {
+        state = EmitterState.NULL;
+        enableInput();
+    }
 
-    public void enableInput() => isInputEnabled = true;
+    /// <summary>The flamethrower and the laser also show the seconds left in the loaded magazine.</summary>
+    protected virtual bool hasSecondMagazine => false;
+
+    /// <summary>The reach the ground marker shows while this weapon is current; 0 for none.</summary>
+    public virtual float attackRange => 0f;
+
+    /// <summary>Puts this weapon's ammunition on the heads-up display's bars.</summary>
+    public virtual void refreshBars() { }
+
+    public void disableInput()
+    {
+        isInputEnabled = false;
+        if (isBound) emitterInput!.disableInput();
+    }
+
+    public void enableInput()
+    {
+        isInputEnabled = true;
+        if (isBound) emitterInput!.enableInput();
+    }
 
     protected override void Update()
     {
@@ -74,7 +121,7 @@ public abstract class Emitter : Behaviour
     {
         enableInput();
         state = EmitterState.NULL;
-        GunnerHud.reloadView?.Invoke(false);
+        WeaponReloadView.instance?.hide();
     }
 
     /// <summary>Starts a reload or the pause between two shots.</summary>
@@ -83,6 +130,6 @@ public abstract class Emitter : Behaviour
         disableInput();
         timeFlag = 0f;
         state = EmitterState.LOADING;
-        GunnerHud.reloadView?.Invoke(true);
+        WeaponReloadView.instance?.show();
     }
 }

@@ -9,6 +9,8 @@ public class FlameEmitter : TimedEmitter
     public float property_attackRange = 8f;
     public FlameRocket? flame;
 
+    public override float attackRange => property_attackRange;
+
     protected override void loadProperty()
     {
         if (GameController.isPropertyGetFromDataStore)

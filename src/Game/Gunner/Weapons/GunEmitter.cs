@@ -1,5 +1,6 @@
 using Quarrion.Core;
 using Quarrion.Tutorial;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -54,8 +55,10 @@ public class GunEmitter : Emitter
     {
         base.reset();
         currentMagazineCount = property_magazineSize;
-        GunnerHud.updateMagazine?.Invoke(currentMagazineCount, property_magazineSize);
+        refreshBars();
     }
+
+    public override void refreshBars() => UIPlaying.instance?.updateMagazine(currentMagazineCount, property_magazineSize);
 
     protected override void onEmiting(float deltaTime)
     {
@@ -70,7 +73,7 @@ public class GunEmitter : Emitter
     {
         base.onReloadOver();
         currentMagazineCount = property_magazineSize;
-        GunnerHud.updateMagazine?.Invoke(currentMagazineCount, property_magazineSize);
+        refreshBars();
     }
 
     private void startReload()
@@ -84,8 +87,9 @@ public class GunEmitter : Emitter
         GunnerCamera.shake?.Invoke();
         lastEmitTime = Time.time;
         GunnerSound.play(AudioType.GUN_FIRE);
+        TurretWeaponView.instance?.onGunShot();
         currentMagazineCount -= 1;
-        GunnerHud.updateMagazine?.Invoke(currentMagazineCount, property_magazineSize);
+        refreshBars();
         // The last round of the magazine still flies.
         if (currentMagazineCount <= 0)
         {
@@ -110,6 +114,7 @@ public class GunEmitter : Emitter
         }
         bullet.shoot(dir);
         bullet.reset();
+        bullet.GetComponentInChildren<BulletTrail>()?.begin(muzzle);
     }
 
     private Vector3 muzzlePos() => gunEmitPos != null ? gunEmitPos.position : transform.position;

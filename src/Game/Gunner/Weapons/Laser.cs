@@ -2,31 +2,48 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// The laser beam: grows in, pulses while it burns and shrinks away; it deals its damage on every frame it is
-/// shown, the shrinking included.
+/// shown, the shrinking included. A glowing muzzle piece sits where it leaves the turret and sparks fly where it
+/// strikes.
 /// </summary>
 public class Laser : Behaviour
 {
     public LaserEmitter? emitter;
     public Transform? hitEffect;
+    /// <summary>The muzzle piece; it grows and shrinks with the beam but does not pulse.</summary>
+    public Transform? head;
     public int state;
     public float timeFlag;
     public float orginWidth = 0.4f;
     public float showHideTime = 0.2f;
     public float orginHitEffectWidth = 1f;
+    public float orginHeadWidth = 1f;
+    public ParticleSystem? particleSpark;
+    public bool isParticlPlaying;
 
     protected override void Awake()
     {
         orginWidth = transform.localScale.X;
         if (hitEffect != null) orginHitEffectWidth = hitEffect.localScale.X;
+        if (head != null) orginHeadWidth = head.localScale.X;
     }
 
     public void show()
     {
         gameObject.SetActive(true);
         hitEffect?.gameObject.SetActive(true);
+        head?.gameObject.SetActive(true);
         state = 1;
         setWidths(0f);
         timeFlag = 0f;
+        setSparks(true);
+    }
+
+    private void setSparks(bool playing)
+    {
+        if (particleSpark == null || playing == isParticlPlaying) return;
+        if (playing) particleSpark.Play();
+        else particleSpark.Stop();
+        isParticlPlaying = playing;
     }
 
     public void hide()
@@ -40,6 +57,7 @@ public class Laser : Behaviour
         var s = transform.localScale;
         transform.localScale = new Vector3(orginWidth * share, s.Y, s.Z);
         if (hitEffect != null) hitEffect.localScale = Vector3.One * (orginHitEffectWidth * share);
+        if (head != null) head.localScale = Vector3.One * (orginHeadWidth * share);
     }
 
     protected override void Update()
@@ -53,7 +71,10 @@ public class Laser : Behaviour
         {
             hit.collider.GetComponent<CollideObject>()?.onLaserHit(emitter.property_damage);
             end = origin + forward * Vector3.Distance(origin, hit.point);
+            setSparks(true);
+            if (particleSpark != null) particleSpark.transform.position = end;
         }
+        else setSparks(false);
         if (hitEffect != null) hitEffect.position = end;
         transform.LookAt(end);
         var ls = transform.localScale;
@@ -75,6 +96,8 @@ public class Laser : Behaviour
                 setWidths(0f);
                 state = 0;
                 hitEffect?.gameObject.SetActive(false);
+                head?.gameObject.SetActive(false);
+                setSparks(false);
                 gameObject.SetActive(false);
                 break;
             case 2:

@@ -46,6 +46,7 @@ public class RocketEmitter : ChargeEmitter, Quarrion.UI.IScreenRelayout
         init();
         if (!canEmit) return;
         GunnerCamera.rocketEmitShake?.Invoke();
+        TurretWeaponView.instance?.onHeavyShot();
         emit();
         spendCharge();
     }

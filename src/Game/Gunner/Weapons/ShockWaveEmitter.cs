@@ -10,6 +10,8 @@ public class ShockWaveEmitter : ChargeEmitter
     public float property_damageRadius = 15f;
     public ShockWave? shockWave;
 
+    public override float attackRange => property_damageRadius;
+
     protected override void loadProperty()
     {
         if (GameController.isPropertyGetFromDataStore)

@@ -1,3 +1,5 @@
+using Quarrion.UI;
+
 namespace Quarrion.Gunner;
 
 /// <summary>
@@ -23,17 +25,25 @@ public abstract class TimedEmitter : Emitter
         remainMagazineSize = property_magazineSize;
     }
 
+    protected override void initWeapon() => init();
+
     protected virtual void loadProperty() { }
+
+    protected override bool hasSecondMagazine => true;
 
     /// <summary>The flame or beam starts or ends, with its looping sound.</summary>
     protected abstract void startEffect();
 
     protected abstract void endEffect();
 
+    /// <summary>
+    /// A dry weapon still takes the press: the emission starts and its first frame finds the magazine empty, so the
+    /// player hears why nothing comes out ("No Ammo.").
+    /// </summary>
     public override void onStartPersistEmit()
     {
         init();
-        if (!isInputEnabled || state == EmitterState.LOADING || remainMagazineSize <= 0f) return;
+        if (!isInputEnabled || state == EmitterState.LOADING) return;
         state = EmitterState.EMITING;
         startEffect();
         GunnerTasks.onUseGreatWeapon?.Invoke();
@@ -64,7 +74,24 @@ public abstract class TimedEmitter : Emitter
                 remainAmounts -= 1;
             }
             endEffect();
+            refreshBars();
+            return;
         }
+        UIPlaying.instance?.updateSecondMagazine(remainMagazineSize, property_magazineSize);
+    }
+
+    protected override void onShowReady()
+    {
+        timeFlag = 0f;
+        state = EmitterState.NULL;
+        enableInput();
+    }
+
+    public override void refreshBars()
+    {
+        if (UIPlaying.instance is not { } hud) return;
+        hud.updateMagazine(remainAmounts, property_amounts);
+        hud.updateSecondMagazine(remainMagazineSize, property_magazineSize);
     }
 
     protected override void onReloadOver()
@@ -72,7 +99,7 @@ public abstract class TimedEmitter : Emitter
         base.onReloadOver();
         remainMagazineSize = property_magazineSize;
         timeFlag = 0f;
-        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+        refreshBars();
     }
 
     public override void reload()
@@ -81,10 +108,12 @@ public abstract class TimedEmitter : Emitter
         if (state == EmitterState.EMITING) endEffect();
         remainAmounts -= 1;
         startLoading();
+        refreshBars();
     }
 
     public void onAddAmmo(int count)
     {
+        init();
         var n = remainAmounts + count;
         if (remainAmounts <= 0 && MathF.Abs(remainMagazineSize) < 0.0001f)
         {
@@ -92,8 +121,21 @@ public abstract class TimedEmitter : Emitter
             if (n > 0) n -= 1;
         }
         remainAmounts = Math.Min(n, property_amounts);
+        // A weapon put away takes the ammunition but leaves the fire button and the bars to the current one.
+        if (!enabled) return;
         enableInput();
-        GunnerHud.updateMagazine?.Invoke(remainAmounts, property_amounts);
+        refreshBars();
+    }
+
+    /// <summary>Put away while firing: the flame or beam stops with it.</summary>
+    public override void hide()
+    {
+        if (state == EmitterState.EMITING)
+        {
+            endEffect();
+            state = EmitterState.NULL;
+        }
+        base.hide();
     }
 
     public override void reset()
@@ -102,5 +144,6 @@ public abstract class TimedEmitter : Emitter
         base.reset();
         remainAmounts = property_amounts;
         remainMagazineSize = property_magazineSize;
+        if (isBound) refreshBars();
     }
 }

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -14,6 +15,12 @@ public class WeaponController : MonoInstance<WeaponController>
     public Emitter?[] greatWeaponEmitters = new Emitter?[5];
     public int indexGreatWeapon;
     public Emitter? currentEmitter;
+    /// <summary>The one fire-button binding; the heads-up display hands it over once its widgets exist.</summary>
+    public EmitterInput? emitterInput;
+    /// <summary>The machine-gun button's images: [0] while the gun is current, [1] while the heavy weapon is.</summary>
+    public Texture?[] gunTextures = new Texture?[2];
+    /// <summary>The heavy-weapon button's images: [0] while the heavy weapon is current, [1] while the gun is.</summary>
+    public Texture?[] rocketTextures = new Texture?[2];
 
     protected override void Start()
     {
@@ -30,7 +37,35 @@ public class WeaponController : MonoInstance<WeaponController>
     {
         if (currentEmitter != null) currentEmitter.hide();
         currentEmitter = emitter;
-        emitter?.show();
+        if (emitterInput != null) emitterInput.emitter = emitter;
+        if (emitter != null)
+        {
+            emitter.emitterInput = emitterInput;
+            emitter.show();
+        }
+        showWeaponButtons();
+    }
+
+    /// <summary>The fire button arrives with the heads-up display; the current weapon takes it over at once.</summary>
+    public void bindInput(EmitterInput input)
+    {
+        emitterInput = input;
+        input.weapons = this;
+        input.emitter = currentEmitter;
+        if (currentEmitter == null) return;
+        currentEmitter.emitterInput = input;
+        if (currentEmitter.isInputEnabled) input.enableInput();
+        else input.disableInput();
+        currentEmitter.refreshBars();
+        showWeaponButtons();
+    }
+
+    /// <summary>The two weapon buttons show which weapon is current.</summary>
+    private void showWeaponButtons()
+    {
+        if (UIPlaying.instance?.uiGetter is not { } g) return;
+        g.btGun?.changeMainTexture(gunTextures[isGunEmitter ? 0 : 1] ?? g.btGun.normalTexture);
+        g.btRocket?.changeMainTexture(rocketTextures[isGunEmitter ? 1 : 0] ?? g.btRocket.normalTexture);
     }
 
     public void switchWeapon(bool isGun)

@@ -39,6 +39,8 @@ public class Zombie : CollideObject, IWarningZombie
     public float[]? bonusProbabilityList = [0.5f, 0.2f, 0.1f, 0.1f, 0.1f];
     public Vector2[]? bonusCountRangeList = [new(2, 5), new(2, 5), new(2, 5), new(2, 5), new(2, 5)];
     public Material[] mats = [];
+    /// <summary>The dissolve a shock-wave kill starts; off while the zombie lives.</summary>
+    public GranuleHide? granuleHide;
     public bool hasDistanceHint;
     public Color angryColor = new(1f, 0f, 0f, 1f);
     public Color startColor;
@@ -107,9 +109,15 @@ public class Zombie : CollideObject, IWarningZombie
         zombieAnim?.reset();
         if (!isBonusZombie) EventManager.handleZombieBirthEvent(this);
         else stateMachine?.initState(ZombieStateBonusIdle.getInstance());
-        // The shared skin keeps its own colour: the models are vertex-coloured, and tinting the material every
-        // zombie shares would tint the whole crowd.
-        if (zombieRender != null) zombieRender.sharedMaterial = mats.Length > 0 ? mats[Random.Range(0, mats.Length)] : normalMaterial;
+        // A body that dissolved in its last life gets its own material back first.
+        if (granuleHide != null) granuleHide.enabled = false;
+        if (zombieRender != null)
+        {
+            zombieRender.sharedMaterial = mats.Length > 0 ? mats[Random.Range(0, mats.Length)] : normalMaterial;
+            // The shared skin's normal tint, which its material draws as full colour; a scorch or a shock darkens a
+            // copy of its own from there, so the crowd keeps its look.
+            if (zombieRender.sharedMaterial is { } skin) skin.color = originColor;
+        }
         hasDistanceHint = false;
         hasStartSelfExplode = false;
         isOccupyCarPos = false;
@@ -344,6 +352,7 @@ public class Zombie : CollideObject, IWarningZombie
             updateHealthView();
             return;
         }
+        if (!isL3 && granuleHide != null) granuleHide.enabled = true;
         fall(ZombieDieType.SHOCKWAVE);
     }
 

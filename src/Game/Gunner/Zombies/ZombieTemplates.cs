@@ -1,3 +1,4 @@
+using Quarrion.Content.Gunner;
 using Quarrion.Content.Models;
 using Quarrion.Core;
 
@@ -42,6 +43,15 @@ public static class ZombieTemplates
             }
         }
         go.AddComponent<ZombieVisible>().zombie = zombie;
+        // A shock-wave kill dissolves the body; the effect waits switched off until then.
+        if (go.GetComponent<SkinnedMeshRenderer>() != null)
+        {
+            var dissolve = go.AddComponent<GranuleHide>();
+            dissolve.enabled = false;
+            dissolve.granuleShader = Shader.Find("Dissolve");
+            dissolve.granuleTexture = GranuleTexture.mask;
+            zombie.granuleHide = dissolve;
+        }
         return go;
     }
 }

@@ -129,11 +129,25 @@ public class FlowTests
         host.StepSeconds(1.1f);
         settle(host);
         var sure = UISureDialog.instance!;
-        click(host, sure, sure.uiGetter!.btOk);
+        WeaponHudTests.click(host, sure.uiGetter!.btOk!);
         settle(host);
+        host.Step();
         Assert.True(isIn(GameStateSaveMe.getInstance()));
         Assert.Same(UIStore.instance, top);
         Assert.True(UIStore.instance!.isDialog);
+        // The store is drawn over the offer it was opened from, so the offer's buttons are hidden under it.
+        var drawn = GuiFrame.drawList.commands.ToList();
+        var offerButtons = drawn.FindLastIndex(c => c.kind == GuiDrawKind.Text && c.text is "OK" or "CANCEL");
+        var storeBar = drawn.FindIndex(c => c.texture == UIStore.instance!.uiGetter!.btBack!.GetComponent<GUITexture>()!.texture && c.rect.yMin < 40f && c.rect.xMin < 20f);
+        Assert.True(offerButtons >= 0 && storeBar > offerButtons, $"offer buttons drawn at {offerButtons}, store's back button at {storeBar}");
+        // The store's back button, where it is drawn, takes the click and shows the offer again.
+        WeaponHudTests.click(host, UIStore.instance!.uiGetter!.btBack!);
+        settle(host);
+        Assert.True(isIn(GameStateSaveMe.getInstance()));
+        Assert.Same(sure, top);
+        WeaponHudTests.click(host, sure.uiGetter!.btOk!);
+        settle(host);
+        Assert.Same(UIStore.instance, top);
         back(host);
         settle(host);
         Assert.True(isIn(GameStateSaveMe.getInstance()));

@@ -161,6 +161,15 @@ public class ResultScreenTests
         Assert.True(ui.uiGetter.imgFreeLottery!.enabled);
         host.StepSeconds(8f);
         Assert.Equal("3", ui.uiGetter.txtLotteryCount.text);
+        // Drawn in the order the player sees it: the dimmer, the panel, the badge, and the count on the badge.
+        var drawn = GuiFrame.drawList.commands.ToList();
+        var dimmer = drawn.FindIndex(c => c.texture == Quarrion.Content.UI.UIKit.dimmer);
+        var panel = drawn.FindIndex(c => c.texture == Quarrion.Content.UI.UIKit.panel);
+        var badge = drawn.FindIndex(c => c.texture == ui.uiGetter.imgFreeLottery.texture);
+        var count = drawn.FindLastIndex(c => c.kind == GuiDrawKind.Text && c.text == "3");
+        Assert.True(dimmer >= 0 && dimmer < panel, $"dimmer {dimmer}, panel {panel}");
+        Assert.True(panel < badge && badge < count, $"panel {panel}, badge {badge}, count {count}");
+        Assert.True(drawn[badge].color.a > 0.3f);
     }
 
     [Fact]

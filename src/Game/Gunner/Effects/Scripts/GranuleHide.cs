@@ -37,13 +37,19 @@ public class GranuleHide : Behaviour
         if (granuleShader != null) mat.shader = granuleShader;
         mat.mainTexture = mainTexture;
         mat.SetTexture(MASK_TEXTURE, granuleTexture);
+        mat.SetFloat(CUTOFF, 1f - Math.Clamp(mat.color.a, 0f, 1f));
     }
+
+    /// <summary>The dissolve shader cuts away the mask below "_Cutoff"; it follows the fading alpha.</summary>
+    public const string CUTOFF = "_Cutoff";
 
     protected override void Update()
     {
         if (mat == null) return;
         var c = mat.color;
-        if (c.a >= 0f) mat.color = c with { a = c.a - Time.deltaTime };
+        if (c.a < 0f) return;
+        mat.color = c with { a = c.a - Time.deltaTime };
+        mat.SetFloat(CUTOFF, 1f - Math.Clamp(mat.color.a, 0f, 1f));
     }
 
     public void resetShader()

@@ -12,6 +12,11 @@ public class LightRay : Behaviour
     public float yAlphaLerpStarAngle = 15f;
     public float yAlphaLerpEndAngle = 30f;
     public static Vector3 STANDARD_FOWARD = new(1f, 0f, 0f);
+
+    static LightRay()
+    {
+        EngineSystems.RegisterReset(static () => STANDARD_FOWARD = new Vector3(1f, 0f, 0f));
+    }
     public LensFlare? flare;
 
     protected override void Start()

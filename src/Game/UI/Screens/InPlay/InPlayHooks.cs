@@ -62,6 +62,21 @@ public static class InPlayHooks
         return d / 1000 + "." + d % 1000 / 100 + d % 100 / 10 + "KM";
     }
 
+    /// <summary>Runs a hook of the shooting display; one nobody installed logs an error once and is skipped.</summary>
+    internal static void call(Action? hook, string name)
+    {
+        if (hook is not null) hook();
+        else Quarrion.Gunner.SeamLog.missing("InPlayHooks." + name, "receiver");
+    }
+
+    /// <summary>Whether the shooting mission is over; without a controller the error is logged once and play counts as on.</summary>
+    internal static bool gunnerOver()
+    {
+        if (isGunnerOver is not null) return isGunnerOver();
+        Quarrion.Gunner.SeamLog.missing("InPlayHooks." + nameof(isGunnerOver), "GameStateController");
+        return false;
+    }
+
     internal static void playPaused(AnimationState? state)
     {
         if (state is null) return;

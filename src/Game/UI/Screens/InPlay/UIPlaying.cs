@@ -166,7 +166,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
 
     public void flashScreenBlood()
     {
-        if (uiGetter is not { } g || InPlayHooks.isGunnerOver?.Invoke() == true) return;
+        if (uiGetter is not { } g || InPlayHooks.gunnerOver()) return;
         playBlood(g, PlayClipNames.SCREEN_BLOOD_FLASH);
     }
 
@@ -226,7 +226,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
         if (totalWaves != 0) updateWaves(currentWave, totalWaves);
         else updateWaves(currentWave);
         if (taskState == TaskHintState.HIDED) g.transTaskHint?.gameObject.SetActive(false);
-        InPlayHooks.showRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
         if (g.txtKilled != null) g.txtKilled.transform.localScale = new Vector3(0.7f, 1.2f, 1f);
         if (g.imgKillNumBlood != null) g.imgKillNumBlood.enabled = false;
         if (g.imgHeadKill != null) g.imgHeadKill.enabled = false;
@@ -235,19 +235,19 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public override void hide()
     {
         base.hide();
-        InPlayHooks.hideRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
     }
 
     public override void enableUpdate()
     {
         base.enableUpdate();
-        InPlayHooks.showRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
     }
 
     public override void disableUpdate()
     {
         base.disableUpdate();
-        InPlayHooks.hideRadar?.Invoke();
+        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
     }
 
     protected override void Update()

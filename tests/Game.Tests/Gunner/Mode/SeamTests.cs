@@ -1,0 +1,62 @@
+using System.Linq;
+using Engine;
+using Engine.Testing;
+using Quarrion;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Xunit;
+
+namespace Game.Tests.Gunner.Mode;
+
+public class SeamTests
+{
+    [Theory]
+    [InlineData(4, false)]
+    [InlineData(5, false)]
+    [InlineData(6, false)]
+    [InlineData(7, false)]
+    [InlineData(4, true)]
+    public void Every_shipped_battlefield_installs_every_forwarder_its_world_uses(int scene, bool night)
+    {
+        using var host = Battlefield.startBriefing(scene, () =>
+        {
+            if (night) GameData.currentMission = 8;
+        });
+        Assert.Empty(GunnerSeams.uninstalled());
+        Battlefield.pressPlay(host);
+        host.StepSeconds(1f);
+        Assert.Empty(GunnerSeams.uninstalled());
+    }
+
+    [Fact]
+    public void A_forwarder_with_no_receiver_logs_one_error_and_skips_the_call()
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        var errors = new System.Collections.Generic.List<string>();
+        void listen(LogType type, string message)
+        {
+            if (type == LogType.Error) errors.Add(message);
+        }
+        Debug.logged += listen;
+        try
+        {
+            GunnerHud.showNoAmmo!();
+            GunnerHud.showNoAmmo!();
+            GunnerCar.onAttacked!(5f);
+            GunnerCamera.shake!();
+            GunnerMode.onShoot!(true);
+            GunnerMode.onShoot!(false);
+        }
+        finally
+        {
+            Debug.logged -= listen;
+        }
+        Assert.Equal(4, errors.Count);
+        Assert.Single(errors, e => e.StartsWith("GunnerHud.showNoAmmo: no InfoHintController"));
+        Assert.Single(errors, e => e.StartsWith("GunnerCar.onAttacked: no Car"));
+        Assert.Single(errors, e => e.StartsWith("GunnerCamera.shake: no CameraController"));
+        Assert.Single(errors, e => e.StartsWith("GunnerMode.onShoot: no GameStateController"));
+        Assert.Contains("GunnerHud (UIPlaying)", GunnerSeams.uninstalled());
+    }
+}
