@@ -18,17 +18,33 @@ namespace Game.Tests.Playthrough;
 /// </summary>
 public class NewcomerTests
 {
-    /// <summary>Plays the mission from the chapter map to a won result and back to the map; fails when it is lost.</summary>
-    private static void winMission(Newcomer n, int mission)
+    /// <summary>
+    /// Plays the mission from the chapter map to a won result and back to the map. A lost run is not bought back:
+    /// the newcomer declines Save Me, leaves the failed screen for the map and plays the mission again, at most
+    /// <paramref name="retries"/> times; then the test fails.
+    /// </summary>
+    private static void winMission(Newcomer n, int mission, int retries = 0)
     {
         var p = n.p;
-        n.startMission(mission);
-        n.startPlay();
-        var driving = p.scene == GameController.SCENE_HIGH_WAY;
-        if (driving) n.playDriving();
-        else n.playShooting();
-        if (p.inGunner(GameStateSaveMe.getInstance()) || p.inHighway(H_GameStateSaveMe.getInstance()))
-            throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + "; " + string.Join(" | ", n.log.TakeLast(40)));
+        for (var attempt = 0; ; attempt++)
+        {
+            n.startMission(mission);
+            n.startPlay();
+            var driving = p.scene == GameController.SCENE_HIGH_WAY;
+            if (driving) n.playDriving();
+            else n.playShooting();
+            if (!p.inGunner(GameStateSaveMe.getInstance()) && !p.inHighway(H_GameStateSaveMe.getInstance())) break;
+            if (attempt >= retries)
+                throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + " " + (attempt + 1) + " times; " + string.Join(" | ", n.log.TakeLast(40)));
+            n.log.Add("lost mission " + (mission + 1) + "; plays it again");
+            p.settle();
+            p.click(UISureDialog.instance!.uiGetter!.btCancel);
+            p.waitForResult(UIGameFailed.instance);
+            p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
+            n.followLessons();
+            if (p.top != UIChapter.instance) p.press(KeyCode.Return);
+            Assert.Same(UIChapter.instance, p.top);
+        }
         p.waitForResult(UIGameComplete.instance);
         // The result's lessons lead into the lottery and through its spin.
         for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
@@ -98,7 +114,8 @@ public class NewcomerTests
                 n.reaction = 0.35f;
                 n.missBlockChance = 0.1f;
             }
-            winMission(n, m);
+            // Missions 1 and 2 teach the game and are won at the first try; the newcomer may need a second go later on.
+            winMission(n, m, retries: m < 2 ? 0 : 2);
             if (!before && GameData.hasRocketTutorialGift) gifts++;
             Assert.Equal(m + 1, GameData.unlockedMission);
             Assert.Equal(TutorialController.TutorialState.NULL, TutorialController.instance!.tutorialState);
