@@ -3,11 +3,26 @@ using System.Runtime.CompilerServices;
 namespace Quarrion.Menus;
 
 /// <summary>
-/// Where the menu screens tell the tutorial what the player sees. The tutorial fills the hooks it cares about when
-/// its controller exists; an empty hook means no tutorial runs in this scene and the call is skipped.
+/// Where the menu screens tell the tutorial what the player sees. The tutorial fills the hooks when its controller
+/// joins the scene. Without the tutorial (switched off, or played through) an empty hook is skipped quietly; while the
+/// tutorial is on, an empty hook is a scene built without it, and is logged once.
 /// </summary>
 public static class MenuTutorialHooks
 {
+    private static readonly HashSet<string> s_reported = new();
+
+    /// <summary>Calls the hook, or logs once that it is missing while the tutorial is on.</summary>
+    public static void raise(Action? hook, [CallerArgumentExpression(nameof(hook))] string name = "")
+    {
+        if (hook is not null)
+        {
+            hook();
+            return;
+        }
+        if (!GameController.isAddTutorial || !s_reported.Add(name)) return;
+        Debug.LogError($"{name}: no tutorial is installed in this scene; the lesson it would start is skipped.");
+    }
+
     public static Action? onMainMenuShowAndEnlessHint;
     public static Action? onUIModeEnter;
     public static Action? onLotteryShow;
@@ -26,5 +41,6 @@ public static class MenuTutorialHooks
         onLotteryNeedOnce = null;
         onLotteryStartRotate = null;
         onLotteryNeedClaim = null;
+        s_reported.Clear();
     });
 }

@@ -25,7 +25,7 @@ public sealed class UIGameMode : UIBase
         Platform.showFeatureView();
         MenuView.setText(uiGetter?.txtRecordGunner, "Best: " + GameData.endless_G_max_waves + " waves");
         MenuView.setText(uiGetter?.txtRecordHighway, "Best: " + InPlayHooks.distance2Str(GameData.endless_H_max_distance));
-        MenuTutorialHooks.onUIModeEnter?.Invoke();
+        MenuTutorialHooks.raise(MenuTutorialHooks.onUIModeEnter);
     }
 
     public override void hide()

@@ -116,7 +116,7 @@ public sealed class UIMainMenu : UIBase
         if (!hasHintTutorial)
         {
             hasHintTutorial = true;
-            if (GameController.isEndlessModeUnlocked()) MenuTutorialHooks.onMainMenuShowAndEnlessHint?.Invoke();
+            if (GameController.isEndlessModeUnlocked()) MenuTutorialHooks.raise(MenuTutorialHooks.onMainMenuShowAndEnlessHint);
             return;
         }
         if (!isLimitedTimeOffer) return;

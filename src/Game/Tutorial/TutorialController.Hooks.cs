@@ -12,7 +12,8 @@ namespace Quarrion.Tutorial;
 /// </summary>
 public partial class TutorialController
 {
-    // Fixed highlight points, in screen fractions, for targets that are not buttons.
+    // Fixed highlight points, in screen fractions, for targets that are not buttons. Where the target is a widget of
+    // ours the point is taken from where that widget is drawn (see pointAt), and these stand only when it is missing.
     public static readonly Vector2 HEALTH_BAR_POS = new(0.3f, 0.9f);
     public static readonly Vector2 RELOAD_POS = new(0.4f, 0.1f);
     public static readonly Vector2 ITEM_PACK_POS = new(0.84625f, 0.6625f);
@@ -68,8 +69,69 @@ public partial class TutorialController
         {
             highLightSceenPos = p;
             highLightWorldPos = null;
+            highLightWidgetPoint = null;
         }
         startNewTutroial();
+    }
+
+    /// <summary>
+    /// Where a pointing finger of <paramref name="type"/> touches a widget drawn in <paramref name="rect"/> (screen
+    /// pixels from the lower left), as a screen fraction: the fingertip rests on the edge it points at, so the hand
+    /// stays off the widget. Taken from the widget as drawn, so a resized window keeps the finger on it.
+    /// </summary>
+    public static Vector2? pointAt(Rect? rect, TutorialHighlightType type)
+    {
+        if (rect is not { } r || Screen.width <= 0 || Screen.height <= 0) return null;
+        var (x, y) = type switch
+        {
+            TutorialHighlightType.FINGER_UP => (r.x + r.width * 0.5f, r.y),
+            TutorialHighlightType.FINGER_DOWN => (r.x + r.width * 0.5f, r.y + r.height),
+            TutorialHighlightType.FINGER_RIGHT => (r.x, r.y + r.height * 0.5f),
+            TutorialHighlightType.FINGER_LEFT => (r.x + r.width, r.y + r.height * 0.5f),
+            _ => (r.x + r.width * 0.5f, r.y + r.height * 0.5f),
+        };
+        return new Vector2(x / Screen.width, y / Screen.height);
+    }
+
+    /// <summary>A button's drawn rectangle in screen pixels from the lower left, or null when it is not there.</summary>
+    public static Rect? buttonRect(MyButton? bt) => bt != null && bt.GetComponent<GUITexture>() is { } tex ? tex.GetScreenRect() : null;
+
+    /// <summary>A text's drawn rectangle in screen pixels from the lower left, or null when it is not there.</summary>
+    public static Rect? textRect(UIWidget? widget)
+    {
+        if (widget == null || widget.GetComponent<GUIText>() is not { } t) return null;
+        float w = Screen.width, h = Screen.height;
+        var r = t.GetDrawRect(w, h, out _);
+        return new Rect(r.x, h - r.y - r.height, r.width, r.height);
+    }
+
+    /// <summary>
+    /// The shooting display's items lie in a row at the bottom left; the right-pointing finger touches the first of
+    /// them, where the row begins.
+    /// </summary>
+    private static Vector2? itemPackPoint()
+    {
+        var pack = UIPlaying.instance?.uiGetter?.btHealthBag;
+        return pointAt(buttonRect(pack) is { } r ? new Rect(r.x + r.width * 0.5f, r.y, r.width * 0.5f, r.height) : null,
+            TutorialHighlightType.FINGER_RIGHT);
+    }
+
+    /// <summary>Where the right-pointing finger of the full gauge touches the gauge as drawn.</summary>
+    private static Vector2? gaugeFingerPoint()
+    {
+        var gauge = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+        return pointAt(gauge != null ? gauge.GetScreenRect() : null, TutorialHighlightType.FINGER_RIGHT);
+    }
+
+    /// <summary>
+    /// A point worked out from a widget as drawn, kept so that a resized window points at the widget again; null when
+    /// the widget is not there (the caller's fixed point stands then).
+    /// </summary>
+    private Vector2? pointFromWidget(Func<Vector2?> point)
+    {
+        highLightWorldPos = null;
+        highLightWidgetPoint = point() is null ? null : point;
+        return highLightWidgetPoint?.Invoke();
     }
 
     /// <summary>The screen point a little above <paramref name="t"/>; the world point is kept so a window resize can point at it again.</summary>
@@ -77,6 +139,7 @@ public partial class TutorialController
     {
         var world = t.position + Vector3.UnitY * k;
         highLightWorldPos = world;
+        highLightWidgetPoint = null;
         return world2sceenPos(world);
     }
 
@@ -125,7 +188,12 @@ public partial class TutorialController
     public void onGunnerStart()
     {
         var unlocked = GameData.unlockedMission;
-        if (unlocked >= 4) start(TutorialType.G_HINT_ITEM, ITEM_PACK_POS);
+        if (unlocked >= 4)
+        {
+            if (!canStartNewTutorial(TutorialType.G_HINT_ITEM)) return;
+            highLightSceenPos = pointFromWidget(itemPackPoint) ?? ITEM_PACK_POS;
+            startNewTutroial();
+        }
         else if (unlocked >= 2) start(TutorialType.G_SWITCH_WEAPON);
         else start(TutorialType.G_BUTTON_FIRE);
     }
@@ -213,13 +281,13 @@ public partial class TutorialController
     {
         highLightSceenPos = GAME_COMPLETE_POS;
         highLightWorldPos = null;
+        highLightWidgetPoint = null;
         start(TutorialType.GAME_COMPLETE);
     }
 
     public void onLotteryShow()
     {
-        highLightSceenPos = LOTTERY_COUNT_POS;
-        highLightWorldPos = null;
+        highLightSceenPos = pointFromWidget(() => pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN)) ?? LOTTERY_COUNT_POS;
         start(TutorialType.LOTTERY_ENTER);
     }
 
@@ -236,7 +304,11 @@ public partial class TutorialController
 
     public void onCarportCanPlay() => start(TutorialType.CARPORT_PLAY);
 
-    public void onRocketViewEnter() => start(TutorialType.ROCKET_BUY);
+    /// <summary>The purchase lesson is about the heavy weapons; the vehicle and gun pages start nothing.</summary>
+    public void onRocketViewEnter()
+    {
+        if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(TutorialType.ROCKET_BUY);
+    }
 
     public void onMainMenuShowAndEnlessHint() => start(TutorialType.PRESS_ENDLESS_MODE_BUTTON);
 
@@ -286,8 +358,7 @@ public partial class TutorialController
                     car.currentSpeedUp = GIFT_COUNT;
                     H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
                 }
-                highLightSceenPos = SPEED_UP_POS;
-                highLightWorldPos = null;
+                highLightSceenPos = pointFromWidget(() => pointAt(buttonRect(H_UIPlaying.instance?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN)) ?? SPEED_UP_POS;
                 break;
             case TutorialType.H_HINT_FIRE:
                 currentUI = H_UIPlaying.instance;
@@ -296,7 +367,7 @@ public partial class TutorialController
                 // The pause comes next; flagging it first plays the finger on real time.
                 isPauseGame = true;
                 lastRealTime = Time.realtimeSinceStartup;
-                moveToScreenPos(fingerPosHolder, FIRE_FINGER_POS);
+                moveToScreenPos(fingerPosHolder, gaugeFingerPoint() ?? FIRE_FINGER_POS);
                 var right = ojFingerList.Length > 3 ? ojFingerList[3] : null;
                 activate(right);
                 playAnim(right, animFingerPointAnimList[3]);
@@ -388,6 +459,7 @@ public partial class TutorialController
                 currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
                 highLightSceenPos = HEALTH_BAR_POS;
                 highLightWorldPos = null;
+                highLightWidgetPoint = null;
                 break;
             case TutorialType.GAME_COMPLETE:
                 currentUI = UIGameComplete.instance;
@@ -424,10 +496,9 @@ public partial class TutorialController
                 break;
             case TutorialType.ROCKET_BUY:
                 currentUI = P_UIUpgrade.instance;
-                currentBt = P_UIUpgrade.instance?.uiGetter?.btBuy;
-                GameData.addMoney(GameController.rocketPriceList[0]);
-                UIHead.refreshMoney(GameData.money);
-                if (P_UIUpgrade.instance is { } upgrade) upgrade.isBuyShowSureDialog = false;
+                // The lesson is about the heavy weapons; on the vehicle or gun page there is nothing of it to buy.
+                if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET } rockets)
+                    currentBt = rockets.uiGetter?.btBuy;
                 break;
             case TutorialType.ROCKET_BUY_BACK:
                 currentUI = P_UIUpgrade.instance;
@@ -438,6 +509,7 @@ public partial class TutorialController
                 currentBt = P_UICarport.instance?.uiGetter?.btPlay;
                 highLightSceenPos = CARPORT_PLAY_POS;
                 highLightWorldPos = null;
+                highLightWidgetPoint = null;
                 break;
             case TutorialType.PRESS_ENDLESS_MODE_BUTTON:
                 currentUI = UIMainMenu.instance;
@@ -447,6 +519,29 @@ public partial class TutorialController
                 currentUI = UIGameMode.instance;
                 break;
         }
+    }
+
+    /// <summary>
+    /// What a step hands over once it is sure to run. The heavy weapon's price is given once per save, saved at once
+    /// with its flag so that no quit and no later visit pays it again; a later start that the balance does not cover
+    /// cannot be done and is refused. Returns why the step cannot run, or null.
+    /// </summary>
+    private string? giveStepGifts()
+    {
+        if (currentTutorialType != TutorialType.ROCKET_BUY || P_UIUpgrade.instance is not { } upgrade) return null;
+        // The Buy button shows only for a model that can be bought (its panel is still sliding in as the page opens).
+        if (upgrade.state != P_UIUpgrade.State.UNLOCKED_NOT_BOUGHT) return "has its button hidden or off the screen";
+        var price = upgrade.priceList[upgrade.currentSubType];
+        if (!GameData.hasRocketTutorialGift)
+        {
+            GameData.hasRocketTutorialGift = true;
+            GameData.addMoney(GameController.rocketPriceList[0]);
+            GameData.saveAllData();
+            UIHead.refreshMoney(GameData.money);
+        }
+        else if (GameData.money < price) return "finds the balance short of the heavy weapon";
+        upgrade.isBuyShowSureDialog = false;
+        return null;
     }
 
     /// <summary>At the start of the wait: the grenade step holds the turret still so the drag throws instead of turning.</summary>

@@ -55,6 +55,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     public GameObject? ojSelectCtrl;
     public GameObject? ojRubZombieHint;
 
+    /// <summary>Where the slide step shows its drag, in screen fractions: over the open view, not over a button.</summary>
+    public Vector2 flickFingerPos = new(0.5f, 0.125f);
+
     public string animNameImgHighlight = "tutorial_img_highlight";
     public string[] animFingerPointAnimList =
         ["tutorial_finger_up", "tutorial_finger_down", "tutorial_finger_left", "tutorial_finger_right"];
@@ -84,6 +87,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
 
     /// <summary>The world point the highlight was worked out from, when it points into the scene.</summary>
     public Vector3? highLightWorldPos;
+
+    /// <summary>Works the highlight out again from the widget it points at, when it points at one of ours.</summary>
+    [NonCloned] public Func<Vector2?>? highLightWidgetPoint;
     public bool isDestribeBackMoreBlack;
     public bool isShowDescribe;
     public bool isPauseGame;
@@ -94,8 +100,12 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     public bool isLeftTilt;
     public bool isRightTilt;
     [NonCloned] public MyButton.ButtonEvent? btClickEvent;
+    [NonCloned] public MyButton.ButtonEvent? btDownEvent;
     [NonCloned] public List<MyButton.ButtonEvent> btEventListBackup = [];
     [NonCloned] public List<Zombie>[] directionsNearZombies = [[], [], [], []];
+
+    /// <summary>The running step is being taken down undone (its button went out of reach).</summary>
+    private bool _abandoning;
 
     private static bool isAndroid => Application.platform == RuntimePlatform.Android;
 
@@ -104,6 +114,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         base.Awake();
         if (!ReferenceEquals(instance, this)) return;
         btClickEvent = onButtonClick;
+        btDownEvent = onButtonDown;
         installHooks();
     }
 
@@ -183,6 +194,13 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             currentHighlightImg.color = NEUTRAL_TINT;
         }
         endHighlight();
+        // Done is done: neither a scene left while the panel vanishes nor a run quit without saving (the pause
+        // screen's Quit) may bring the step back, so the flag is kept and saved the moment the player does it.
+        if (!_abandoning)
+        {
+            markCompleted(currentTutorialType);
+            GameData.saveAllData();
+        }
         if (currentTutorialType == TutorialType.H_HINT_FIRE)
         {
             var finger = ojFingerList.Length > 3 ? ojFingerList[3] : null;
@@ -208,6 +226,18 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         else if (bt == currentBt2) isBt2Clicked = true;
         else return;
         if (isBtClicked && (currentBt2 == null || isBt2Clicked)) endCurrentTutoial();
+    }
+
+    /// <summary>
+    /// The fire button and the steering buttons act while they are held, so the player who presses one down has done
+    /// what the step asks; waiting for the release would leave "Press the button" up while the gun already fires.
+    /// </summary>
+    public bool isPressStep => currentTutorialType is TutorialType.G_BUTTON_FIRE or TutorialType.H_LEFT_RIGHT_BUTTON;
+
+    /// <summary>The sequencer's press handler on the targets of a step whose buttons act while held.</summary>
+    public void onButtonDown(MyButton bt)
+    {
+        if (isPressStep) onButtonClick(bt);
     }
 
     /// <summary>Forgets the zombies seen near the vehicle.</summary>
@@ -246,7 +276,8 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 }
                 break;
             case TutorialState.TUTORIAL_ING:
-                if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
+                if (unusableTargetReason(data, isSwitching) is { } reason) abandonCurrentStep(reason);
+                else if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
                 break;
         }
     }
@@ -319,9 +350,14 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     {
         var data = currentTutotialData!;
         bindStep();
-        if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt == null)
+        if (unusableTargetReason(data, isSwitching) is { } reason)
         {
-            skipUnboundStep();
+            skipUnboundStep(reason);
+            return;
+        }
+        if (giveStepGifts() is { } refused)
+        {
+            skipUnboundStep(refused);
             return;
         }
         isShowDescribe = data.describe.Length > 2;
@@ -350,9 +386,15 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
                 if (currentBt2 == null) backupCurrentButtonEvents();
                 currentBt?.registerButtonClickEvent(btClickEvent);
                 currentBt2?.registerButtonClickEvent(btClickEvent);
+                if (isPressStep)
+                {
+                    currentBt?.registerButtonDownEvent(btDownEvent);
+                    currentBt2?.registerButtonDownEvent(btDownEvent);
+                }
                 break;
             case TutorialOperationType.FLICK:
                 activate(ojNormalFinger);
+                moveToScreenPos(ojNormalFinger?.transform, flickFingerPos);
                 playAnim(ojNormalFinger, animNameFingerFlick);
                 break;
             case TutorialOperationType.DOUBLE_TAP_SCEEN:
@@ -384,11 +426,21 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         currentUI = null;
         var replay = currentBt;
         currentBt?.removeButtonClickEvent(btClickEvent);
+        if (btDownEvent is not null) currentBt?.onButtonDownList?.Remove(btDownEvent);
         currentBt = null;
         currentBt2?.removeButtonClickEvent(btClickEvent);
+        if (btDownEvent is not null) currentBt2?.onButtonDownList?.Remove(btDownEvent);
         currentBt2 = null;
         currentHighlightImg = null;
-        if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
+        if (_abandoning)
+        {
+            _abandoning = false;
+            if (replay != null) restoreCurrentButtonEvents(replay);
+            currentTutorialType = TutorialType.NULL_STAR;
+            currentTutotialData = null;
+            return;
+        }
+        markCompleted(step);
         nextTutorial = data.nextTutorial;
         if (nextTutorial == TutorialType.NULL_STAR)
         {
@@ -406,12 +458,38 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     }
 
     /// <summary>
-    /// A step that waits for a button this scene does not show could never end and would hold the screen and the
-    /// Back key until the scene changes; it is dropped instead, uncompleted, so it can run where its button is.
+    /// Why the running step's buttons cannot be pressed here, or null when they can: a step that waits for a button
+    /// this scene does not have, has hidden or has moved off the screen could never end and would hold the screen
+    /// and the Back key until the scene changes. A button whose screen is still switching in is judged once the
+    /// switch is over.
     /// </summary>
-    private void skipUnboundStep()
+    private string? unusableTargetReason(TutorialData data, bool switching)
     {
-        Debug.LogWarning("tutorial step " + currentTutorialType + " has no button to press here; it is skipped");
+        if (data.operationType != TutorialOperationType.BUTTON_CLICK) return null;
+        if (currentBt == null) return "has no button to press here";
+        if (switching) return null;
+        if (!isPressable(currentBt) || (currentBt2 != null && !isPressable(currentBt2)))
+            return "has its button hidden or off the screen";
+        return null;
+    }
+
+    private static bool isSwitching => UISwitcher.instance is { isUIChanging: true };
+
+    /// <summary>Shown, not disabled, and with its centre on the screen.</summary>
+    public static bool isPressable(MyButton bt)
+    {
+        if (!bt.gameObject.activeInHierarchy || !bt.enabled || bt.state == ButtonState.Disable) return false;
+        var c = bt.getCenterPos();
+        return c.X >= 0f && c.X <= 1f && c.Y >= 0f && c.Y <= 1f;
+    }
+
+    /// <summary>
+    /// A step that cannot be done here is dropped, uncompleted, so it can run where it can be done, rather than hold
+    /// the screen.
+    /// </summary>
+    private void skipUnboundStep(string reason)
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " " + reason + "; it is skipped");
         unbindStep();
         currentUI = null;
         currentBt2 = null;
@@ -419,6 +497,17 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         isDestribeBackMoreBlack = false;
         currentTutorialType = TutorialType.NULL_STAR;
         currentTutotialData = null;
+    }
+
+    /// <summary>
+    /// Takes down a shown step whose button went out of reach: its panel vanishes as usual, but it is not completed,
+    /// chains to nothing and replays no click; the button gets its own handlers back.
+    /// </summary>
+    private void abandonCurrentStep(string reason)
+    {
+        Debug.LogWarning("tutorial step " + currentTutorialType + " " + reason + "; it is skipped");
+        _abandoning = true;
+        endCurrentTutoial();
     }
 
     public void backupCurrentButtonEvents()
@@ -442,10 +531,20 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             return;
         }
         if (btEventListBackup.Count == 0) return;
-        foreach (var e in btEventListBackup) bt.registerButtonClickEvent(e);
-        btEventListBackup.Clear();
+        restoreCurrentButtonEvents(bt);
         if (bt.onButtonClickList is not { } list) return;
         foreach (var e in list.ToArray()) e(bt);
+    }
+
+    private static void markCompleted(TutorialType step)
+    {
+        if ((int)step >= 0 && (int)step < GameData.tutorialCompleteList.Length) GameData.tutorialCompleteList[(int)step] = true;
+    }
+
+    private void restoreCurrentButtonEvents(MyButton bt)
+    {
+        foreach (var e in btEventListBackup) bt.registerButtonClickEvent(e);
+        btEventListBackup.Clear();
     }
 
     public void pauseGame()
@@ -538,6 +637,8 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         if (tutorialState == TutorialState.NULL) return;
         var type = currentTutotialData?.highlightType ?? TutorialHighlightType.NULL;
         if (highLightWorldPos is { } world) highLightSceenPos = world2sceenPos(world);
+        else if (highLightWidgetPoint?.Invoke() is { } widget) highLightSceenPos = widget;
+        if (currentTutorialType == TutorialType.H_HINT_FIRE && gaugeFingerPoint() is { } gauge) moveToScreenPos(fingerPosHolder, gauge);
         switch (type)
         {
             case TutorialHighlightType.DOUBLE_TAP:

@@ -178,7 +178,7 @@ public class ChapterStoreRoundTripTests
     }
 
     [Fact]
-    public void The_store_opened_over_the_reward_dialog_leaves_the_map_out_of_sight_and_Back_brings_both_back()
+    public void Over_the_reward_dialog_the_top_bar_waits_and_after_it_the_store_hides_the_map_until_Back()
     {
         using var p = new Game.Tests.Playthrough.Player();
         p.press(KeyCode.Return);
@@ -188,15 +188,17 @@ public class ChapterStoreRoundTripTests
         var tile = UIChapter.instance!.uiGetter!.missionItems[0].btMission!.GetComponent<GUITexture>()!;
         bool tileDrawn() => Game.Tests.UI.UIFixtures.Quads().Any(c => c.texture == tile.texture && System.MathF.Abs(c.screenRect.x - 88f) < 1f);
         Assert.True(tileDrawn());
+        // A dialog in front shuts the top bar, as it shuts the screen below: the store waits until the dialog is closed.
         p.click(UIHead.instance!.uiGetter!.btStore);
+        Assert.Same(P_UIVideoCheckDialog.instance, p.top);
+        p.press(KeyCode.Escape);
+        Assert.Same(UIChapter.instance, p.top);
+        p.click(UIHead.instance.uiGetter.btStore);
         Assert.Same(UIStore.instance, p.top);
         Assert.False(tileDrawn(), "the map shows under the store");
         p.press(KeyCode.Escape);
-        Assert.Same(P_UIVideoCheckDialog.instance, p.top);
-        p.step();
-        Assert.True(tileDrawn(), "the map is back under the dialog");
-        p.press(KeyCode.Escape);
         Assert.Same(UIChapter.instance, p.top);
+        p.step();
         Assert.True(tileDrawn());
     }
 }

@@ -68,6 +68,82 @@ public class WiringTests
         }
     }
 
+    [Theory]
+    [InlineData(GameController.SCENE_MENU, true)]
+    [InlineData(GameController.SCENE_CARPORT, true)]
+    [InlineData(GameController.SCENE_HIGH_WAY, false)]
+    [InlineData(GameController.SCENE_GUNNER_START, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 1, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 2, false)]
+    [InlineData(GameController.SCENE_GUNNER_START + 3, false)]
+    public void Every_scene_names_the_screens_that_stay_on_top_so_a_lesson_can_lock_its_top_bar(int scene, bool hasTopBar)
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(scene);
+        host.Step(3);
+        var stable = Quarrion.UI.UISwitcher.instance!.stableUIList;
+        Assert.NotNull(stable);
+        if (!hasTopBar)
+        {
+            Assert.Empty(stable);
+            return;
+        }
+        var head = Assert.Single(stable);
+        Assert.Same(Quarrion.Menus.UIHead.instance, head);
+        // What the lesson does to it: every top-bar button stops taking presses, and takes them again after.
+        Quarrion.UI.UISwitcher.instance.extraIgnoreStableUIInput();
+        Assert.True(Quarrion.Menus.UIHead.instance!.uiGetter!.btStore!.isExtraIgnoreInput);
+        Quarrion.UI.UISwitcher.instance.extraAcceptStableUIInput();
+        Assert.False(Quarrion.Menus.UIHead.instance.uiGetter.btStore.isExtraIgnoreInput);
+    }
+
+    [Theory]
+    [InlineData(GameController.SCENE_MENU)]
+    [InlineData(GameController.SCENE_CARPORT)]
+    [InlineData(GameController.SCENE_HIGH_WAY)]
+    [InlineData(GameController.SCENE_GUNNER_START)]
+    [InlineData(GameController.SCENE_GUNNER_START + 1)]
+    [InlineData(GameController.SCENE_GUNNER_START + 2)]
+    [InlineData(GameController.SCENE_GUNNER_START + 3)]
+    public void Every_scene_that_shows_lessons_has_its_tutorial_and_its_hooks_installed(int scene)
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        host.LoadScene(scene);
+        host.Step(3);
+        var tc = TutorialController.instance;
+        Assert.NotNull(tc);
+        Assert.NotNull(tc!.ojDescribe);
+        Assert.All(tc.ojFingerList, Assert.NotNull);
+        Assert.NotNull(Quarrion.Tutorial.PlayAnimationWhenPause.instance);
+        if (scene == GameController.SCENE_CARPORT)
+        {
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportEnter);
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportCanPlay);
+            Assert.NotNull(Quarrion.Menus.GarageHooks.onRocketViewEnter);
+            return;
+        }
+        // The menu has the endless lessons; the play scenes have the lottery's, the lottery opening from their results.
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onMainMenuShowAndEnlessHint);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onUIModeEnter);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryShow);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryStartRotate);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedClaim);
+        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedOnce);
+        if (scene == GameController.SCENE_HIGH_WAY)
+        {
+            Assert.Same(tc, Quarrion.Highway.H_Seams.tutorial);
+            Assert.NotNull(tc.ojSelectCtrl);
+            Assert.NotNull(tc.ojRubZombieHint);
+        }
+        if (GameController.IsPlayScene(scene) && scene != GameController.SCENE_HIGH_WAY)
+        {
+            Assert.NotNull(GunnerTasks.onSetHandGrenade);
+            Assert.NotNull(GunnerTasks.onSetLandmine);
+        }
+    }
+
     [Fact]
     public void The_battlefield_controller_holds_the_scenes_turret()
     {

@@ -105,30 +105,136 @@ public class MenuAndGarageBindingTests
         Assert.True(tc.ojFingerList[1]!.activeSelf);
     }
 
+    /// <summary>Leaves the garage for the menu and comes back, as a player who quits the garage mid-lesson does.</summary>
+    private static void revisitGarage(HeadlessHost host)
+    {
+        GameController.loadMenuScene();
+        host.StepSeconds(4f);
+        Assert.Equal(GameController.SCENE_MENU, SceneManager.GetActiveScene().buildIndex);
+        GameController.loadCarportScene();
+        host.StepSeconds(5f);
+        Assert.Equal(GameController.SCENE_CARPORT, SceneManager.GetActiveScene().buildIndex);
+    }
+
+    private static void openRockets(HeadlessHost host)
+    {
+        Tap(host, P_UICarport.instance!.uiGetter!.btUpgradeRocket!);
+        host.StepSeconds(2f);
+    }
+
     [Fact]
-    public void A_purchase_step_cut_short_by_leaving_the_garage_gives_its_coins_again_on_the_next_visit()
+    public void The_heavy_weapon_gift_is_paid_once_per_save_and_a_later_start_it_does_not_cover_is_skipped()
     {
         GameData.tutorialCompleteList[(int)TutorialType.CARPORT_ENTER] = true;
         GameData.tutorialCompleteList[(int)TutorialType.ROCKET_VIEW_ENTER] = true;
-        using (var host = StartGarage(money: 0))
-        {
-            P_UICarport.instance!.onButtonClick(P_UICarport.instance.uiGetter!.btUpgradeRocket!);
-            host.StepSeconds(2f);
-            Assert.Equal(TutorialType.ROCKET_BUY, TutorialController.instance!.currentTutorialType);
-            Assert.Equal(5000, GameData.money);
-            Assert.False(GameData.tutorialCompleteList[(int)TutorialType.ROCKET_BUY]);
-            GameController.loadMenuScene();
-            host.StepSeconds(4f);
-            Assert.Equal(GameController.SCENE_MENU, SceneManager.GetActiveScene().buildIndex);
-            GameController.loadCarportScene();
-            host.StepSeconds(5f);
-            Assert.Equal(GameController.SCENE_CARPORT, SceneManager.GetActiveScene().buildIndex);
-            P_UICarport.instance!.onButtonClick(P_UICarport.instance.uiGetter!.btUpgradeRocket!);
-            host.StepSeconds(2f);
-            Assert.Equal(TutorialType.ROCKET_BUY, TutorialController.instance!.currentTutorialType);
-            Assert.Equal(10000, GameData.money);
-        }
+        using var host = StartGarage(money: 0);
+        openRockets(host);
+        Assert.Equal(TutorialType.ROCKET_BUY, TutorialController.instance!.currentTutorialType);
+        Assert.Equal(5000, GameData.money);
+        // The coins and the flag reach the save together, so a quit here cannot pay them again.
+        Assert.Equal(5000, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
+        Assert.Equal(1, PlayerPrefs1.GetInt(GameData.HAS_ROCKET_TUTORIAL_GIFT_NAME, 0));
+        Assert.False(GameData.tutorialCompleteList[(int)TutorialType.ROCKET_BUY]);
+
+        // Cut short and started again: nothing more is given, and the balance still covers the weapon.
+        revisitGarage(host);
+        openRockets(host);
+        Assert.Equal(TutorialType.ROCKET_BUY, TutorialController.instance!.currentTutorialType);
+        Assert.Equal(5000, GameData.money);
+
+        // Spent elsewhere meanwhile: the step cannot be done, so it does not hold the screen.
+        revisitGarage(host);
+        GameData.money = 1200;
+        openRockets(host);
+        var tc = TutorialController.instance!;
+        Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        Assert.Equal(State.NULL, tc.tutorialState);
+        Assert.Equal(1200, GameData.money);
+        Assert.False(P_GameStateController.instance!.isLockBackButton);
+        Assert.True(P_UIUpgrade.instance!.isBuyShowSureDialog);
     }
+
+    [Theory]
+    [InlineData(P_UIUpgrade.UIUpgradeType.CAR)]
+    [InlineData(P_UIUpgrade.UIUpgradeType.GUN)]
+    public void The_purchase_step_starts_only_on_the_heavy_weapons_and_never_pays_on_another_page(P_UIUpgrade.UIUpgradeType page)
+    {
+        GameData.tutorialCompleteList[(int)TutorialType.CARPORT_ENTER] = true;
+        GameData.tutorialCompleteList[(int)TutorialType.ROCKET_VIEW_ENTER] = true;
+        using var host = StartGarage(money: 0);
+        var carport = P_UICarport.instance!.uiGetter!;
+        Tap(host, page == P_UIUpgrade.UIUpgradeType.CAR ? carport.btUpgradeCar! : carport.btUpgradeGun!);
+        host.StepSeconds(2f);
+        Assert.Equal(page, P_UIUpgrade.instance!.upgradeType);
+        var tc = TutorialController.instance!;
+        Assert.Equal(State.NULL, tc.tutorialState);
+        Assert.Equal(0, GameData.money);
+        Assert.False(GameData.hasRocketTutorialGift);
+        // Back is live: the player leaves the page and the heavy weapons still teach their purchase.
+        Tap(host, UIHead.instance!.uiGetter!.btBack!);
+        host.StepSeconds(2f);
+        Assert.Same(P_UICarport.instance, UISwitcher.instance!.getCurrentUI(true));
+        openRockets(host);
+        Assert.Equal(TutorialType.ROCKET_BUY, tc.currentTutorialType);
+        Assert.Equal(5000, GameData.money);
+    }
+
+    [Fact]
+    public void During_a_garage_step_the_top_bar_takes_no_press_and_afterwards_it_does()
+    {
+        using var host = StartGarage(money: 100);
+        var tc = TutorialController.instance!;
+        var head = UIHead.instance!.uiGetter!;
+        Assert.Equal(TutorialType.CARPORT_ENTER, tc.currentTutorialType);
+        Shown(host);
+        Assert.True(head.btStore!.isExtraIgnoreInput);
+        var c = head.btStore.getCenterPos();
+        host.Input.MouseMove(c.X * Screen.width, c.Y * Screen.height);
+        host.Step();
+        host.Input.MouseDown(0);
+        host.Step();
+        host.Input.MouseUp(0);
+        host.StepSeconds(1f);
+        Assert.NotSame(UIStore.instance, UISwitcher.instance!.getCurrentUI(true));
+        Assert.Equal(TutorialType.ROCKET_VIEW_ENTER, tc.currentTutorialType);
+        Assert.True(head.btStore.isExtraIgnoreInput);
+        Shown(host);
+        Tap(host, P_UICarport.instance!.uiGetter!.btUpgradeRocket!);
+        host.StepSeconds(2f);
+        Assert.Equal(TutorialType.ROCKET_BUY, tc.currentTutorialType);
+        Shown(host);
+        Tap(host, head.btBack!);
+        host.StepSeconds(1f);
+        Assert.Same(P_UIUpgrade.instance, UISwitcher.instance.getCurrentUI(true));
+        Assert.Equal(TutorialType.ROCKET_BUY, tc.currentTutorialType);
+    }
+
+    [Fact]
+    public void After_a_shortage_the_top_bars_store_still_opens_as_the_full_screen()
+    {
+        for (var i = 0; i < TutorialController.TUTURIAL_AMOUNTS; i++) GameData.tutorialCompleteList[i] = true;
+        using var host = StartGarage(money: 0);
+        var switcher = UISwitcher.instance!;
+        openRockets(host);
+        Tap(host, P_UIUpgrade.instance!.uiGetter!.btBuy!);
+        host.StepSeconds(1f);
+        Assert.Same(UISureDialog.instance, switcher.getCurrentUI(true));
+        Tap(host, UISureDialog.instance!.uiGetter!.btOk!);
+        host.StepSeconds(1f);
+        var store = UIStore.instance!;
+        Assert.Same(store, switcher.getCurrentUI(true));
+        Assert.True(store.isDialog);
+        // The top bar stays usable over the store and closes it.
+        Tap(host, UIHead.instance!.uiGetter!.btBack!);
+        host.StepSeconds(1f);
+        Assert.Same(P_UIUpgrade.instance, switcher.getCurrentUI(true));
+        Tap(host, UIHead.instance!.uiGetter!.btStore!);
+        host.StepSeconds(1.5f);
+        Assert.Same(store, switcher.getCurrentUI(true));
+        Assert.False(store.isDialog);
+        Assert.Same(store, switcher.getCurrentUI(false));
+    }
+
     [Fact]
     public void The_step_preview_shows_the_named_step_alone_even_when_it_was_completed()
     {

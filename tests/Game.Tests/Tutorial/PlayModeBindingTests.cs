@@ -83,7 +83,6 @@ public class PlayModeBindingTests
         Battlefield.pressPlay(host);
         host.Step();
         Assert.Equal(TutorialType.G_HINT_ITEM, tc.currentTutorialType);
-        Assert.Equal(TutorialController.ITEM_PACK_POS, tc.highLightSceenPos);
         Assert.Equal(0f, Time.timeScale);
         Assert.Equal(car.property_health * 0.5f, car.healFlag);
         Shown(host);
@@ -261,7 +260,6 @@ public class PlayModeBindingTests
         Assert.Equal(0f, Time.timeScale);
         var right = tc.ojFingerList[3]!;
         Assert.True(right.activeSelf);
-        Assert.Equal(TutorialController.FIRE_FINGER_POS.X, tc.fingerPosHolder!.position.X, 4);
         Assert.Contains(right.GetComponent<Animation>()!["tutorial_finger_right"]!, PlayAnimationWhenPause.instance!.animList);
         Assert.Same(run.hud.uiGetter!.btFire, tc.currentBt);
         Shown(host);

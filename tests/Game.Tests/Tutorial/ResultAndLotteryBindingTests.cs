@@ -44,10 +44,13 @@ public class ResultAndLotteryBindingTests
         Assert.False(tc.isDestribeBackMoreBlack);
         Assert.Same(UILottery.instance, UISwitcher.instance!.getCurrentUI(true));
         Assert.Equal(TutorialType.LOTTERY_ENTER, tc.currentTutorialType);
-        Assert.Equal(TutorialController.LOTTERY_COUNT_POS, tc.highLightSceenPos);
         var wheel = UILottery.instance!.uiGetter!.rotateTable!;
         Assert.False(wheel.enabled);
         Shown(host);
+        var count = UILottery.instance.uiGetter.txtRemainCount!;
+        AssertFingerOn(tc, TutorialHighlightType.FINGER_DOWN, DrawnText(count.text), "the spin count");
+        AssertPanelClear(tc, ("the spin count", DrawnText(count.text)), ("the hand", DrawnHand(tc, TutorialHighlightType.FINGER_DOWN)),
+            ("the title", DrawnText("LUCKY WHEEL")), ("the prize list's head", DrawnText("PRIZES")));
         TapScreen(host);
         Hidden(host);
         Assert.True(wheel.enabled);

@@ -54,6 +54,47 @@ public class SequencerTests
         Assert.Equal(State.TUTORIAL_SHOW, tc.tutorialState);
     }
 
+    public enum Unreachable { Hidden, OffScreen, HiddenWhileWaiting }
+
+    [Theory]
+    [InlineData(Unreachable.Hidden)]
+    [InlineData(Unreachable.OffScreen)]
+    [InlineData(Unreachable.HiddenWhileWaiting)]
+    public void A_button_step_whose_button_cannot_be_pressed_is_skipped_uncompleted_and_lets_go_of_the_screen(Unreachable how)
+    {
+        using var host = Start();
+        using var log = new Game.Tests.Ads.LogCapture();
+        var tc = Overlay(host);
+        var menu = new GameObject("GameMenuController").AddComponent<GameMenuController>();
+        var clicks = new List<string>();
+        var ui = Briefing(host, clicks);
+        var play = ui.uiGetter!.btPlay!;
+        var at = play.transform.position;
+        if (how == Unreachable.Hidden) play.gameObject.SetActive(false);
+        if (how == Unreachable.OffScreen) play.transform.position += new Vector3(2f, 0f, 0f);
+        Assert.True(tc.judgeAndStartNewTutorial(TutorialType.G_PRESS_TO_START));
+        if (how == Unreachable.HiddenWhileWaiting)
+        {
+            Shown(host);
+            Assert.Equal(State.TUTORIAL_ING, tc.tutorialState);
+            play.gameObject.SetActive(false);
+            host.Step();
+            Hidden(host);
+        }
+        Assert.Equal(State.NULL, tc.tutorialState);
+        Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        Assert.False(menu.isLockBackButton);
+        Assert.False(ui.uiGetter.btNightVision!.isExtraIgnoreInput);
+        Assert.False(GameData.tutorialCompleteList[(int)TutorialType.G_PRESS_TO_START]);
+        Assert.Equal(1, log.Count("tutorial step G_PRESS_TO_START has its button hidden or off the screen"));
+        // The button keeps its own action and nothing was replayed for it.
+        Assert.Empty(clicks);
+        play.gameObject.SetActive(true);
+        play.transform.position = at;
+        Tap(host, play);
+        Assert.Equal(["btPlay"], clicks);
+    }
+
     [Fact]
     public void While_a_step_runs_every_start_is_refused_even_its_own_next_step()
     {
@@ -87,7 +128,8 @@ public class SequencerTests
         TapScreen(host);
         Assert.Equal(State.TUTORIAL_HIDE, tc.tutorialState);
         Assert.False(tc.txtTouchToContinue.activeSelf);
-        Assert.False(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
+        // Done the moment the player taps, so a scene left while the panel vanishes keeps it done.
+        Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
         Hidden(host);
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_WELCOM]);
         Assert.Equal(TutorialType.G_SWIPE_TURN_AROUND, tc.currentTutorialType);
@@ -96,14 +138,13 @@ public class SequencerTests
     }
 
     [Fact]
-    public void A_completed_step_reaches_the_save_file_with_the_next_save()
+    public void A_completed_step_reaches_the_save_file_at_once_without_waiting_for_another_save()
     {
         using var host = Start();
         var tc = Overlay(host);
         tc.onUseOffBullet();
         host.StepSeconds(0.8f + 2f + 0.6f);
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD]);
-        GameData.saveAllData();
         GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD] = false;
         GameData.readAllData();
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.G_RELOAD]);

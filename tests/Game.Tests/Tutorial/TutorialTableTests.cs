@@ -19,6 +19,17 @@ public class TutorialTableTests
     }
 
     [Theory]
+    [MemberData(nameof(TutorialTableRows.All), MemberType = typeof(TutorialTableRows))]
+    public void Every_row_holds_its_pause_operation_highlight_chain_prerequisite_timings_and_text(TutorialType step, bool pause,
+        TutorialOperationType operation, TutorialHighlightType highlight, TutorialType next, TutorialType needs, float show, float hide, string text)
+    {
+        var row = TutorialDataGetter.getTutorialData(step)!;
+        Assert.Equal((pause, operation, highlight, next, needs, show, hide), (row.isPause, row.operationType, row.highlightType,
+            row.nextTutorial, row.needAfterTutorial, row.showTime, row.hideTime));
+        Assert.Equal(text, row.describe);
+    }
+
+    [Theory]
     [InlineData(NULL_STAR)]
     [InlineData(NULL_END)]
     [InlineData((TutorialType)(-7))]

@@ -20,7 +20,8 @@ public static class GunnerScreens
     /// <summary>Builds the stack and every screen; the returned list is the controller's <c>uiList</c>.</summary>
     public static UIBase[] build()
     {
-        SwitchRig.build(doorClosed: true);
+        // Every screen of play lives on the stack; no top bar stays over them.
+        SwitchRig.build(doorClosed: true).stableUIList = [];
         var list = new List<UIBase>
         {
             screen<UICarIn>("UICarIn", PLAY_DEPTH, s => s.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR),

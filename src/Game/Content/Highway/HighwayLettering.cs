@@ -3,7 +3,7 @@ using Quarrion.Content.Models;
 namespace Quarrion.Content.Highway;
 
 /// <summary>
-/// Blocky lettering for signs on the road: each character a 5 x 7 grid of small raised blocks, so a board reads
+/// Blocky lettering for signs on the road: each character the block alphabet's 5 x 7 grid of small raised blocks, so a board reads
 /// from far away in the same low-poly look as everything else on the road. The text is centred on the origin; a
 /// character it has no grid for is left as a gap.
 /// </summary>
@@ -11,21 +11,6 @@ public static class HighwayLettering
 {
     public const float CELL = 0.18f;
     public const float DEPTH = 0.06f;
-
-    private static readonly Dictionary<char, string[]> GLYPHS = new()
-    {
-        ['0'] = [".###.", "#...#", "#...#", "#...#", "#...#", "#...#", ".###."],
-        ['1'] = ["..#..", ".##..", "..#..", "..#..", "..#..", "..#..", ".###."],
-        ['2'] = [".###.", "#...#", "....#", "...#.", "..#..", ".#...", "#####"],
-        ['3'] = ["####.", "....#", "....#", ".###.", "....#", "....#", "####."],
-        ['4'] = ["...#.", "..##.", ".#.#.", "#..#.", "#####", "...#.", "...#."],
-        ['5'] = ["#####", "#....", "####.", "....#", "....#", "#...#", ".###."],
-        ['6'] = [".###.", "#....", "#....", "####.", "#...#", "#...#", ".###."],
-        ['7'] = ["#####", "....#", "...#.", "..#..", ".#...", ".#...", ".#..."],
-        ['8'] = [".###.", "#...#", "#...#", ".###.", "#...#", "#...#", ".###."],
-        ['9'] = [".###.", "#...#", "#...#", ".####", "....#", "....#", ".###."],
-        ['M'] = ["#...#", "##.##", "#.#.#", "#.#.#", "#...#", "#...#", "#...#"],
-    };
 
     public static Mesh mesh(string text) => ModelMeshes.get("highway lettering " + text, b => build(b, text));
 
@@ -38,7 +23,7 @@ public static class HighwayLettering
         b.WithColor(ModelPalette.LIGHT);
         for (var i = 0; i < text.Length; i++)
         {
-            if (!GLYPHS.TryGetValue(text[i], out var rows)) continue;
+            if (BlockFont.Rows(text[i]) is not { } rows) continue;
             for (var row = 0; row < rows.Length; row++)
                 for (var col = 0; col < rows[row].Length; col++)
                     if (rows[row][col] == '#')

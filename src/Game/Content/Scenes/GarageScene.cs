@@ -54,7 +54,7 @@ public static class GarageScene
         var gunSwitcher = weaponSwitcher("GunSwitcher", true, weaponHolder, WeaponModels.gunPathOf);
         var rocketSwitcher = weaponSwitcher("RocketSwitcher", false, weaponHolder, WeaponModels.heavyPathOf);
 
-        SwitchRig.build(doorClosed: true);
+        var switcher = SwitchRig.build(doorClosed: true);
         SoundLibrary.buildAudioController();
         new GameObject("TouchHelper").AddComponent<TouchHelper>();
         if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
@@ -64,6 +64,7 @@ public static class GarageScene
         carport.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;
         screen<P_UIUpgrade>("P_UIUpgrade", SCREEN_DEPTH);
         var head = screen<UIHead>("UIHead", HEAD_DEPTH);
+        switcher.stableUIList = [head];
         screen<UIStore>("UIStore", STORE_DEPTH);
         screen<P_UIUnlockBuyDialog>("P_UIUnlockBuyDialog", DIALOG_DEPTH).isDialog = true;
         // Purchases and upgrades ask through the shared confirmation dialog, over the store when it is short of coins.

@@ -88,7 +88,8 @@ public static class HighwayScene
     private static UIBase[] buildScreens()
     {
         HighwayHudLayouts.register();
-        SwitchRig.build(doorClosed: true);
+        // Every screen of play lives on the stack; no top bar stays over them.
+        SwitchRig.build(doorClosed: true).stableUIList = [];
         var prepare = screen<UIPrepare>("UIPrepare", PLAY_DEPTH);
         // Coming from the loading screen the door opens onto the briefing.
         prepare.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;

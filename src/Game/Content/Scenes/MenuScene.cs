@@ -26,7 +26,7 @@ public static class MenuScene
         bgTex.texture = UIKit.menuBackground;
         bgTex.color = new Color(0.5f, 0.5f, 0.5f, 0.5f);
 
-        SwitchRig.build(doorClosed: true);
+        var switcher = SwitchRig.build(doorClosed: true);
         SoundLibrary.buildAudioController();
         new GameObject("TouchHelper").AddComponent<TouchHelper>();
         if (Platform.instance == null) new GameObject("Platform").AddComponent<Platform>();
@@ -35,7 +35,7 @@ public static class MenuScene
         screen<UIChapter>("UIChapter", MAIN_MENU_DEPTH);
         screen<UIGameMode>("UIGameMode", MAIN_MENU_DEPTH);
         screen<UIDailyBonus>("UIDailyBonus", MAIN_MENU_DEPTH);
-                screen<UIHead>("UIHead", MAIN_MENU_DEPTH + 10);
+        switcher.stableUIList = [screen<UIHead>("UIHead", MAIN_MENU_DEPTH + 10)];
         screen<UISetting>("UISetting", DIALOG_DEPTH).isDialog = true;
         screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH);
         screen<UIExitGameDialog>("UIExitGameDialog", DIALOG_DEPTH);

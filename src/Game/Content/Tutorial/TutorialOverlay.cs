@@ -14,15 +14,19 @@ public static class TutorialOverlay
     /// <summary>Drawing depth of the overlay, above every screen and dialog.</summary>
     public const float Z = 200f;
 
-    public static readonly Rect PANEL_RECT = new(140, 366, 520, 106);
-    public static readonly Vector2 DESCRIBE_POS = new(400, 424);
-    public static readonly Vector2 TOUCH_TO_CONTINUE_POS = new(646, 377);
+    // The panel stands clear of the briefing's top edge (y 370) at its place along the top.
+    public static readonly Rect PANEL_RECT = new(140, 372, 520, 100);
+    public static readonly Vector2 DESCRIBE_POS = new(400, 427);
+    public static readonly Vector2 TOUCH_TO_CONTINUE_POS = new(646, 383);
     public static readonly Rect BUTTON_CTRL_RECT = new(232, 216, 160, 60);
     public static readonly Rect TILT_CTRL_RECT = new(408, 216, 160, 60);
     public static readonly Vector2 RUB_HINT_POS = new(400, 200);
 
-    /// <summary>Where the pressing finger waits before a step moves it; the slide step drags from here.</summary>
+    /// <summary>Where the pressing finger waits before a step moves it.</summary>
     public static readonly Vector2 FINGER_REST = new(0.5f, 0.35f);
+
+    /// <summary>The slide step drags across the road below the briefing, clear of its panel and its Play.</summary>
+    public static readonly Vector2 FLICK_REST = new(0.5f, 60f / 480f);
 
     // The slides the grenade, mine and wheel steps show, from the item buttons of the shooting display and across the wheel.
     public static readonly Vector2 GRENADE_FROM = new(113f / 800f, 45f / 480f);
@@ -70,6 +74,7 @@ public static class TutorialOverlay
         tc.ojNormalFinger = pressingFinger(root.transform, "ojNormalFinger", TutorialClips.CLICK, s.Y, true);
         tc.ojNormalFinger2 = pressingFinger(root.transform, "ojNormalFinger2", TutorialClips.CLICK_LEFT, s.Y, false);
         tc.animClipImgHightlight = TutorialClips.imgHighlight;
+        tc.flickFingerPos = FLICK_REST;
 
         if (withDrivingPanels)
         {

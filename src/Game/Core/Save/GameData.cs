@@ -46,6 +46,7 @@ public static class GameData
     public const string HAS_UNLOCK_FINAL_MISSION = "has_unlock_final_mission";
     public const string HAS_PASS_HIGHWAY_TUTORIAL = "has_pass_highway_tutorial";
     public const string HAS_MISSION_RATE_LIST_NAME = "has_mission_rate_";
+    public const string HAS_ROCKET_TUTORIAL_GIFT_NAME = "has_rocket_tutorial_gift";
 
     public static bool isInit;
     public static int currentMission;
@@ -81,6 +82,9 @@ public static class GameData
     public static bool hasUnlockFinalMission;
     public static bool hasPassHighwayTutorial;
     public static bool[] hasMissionRateList = new bool[5];
+
+    /// <summary>The garage lesson's coins for the first heavy weapon have been given; they are given once per save.</summary>
+    public static bool hasRocketTutorialGift;
 
     public static void init()
     {
@@ -125,6 +129,7 @@ public static class GameData
         hasUnlockFinalMission = util_readBool(HAS_UNLOCK_FINAL_MISSION, hasUnlockFinalMission);
         hasPassHighwayTutorial = util_readBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
         util_readBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
+        hasRocketTutorialGift = util_readBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
         if (hasUnlockFinalMission && unlockedMission == 69) unlockedMission = 70;
         clampIndices();
     }
@@ -192,6 +197,7 @@ public static class GameData
         util_saveBool(HAS_UNLOCK_FINAL_MISSION, hasUnlockFinalMission);
         util_saveBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
         util_saveBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
+        util_saveBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
         PlayerPrefs1.Flush();
     }
 
@@ -323,5 +329,6 @@ public static class GameData
         remainRotateTableCount = 1;
         hasUnlockFinalMission = hasPassHighwayTutorial = false;
         hasMissionRateList = new bool[5];
+        hasRocketTutorialGift = false;
     }
 }

@@ -128,7 +128,12 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
         }
         else if (GarageHooks.headStore(bt))
         {
-            if (UIStore.instance is { } store && switcher.getCurrentUI(false) != store) switcher.changeUI(store);
+            if (UIStore.instance is { } store && switcher.getCurrentUI(false) != store)
+            {
+                // The top bar's store is the full screen, even after a shortage last opened it as a dialog.
+                store.isDialog = false;
+                switcher.changeUI(store);
+            }
         }
     }
 

@@ -109,9 +109,9 @@ public sealed class UILottery : UIBase
             uiGetter?.btOnceMore?.setState(ButtonState.Normal);
             uiGetter?.btClaim?.setState(ButtonState.Disable);
             MenuView.setDrawn(uiGetter?.txtTip, true);
-            MenuTutorialHooks.onLotteryNeedOnce?.Invoke();
+            MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedOnce);
         }
-        MenuTutorialHooks.onLotteryShow?.Invoke();
+        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryShow);
     }
 
     private static void setWheelText(GameObject label, string value)
@@ -266,7 +266,7 @@ public sealed class UILottery : UIBase
         state = State.ROTATING;
         AudioController.instance?.play(AudioType.ROTATE_TABLE);
         useLottery();
-        MenuTutorialHooks.onLotteryStartRotate?.Invoke();
+        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryStartRotate);
     }
 
     public void onTableRotateEnd(float angle)
@@ -291,7 +291,7 @@ public sealed class UILottery : UIBase
         AudioController.instance?.stop(AudioType.ROTATE_TABLE);
         MenuView.setDrawn(uiGetter?.txtTip, true);
         claimBonus();
-        MenuTutorialHooks.onLotteryNeedClaim?.Invoke();
+        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedClaim);
     }
 
     private void showResultView()
@@ -385,7 +385,7 @@ public sealed class UILottery : UIBase
             isLerpCurrentResultRotateTableLight = true;
             timeFlag = 0f;
             uiGetter?.btOnceMore?.setState(ButtonState.Normal);
-            MenuTutorialHooks.onLotteryNeedOnce?.Invoke();
+            MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedOnce);
             return;
         }
         state = State.CAN_ROTATED;

@@ -157,33 +157,16 @@ public class UIBase : Behaviour
         if (!startHideAnim()) UISwitcher.instance?.onHideOver(this);
     }
 
-    /// <summary>
-    /// Starts every show animation, then reports the show over once none runs any more. An animation that ends
-    /// inside its own start (a zero-length clip) reports nothing while the others are still being started, so
-    /// input never opens before the last of them has begun and ended.
-    /// </summary>
-    public bool startShowAnim()
-    {
-        if (showHideAnimList is null || showHideAnimList.Length == 0) return false;
-        _startingAnims = true;
-        try
-        {
-            foreach (var anim in showHideAnimList)
-            {
-                if (anim == null) continue;
-                anim.onShowAnimOver = onOneAnimShowOver;
-                anim.startShow();
-            }
-        }
-        finally
-        {
-            _startingAnims = false;
-        }
-        if (!anyAnimating()) onShowOver();
-        return true;
-    }
+    public bool startShowAnim() => startAllAnims(show: true);
 
-    public bool startHideAnim()
+    public bool startHideAnim() => startAllAnims(show: false);
+
+    /// <summary>
+    /// Starts every show (or hide) animation, then reports the show (or hide) over once none runs any more. An
+    /// animation that ends inside its own start (a zero-length clip) reports nothing while the others are still being
+    /// started, so input never opens before the last of them has begun and ended.
+    /// </summary>
+    private bool startAllAnims(bool show)
     {
         if (showHideAnimList is null || showHideAnimList.Length == 0) return false;
         _startingAnims = true;
@@ -192,15 +175,25 @@ public class UIBase : Behaviour
             foreach (var anim in showHideAnimList)
             {
                 if (anim == null) continue;
-                anim.onHideAnimOver = onOneAnimHideOver;
-                anim.startHide();
+                if (show)
+                {
+                    anim.onShowAnimOver = onOneAnimShowOver;
+                    anim.startShow();
+                }
+                else
+                {
+                    anim.onHideAnimOver = onOneAnimHideOver;
+                    anim.startHide();
+                }
             }
         }
         finally
         {
             _startingAnims = false;
         }
-        if (!anyAnimating()) onHideOver();
+        if (anyAnimating()) return true;
+        if (show) onShowOver();
+        else onHideOver();
         return true;
     }
 

@@ -33,6 +33,11 @@ public class UISwitcher : MonoInstance<UISwitcher>
     /// <summary>The running switch closes a dialog and returns to the screen that stayed visible under it.</summary>
     private bool _closingDialog;
 
+    private bool _reportedNoStableList;
+
+    /// <summary>The running switch opens a dialog over the screen below.</summary>
+    private bool _openingDialog;
+
     protected override void Awake()
     {
         base.Awake();
@@ -158,6 +163,7 @@ public class UISwitcher : MonoInstance<UISwitcher>
         UIWidget.isAllIgnoreInput = true;
         isUIChanging = true;
         _closingDialog = false;
+        _openingDialog = ui.isDialog;
         if (ui.isDialog)
         {
             uiSwitchOverWaitCount = 1;
@@ -188,6 +194,7 @@ public class UISwitcher : MonoInstance<UISwitcher>
         UIWidget.isAllIgnoreInput = true;
         isUIChanging = true;
         _closingDialog = uiFrom.isDialog;
+        _openingDialog = false;
         if (uiFrom.isDialog)
         {
             uiSwitchOverWaitCount = 1;
@@ -351,11 +358,13 @@ public class UISwitcher : MonoInstance<UISwitcher>
         UIWidget.isAllIgnoreInput = false;
         _closingDialog = false;
         if (uiTo == null) return;
-        // The screen now in front takes input again, however the dialog above it closed; the stable screens take
-        // it only while no dialog is in front.
+        // The screen now in front takes input again, however the dialog above it closed; the stable screens take it
+        // only while no dialog is in front. A dialog just opened has decided about them in its own show (the store
+        // keeps the top bar usable above itself, as its only way back), so they are not shut a second time.
         uiTo.acceptInput();
-        if (uiTo.isDialog) ignoreStableUIInput();
-        else acceptStableUIInput();
+        if (!uiTo.isDialog) acceptStableUIInput();
+        else if (!_openingDialog) ignoreStableUIInput();
+        _openingDialog = false;
         uiTo.enableUpdate();
     }
 
@@ -412,7 +421,13 @@ public class UISwitcher : MonoInstance<UISwitcher>
 
     private void forStable(Action<UIBase> action)
     {
-        if (stableUIList is null) return;
+        if (stableUIList is null)
+        {
+            // A scene that never said which screens stay on top would leave its top bar live under every dialog.
+            if (!_reportedNoStableList) Debug.LogError("UISwitcher: the scene set no stableUIList; the screens that stay on top are not locked");
+            _reportedNoStableList = true;
+            return;
+        }
         foreach (var ui in stableUIList)
             if (ui != null) action(ui);
     }

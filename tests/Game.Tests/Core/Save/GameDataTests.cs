@@ -36,7 +36,7 @@ public class GameDataTests
         { "music_volum", "50" }, { "sound_volum", "50" }, { "tutorial_complete_0", "0" }, { "tutorial_complete_44", "0" },
         { "endless_h_max_distance", "0" }, { "endless_g_max_waves", "0" }, { "has_limited_time_offer_showed_0", "0" },
         { "current_limited_time_offer_bought_2", "0" }, { "remain_rotate_table_count", "1" }, { "has_unlock_final_mission", "0" },
-        { "has_pass_highway_tutorial", "0" }, { "has_mission_rate_4", "0" },
+        { "has_pass_highway_tutorial", "0" }, { "has_mission_rate_4", "0" }, { "has_rocket_tutorial_gift", "0" },
     };
 
     [Theory]
@@ -48,7 +48,7 @@ public class GameDataTests
         GameData.saveAllData();
         var saved = savedEntries();
         Assert.Equal(value, saved[key]);
-        Assert.Equal(364, saved.Count);
+        Assert.Equal(365, saved.Count);
         Assert.All(File.ReadAllText(saveFile).Split(" ; "), e => Assert.EndsWith(" : System.Int32", e));
     }
 

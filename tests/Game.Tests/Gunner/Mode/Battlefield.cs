@@ -12,9 +12,9 @@ namespace Game.Tests.Gunner.Mode;
 public static class Battlefield
 {
     /// <summary>Loads the scene and waits for the briefing; <paramref name="before"/> runs before the load.</summary>
-    public static HeadlessHost startBriefing(int scene = GameController.SCENE_GUNNER_START, Action? before = null)
+    public static HeadlessHost startBriefing(int scene = GameController.SCENE_GUNNER_START, Action? before = null, int width = 800, int height = 480)
     {
-        var host = HeadlessHost.Start();
+        var host = HeadlessHost.Start(width, height);
         try
         {
             GameBootstrap.Register();

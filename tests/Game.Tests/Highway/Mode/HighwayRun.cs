@@ -17,9 +17,10 @@ public sealed class HighwayRun : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public HighwayRun(int mission = 1, GameMode mode = GameMode.CAREER, int money = 0, int healthBags = 0, Action? before = null)
+    public HighwayRun(int mission = 1, GameMode mode = GameMode.CAREER, int money = 0, int healthBags = 0, Action? before = null,
+        int width = 800, int height = 480)
     {
-        host = HeadlessHost.Start();
+        host = HeadlessHost.Start(width, height);
         GameBootstrap.Register();
         GameController.gameMode = mode;
         GameData.currentMission = mission;

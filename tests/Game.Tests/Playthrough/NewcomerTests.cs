@@ -1,0 +1,160 @@
+using System;
+using System.Linq;
+using Engine;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.Highway;
+using Quarrion.Menus;
+using Quarrion.Tutorial;
+using Quarrion.UI;
+using Xunit;
+
+namespace Game.Tests.Playthrough;
+
+/// <summary>
+/// A fresh save played from the main menu by a newcomer who follows the lessons with a reaction delay and misses,
+/// through everything the first hour shows: the first five missions won without help, each result, the lottery, the
+/// garage and its purchase, and the endless choice once it opens.
+/// </summary>
+public class NewcomerTests
+{
+    /// <summary>
+    /// Plays the mission from the chapter map to a won result and back to the map. A lost run is not bought back:
+    /// the newcomer declines Save Me, leaves the failed screen for the map and plays the mission again, at most
+    /// <paramref name="retries"/> times; then the test fails.
+    /// </summary>
+    private static void winMission(Newcomer n, int mission, int retries = 0)
+    {
+        var p = n.p;
+        for (var attempt = 0; ; attempt++)
+        {
+            n.startMission(mission);
+            n.startPlay();
+            var driving = p.scene == GameController.SCENE_HIGH_WAY;
+            if (driving) n.playDriving();
+            else n.playShooting();
+            if (!p.inGunner(GameStateSaveMe.getInstance()) && !p.inHighway(H_GameStateSaveMe.getInstance())) break;
+            if (attempt >= retries)
+                throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + " " + (attempt + 1) + " times; " + string.Join(" | ", n.log.TakeLast(40)));
+            n.log.Add("lost mission " + (mission + 1) + "; plays it again");
+            p.settle();
+            p.click(UISureDialog.instance!.uiGetter!.btCancel);
+            p.waitForResult(UIGameFailed.instance);
+            p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
+            n.followLessons();
+            if (p.top != UIChapter.instance) p.press(KeyCode.Return);
+            Assert.Same(UIChapter.instance, p.top);
+        }
+        p.waitForResult(UIGameComplete.instance);
+        // The result's lessons lead into the lottery and through its spin.
+        for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
+        {
+            var busy = n.followLesson() || (p.top == UILottery.instance && UILottery.instance!.state == UILottery.State.ROTATING);
+            idle = busy ? 0 : idle + 1;
+            p.seconds(0.5f);
+        }
+        if (p.top == UILottery.instance) p.click(UILottery.instance!.uiGetter!.btBack);
+        if (p.top == UIRateDialog.instance) p.click(UIRateDialog.instance!.uiGetter!.btLater);
+        if (p.top == UILimitedTimeOfferDialog.instance) p.click(UILimitedTimeOfferDialog.instance!.uiGetter!.btCancel);
+        Assert.Same(UIGameComplete.instance, p.top);
+        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        n.followLessons();
+        Assert.Same(UIChapter.instance, p.top);
+    }
+
+    [Theory]
+    [InlineData(11)]
+    [InlineData(12)]
+    [InlineData(13)]
+    public void A_slow_and_clumsy_newcomer_still_wins_the_first_shooting_and_driving_missions(int seed)
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p, seed) { reaction = 0.8f, aimError = 5f, missButtonChance = 0.5f, missBlockChance = 0.35f };
+        n.followLessons();
+        p.press(KeyCode.Return);
+        winMission(n, 0);
+        winMission(n, 1);
+        Assert.Equal(2, GameData.unlockedMission);
+    }
+
+    [Fact]
+    public void A_newcomer_on_the_keyboard_ends_every_button_lesson_with_the_buttons_key()
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p, seed: 3) { preferKeys = true, missButtonChance = 0f };
+        n.followLessons();
+        p.press(KeyCode.Return);
+        for (var m = 0; m < 3; m++) winMission(n, m);
+        (TutorialType, KeyCode)[] expected =
+        [
+            (TutorialType.G_PRESS_TO_START, KeyCode.Return), (TutorialType.G_BUTTON_FIRE, KeyCode.Space),
+            (TutorialType.GET_THREE_STARS_LOTTERY, KeyCode.L), (TutorialType.LOTTERY_CLAIM, KeyCode.Return),
+            (TutorialType.H_PRESS_TO_START, KeyCode.Return), (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.D),
+            (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.A), (TutorialType.ROCKET_VIEW_ENTER, KeyCode.Alpha3),
+            (TutorialType.ROCKET_BUY, KeyCode.B), (TutorialType.CARPORT_PLAY, KeyCode.Return),
+            (TutorialType.G_SWITCH_WEAPON, KeyCode.Alpha2),
+        ];
+        Assert.Empty(expected.Except(n.keyed));
+    }
+
+    [Fact]
+    public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p);
+        n.followLessons();
+        p.press(KeyCode.Return);
+        var gifts = 0;
+        for (var m = 0; m < 5; m++)
+        {
+            var before = GameData.hasRocketTutorialGift;
+            // Two missions in, the player has found the keys: quicker, though blocks still slip past now and then.
+            if (m == 2)
+            {
+                n.reaction = 0.35f;
+                n.missBlockChance = 0.1f;
+            }
+            // Missions 1 and 2 teach the game and are won at the first try; the newcomer may need a second go later on.
+            winMission(n, m, retries: m < 2 ? 0 : 2);
+            if (!before && GameData.hasRocketTutorialGift) gifts++;
+            Assert.Equal(m + 1, GameData.unlockedMission);
+            Assert.Equal(TutorialController.TutorialState.NULL, TutorialController.instance!.tutorialState);
+        }
+        Assert.Equal(1, gifts);
+        Assert.True(GameData.boughtRocketList[0]);
+        TutorialType[] taught =
+        [
+            TutorialType.G_WELCOM, TutorialType.G_SWIPE_TURN_AROUND, TutorialType.G_PRESS_TO_START, TutorialType.G_BUTTON_FIRE,
+            TutorialType.GAME_COMPLETE, TutorialType.GET_THREE_STARS_LOTTERY, TutorialType.LOTTERY_ENTER, TutorialType.LOTTERY_SLIDE_ROTATE,
+            TutorialType.LOTTERY_CLAIM, TutorialType.H_WELCOM, TutorialType.H_CHOOSE_CONTROL, TutorialType.H_PRESS_TO_START,
+            TutorialType.H_LEFT_RIGHT_BUTTON, TutorialType.CARPORT_ENTER, TutorialType.ROCKET_VIEW_ENTER, TutorialType.ROCKET_BUY,
+            TutorialType.ROCKET_BUY_BACK, TutorialType.CARPORT_PLAY, TutorialType.G_SWITCH_WEAPON, TutorialType.G_HINT_ITEM,
+            TutorialType.G_HINT_BLOOD, TutorialType.G_USE_ADD_HEALTH, TutorialType.G_HAND_GRENADE, TutorialType.G_LANDMIND,
+        ];
+        Assert.Empty(taught.Except(n.lessons));
+        // Every lesson shown was ended by the newcomer and reached the save.
+        p.relaunch();
+        Assert.All(n.lessons.Distinct(), t => Assert.True(GameData.tutorialCompleteList[(int)t], t + " is not saved as done"));
+        Assert.True(GameData.hasRocketTutorialGift);
+
+        // A later session with the endless modes open: the menu leads to the choice, and the choice starts a run.
+        GameData.unlockedMission = 10;
+        GameData.saveAllData();
+        p.relaunch(() => GameController.isAddTutorial = true);
+        p.seconds(1f);
+        // A later day: the daily bonus comes first, and the newcomer claims it.
+        if (p.top == UIDailyBonus.instance)
+        {
+            p.click(UIDailyBonus.instance!.uiGetter!.btClaim);
+            p.seconds(1f);
+        }
+        n.followLessons();
+        Assert.Contains(TutorialType.PRESS_ENDLESS_MODE_BUTTON, n.lessons);
+        Assert.Contains(TutorialType.ENTER_MODE_SELECT, n.lessons);
+        Assert.Same(UIGameMode.instance, p.top);
+        p.click(UIGameMode.instance!.uiGetter!.btEndless_H);
+        p.passGarage();
+        Assert.Equal(GameController.SCENE_HIGH_WAY, p.scene);
+        Assert.Equal(GameMode.ENDLESS_H, GameController.gameMode);
+    }
+}
