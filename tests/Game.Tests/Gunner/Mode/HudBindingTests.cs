@@ -37,6 +37,45 @@ public class HudBindingTests
         Assert.False(setter.target!.gameObject.activeSelf);
     }
 
+    [Fact]
+    public void The_grenade_key_throws_through_the_crosshair_while_a_tap_on_the_button_only_starts_the_drag_design()
+    {
+        using var host = Battlefield.startPlaying(before: () =>
+        {
+            Quarrion.Core.GameData.unlockedMission = Quarrion.Core.GameData.currentMission = 4;
+            Quarrion.Core.GameData.handGrenades = 2;
+        });
+        for (var i = 0; i < 120 && UISwitcher.instance!.isUIChanging; i++) host.Step();
+        Quarrion.Gunner.GameStateController.instance!.isPauseCreateZombie = true;
+        var cam = Engine.Camera.main!;
+        var centre = new System.Numerics.Vector3(Engine.Screen.width * 0.5f, Engine.Screen.height * 0.5f, 0f);
+        // A zombie 12 m out, standing so the middle of the view meets its chest.
+        var ray = cam.ScreenPointToRay(centre);
+        var at = ray.origin + ray.direction * 12f - new System.Numerics.Vector3(0f, 1.2f, 0f);
+        var zombie = Quarrion.Core.FactoryController.instance!.create(0, Quarrion.Core.ObjectType.ZOMBIE_L1, at)!.GetComponent<Zombie>()!;
+        zombie.setPath([at]);
+        host.Step();
+        var stock = ItemStock.handGrenades;
+
+        // A tap on the button, where it is drawn: a touch throws by dragging, so a tap alone throws nothing.
+        host.Input.MouseMove(112f, 48f);
+        host.Input.MouseDown(0);
+        host.Step();
+        host.Input.MouseUp(0);
+        host.StepSeconds(0.2f);
+        Assert.Equal(stock, ItemStock.handGrenades);
+        Assert.False(zombie.hasDead);
+        Assert.Equal(ButtonState.Normal, UIPlaying.instance!.uiGetter!.btHandGrenade!.state);
+
+        host.Input.KeyDown(Engine.KeyCode.G);
+        host.Step();
+        host.Input.KeyUp(Engine.KeyCode.G);
+        host.StepSeconds(0.2f);
+        Assert.Equal(stock - 1, ItemStock.handGrenades);
+        Assert.True(zombie.hasDead);
+        Assert.False(UIPlaying.instance!.uiGetter!.btHandGrenade!.GetComponent<HandGrenadeSetter>()!.target!.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(10f, true)]
     [InlineData(40f, false)]
