@@ -77,6 +77,39 @@ public class HudBindingTests
     }
 
     [Theory]
+    [InlineData(0f, 6f)]
+    [InlineData(90f, 6f)]
+    [InlineData(0f, 30f)]
+    [InlineData(-90f, 30f)]
+    public void The_mine_key_lays_a_mine_on_the_patch_before_the_side_the_turret_faces(float yaw, float pitchDown)
+    {
+        using var host = Battlefield.startPlaying(before: () =>
+        {
+            Quarrion.Core.GameData.unlockedMission = Quarrion.Core.GameData.currentMission = 4;
+            Quarrion.Core.GameData.landmines = 2;
+        });
+        for (var i = 0; i < 120 && UISwitcher.instance!.isUIChanging; i++) host.Step();
+        var setter = LandmineSetter.instance!;
+        Engine.Camera.main!.transform.eulerAngles = new System.Numerics.Vector3(pitchDown, yaw, 0f);
+        var stock = ItemStock.landmines;
+
+        host.Input.KeyDown(Engine.KeyCode.M);
+        host.Step();
+        host.Input.KeyUp(Engine.KeyCode.M);
+        host.Step();
+
+        Assert.Equal(stock - 1, ItemStock.landmines);
+        var mine = setter.landmine!;
+        Assert.True(mine.gameObject.activeInHierarchy);
+        Assert.True(setter.isInValidRect());
+        // Laid on the side faced: its direction from the vehicle is within 45 degrees of the view's.
+        var facing = new System.Numerics.Vector2(System.MathF.Sin(yaw * System.MathF.PI / 180f), System.MathF.Cos(yaw * System.MathF.PI / 180f));
+        var at = System.Numerics.Vector2.Normalize(new System.Numerics.Vector2(mine.transform.position.X, mine.transform.position.Z));
+        Assert.True(System.Numerics.Vector2.Dot(facing, at) > 0.7f, $"mine at {mine.transform.position} with the turret at yaw {yaw}");
+        Assert.False(setter.targetHolder!.gameObject.activeSelf);
+    }
+
+    [Theory]
     [InlineData(10f, true)]
     [InlineData(40f, false)]
     public void A_mine_dragged_onto_the_patch_before_the_vehicle_is_laid_there_and_elsewhere_is_taken_back(float distance, bool laid)
