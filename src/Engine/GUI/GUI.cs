@@ -298,6 +298,8 @@ public static partial class GUI
     internal static void AddText(Rect area, string text, GUIStyle style, Color tint)
     {
         if (s_target is null || text.Length == 0) return;
+        // A headless run nobody looks at lays out no glyphs (the draws go nowhere).
+        if (RenderPipeline.visibilityOnly) return;
         if (!enabled) tint.a *= 0.5f;
         s_glyphs.Clear();
         var font = style.resolvedFont;

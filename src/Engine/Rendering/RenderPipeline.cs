@@ -17,8 +17,8 @@ public static class RenderPipeline
 
     /// <summary>
     /// With this set the lists only cull: renderers still become visible and invisible to every camera as they would
-    /// when drawn, but no draw command or vertex is made. For headless runs that nobody looks at (a simulation, a
-    /// benchmark of the game's speed); a host's reset clears it.
+    /// when drawn, but no draw command or vertex is made, and the 2D pass lays out no text. For headless runs that
+    /// nobody looks at (a simulation, a benchmark of the game's speed); a host's reset clears it.
     /// </summary>
     public static bool visibilityOnly { get; set; }
 

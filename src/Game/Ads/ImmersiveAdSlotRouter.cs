@@ -32,18 +32,28 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
 
     public string anchorNamePrefix = "AdAnchorWorld";
     public float minCameraFacing = 0.5f;
+    /// <summary>
+    /// The board the ad hangs on, in metres across and up, centred on the anchor, and how far its posts reach down
+    /// below the anchor: a slot whose board would show under the in-play overlay ad is passed over, since a poster
+    /// peeking out round another ad reads as a mistake.
+    /// </summary>
+    public Vector2 boardSize = new(10.2f, 5.4f);
+    public float postDepth = 7f;
 
     [NonCloned] private Slot[] _slots = [];
     [NonCloned] private ImmersiveAdAnchor? _carrier;
     [NonCloned] private int _current = -1;
     [NonCloned] private bool _active;
     [NonCloned] private bool _playStarted;
+    [NonCloned] private bool _behindOverlay;
 
     public IReadOnlyList<Slot> slots => _slots;
     public ImmersiveAdAnchor? carrier => _carrier;
     public int current => _current;
     public bool active => _active;
     public bool playStarted => _playStarted;
+    /// <summary>The ad is hidden because every slot in view stands under the in-play overlay ad.</summary>
+    public bool behindOverlay => _behindOverlay;
 
     protected override void Awake() => takeOverAnchors();
 
@@ -105,12 +115,26 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
         if (IsCovered()) return;
         var cam = Camera.main;
         if (cam == null) return;
-        var winner = bestSlot(cam.transform.position, cam.transform.forward);
-        if (winner < 0) return;
-        if (_current >= 0 && winner != _current)
+        var position = cam.transform.position;
+        var forward = cam.transform.forward;
+        var overlay = overlayAdRect(out var adRect);
+        var winner = -1;
+        var bestScore = float.NegativeInfinity;
+        for (var j = 0; j < _slots.Length; j++)
         {
-            var held = score(_current, cam.transform.position, cam.transform.forward);
-            if (held > 0f && score(winner, cam.transform.position, cam.transform.forward) < held * (1f + SWITCH_MARGIN)) winner = _current;
+            var s = score(j, position, forward);
+            if (s > bestScore && !(overlay && underOverlay(j, cam, adRect)))
+            {
+                bestScore = s;
+                winner = j;
+            }
+        }
+        _behindOverlay = winner < 0 && _current >= 0 && overlay && underOverlay(_current, cam, adRect);
+        if (winner < 0) return;
+        if (_current >= 0 && winner != _current && !(overlay && underOverlay(_current, cam, adRect)))
+        {
+            var held = score(_current, position, forward);
+            if (held > 0f && bestScore < held * (1f + SWITCH_MARGIN)) winner = _current;
         }
         if (winner != _current)
         {
@@ -155,11 +179,53 @@ public sealed class ImmersiveAdSlotRouter : Behaviour
         return facing / MathF.Max(d, MIN_SCORE_DISTANCE);
     }
 
-    /// <summary>The ad's pieces are hidden while covered; the debug cube stays off either way.</summary>
-    protected override void LateUpdate()
+    /// <summary>
+    /// Whether the board and posts of one slot, as the camera sees them, meets the rectangle (screen pixels from the lower left).
+    /// A board partly behind the camera counts as meeting it.
+    /// </summary>
+    public bool underOverlay(int j, Camera cam, Rect overlayRect)
+    {
+        var slot = _slots[j];
+        var right = slot.rotation * Vector3.UnitX * (boardSize.X * 0.5f * slot.scale.X);
+        var up = slot.rotation * Vector3.UnitY * slot.scale.Y;
+        var top = boardSize.Y * 0.5f;
+        var bottom = -MathF.Max(postDepth, top);
+        float x0 = float.PositiveInfinity, y0 = float.PositiveInfinity, x1 = float.NegativeInfinity, y1 = float.NegativeInfinity;
+        for (var c = 0; c < 4; c++)
+        {
+            var corner = slot.position + ((c & 1) == 0 ? -right : right) + up * ((c & 2) == 0 ? bottom : top);
+            var p = cam.WorldToScreenPoint(corner);
+            if (p.Z <= 0f) return true;
+            x0 = MathF.Min(x0, p.X);
+            y0 = MathF.Min(y0, p.Y);
+            x1 = MathF.Max(x1, p.X);
+            y1 = MathF.Max(y1, p.Y);
+        }
+        return x0 < overlayRect.xMax && x1 > overlayRect.xMin && y0 < overlayRect.yMax && y1 > overlayRect.yMin;
+    }
+
+    /// <summary>Where the in-play overlay ad is drawn, in screen pixels from the lower left, while it shows.</summary>
+    private static bool overlayAdRect(out Rect rect)
+    {
+        rect = default;
+        if (ImmersiveOverlayMgr.Instance() is not { } mgr || !mgr.IsShowing(RUDOverlayAds.OverlayPlaygame)) return false;
+        if (!mgr.TryGetAdRectTransform(RUDOverlayAds.OverlayPlaygame, out var rt) || rt is null || !rt.gameObject.activeInHierarchy) return false;
+        rect = rt.screenRect;
+        return rect.width > 0f && rect.height > 0f;
+    }
+
+    protected override void LateUpdate() => applyCover();
+
+    /// <summary>
+    /// Hides the ad's pieces while covered or under the overlay ad; the debug cube stays off either way. The turret
+    /// turns in its own LateUpdate, after this object's, so <see cref="ImmersiveAdOverlayGuard"/> runs this again
+    /// once every view has moved.
+    /// </summary>
+    public void applyCover()
     {
         if (!_active || _carrier == null || !_playStarted) return;
-        var covered = IsCovered();
+        if (!_behindOverlay && _current >= 0 && Camera.main is { } cam && overlayAdRect(out var adRect)) _behindOverlay = underOverlay(_current, cam, adRect);
+        var covered = IsCovered() || _behindOverlay;
         var t = _carrier.transform;
         for (var i = 0; i < t.childCount; i++)
         {

@@ -29,6 +29,23 @@ public class VisibilityOnlyTests
         Assert.Contains(recorder.draws, d => d.renderers.Contains("cube"));
     }
 
+    private sealed class Labeller : Behaviour
+    {
+        protected override void OnGUI() => Engine.GUI.Label(new Rect(10f, 10f, 200f, 30f), "KILLS 12");
+    }
+
+    [Fact]
+    public void Culling_alone_lays_out_no_text_in_the_two_d_pass()
+    {
+        using var host = HeadlessHost.Start();
+        new GameObject("labeller").AddComponent<Labeller>();
+        host.Step();
+        Assert.Contains(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text);
+        RenderPipeline.visibilityOnly = true;
+        host.Step();
+        Assert.DoesNotContain(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text);
+    }
+
     [Fact]
     public void A_new_host_draws_again()
     {

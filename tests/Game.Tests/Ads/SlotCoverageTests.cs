@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using Engine;
 using Fernwick.Ads.Immersive;
@@ -73,6 +74,57 @@ public class SlotCoverageTests
         AssertNothingCovered(player, mission == 0 ? "shooting" : "driving");
         player.seconds(3f);
         AssertNothingCovered(player, mission == 0 ? "shooting, a little later" : "driving, a little later");
+    }
+
+    /// <summary>Where the world ad's board and posts were drawn, in screen pixels from the top left; null while hidden.</summary>
+    private static Rect? WorldBoardOnScreen(ImmersiveAdSlotRouter router)
+    {
+        var frame = router.carrier!.GetComponentsInChildren<MeshRenderer>(true).FirstOrDefault(r => r.gameObject.name == "BillboardFrame");
+        if (frame is null || !frame.enabled || !frame.gameObject.activeInHierarchy) return null;
+        var cam = Camera.main!;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var v in frame.GetComponent<MeshFilter>()!.sharedMesh!.vertices)
+        {
+            var p = cam.WorldToScreenPoint(frame.transform.TransformPoint(v));
+            if (p.Z <= 0f) continue;
+            x0 = System.MathF.Min(x0, p.X);
+            x1 = System.MathF.Max(x1, p.X);
+            y0 = System.MathF.Min(y0, Screen.height - p.Y);
+            y1 = System.MathF.Max(y1, Screen.height - p.Y);
+        }
+        if (x1 < 0f || x0 > Screen.width || y1 < 0f || y0 > Screen.height) return null;
+        return Rect.MinMaxRect(x0, y0, x1, y1);
+    }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    public void The_world_ad_never_stands_behind_the_in_play_ad_while_the_turret_turns(int w, int h)
+    {
+        using var player = new Player(w, h, before: () => GameData.unlockedMission = 1);
+        player.press(KeyCode.Return);
+        player.startMission(0);
+        player.clickPlay();
+        player.waitFor(() => RUDOverlayAds.playAdShown, 5f, "the in-play ad");
+        var router = Object.FindObjectOfType<ImmersiveAdSlotRouter>()!;
+        var seen = 0;
+        var behind = new List<string>();
+        // Sweep left to the turret's stop, right to the other stop, and back ahead.
+        foreach (var (key, seconds) in new[] { (KeyCode.LeftArrow, 3f), (KeyCode.RightArrow, 6f), (KeyCode.LeftArrow, 3f) })
+        {
+            player.host.Input.KeyDown(key);
+            for (var f = 0; f < (int)(seconds * 60f); f++)
+            {
+                player.step();
+                if (WorldBoardOnScreen(router) is not { } board) continue;
+                seen++;
+                foreach (var ad in SlotCoverage.AdRects())
+                    if (board.Overlaps(ad)) behind.Add($"yaw {Camera.main!.transform.eulerAngles.Y:0}: board {board} under ad {ad}");
+            }
+            player.host.Input.KeyUp(key);
+        }
+        Assert.True(seen > 0, "the world ad never showed");
+        Assert.True(behind.Count == 0, $"{behind.Count} frames with the world ad behind the in-play ad, e.g. " + string.Join("; ", behind.Take(3)));
     }
 
     [Theory]

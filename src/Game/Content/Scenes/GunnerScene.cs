@@ -23,8 +23,11 @@ public static class GunnerScene
     /// <summary>The end of a route: just in front of the vehicle, its lanes spread over the vehicle's width.</summary>
     public const float END_DISTANCE = 3.6f, END_WIDTH = 5f;
     public const int BULLET_SPEED = 140;
-    /// <summary>A prop that survives a hit pulses towards a hot white-red for a moment.</summary>
-    private static readonly Color PROP_FLASH = new(1.6f, 0.55f, 0.4f, 1f);
+    /// <summary>
+    /// A prop that survives a hit pulses towards a hot white for a moment. The pulse reaches only half way to this
+    /// tint, so the tint is well past full colour: a red drum or a brown crate must read brighter, not just redder.
+    /// </summary>
+    private static readonly Color PROP_FLASH = new(2.6f, 2.2f, 1.8f, 1f);
     public const float PROP_FLASH_TIME = 0.5f, PROP_FLASH_RATE = 0.5f;
     /// <summary>The streak behind a round: thin and faint at the barrel, bright and wider at the round.</summary>
     public const float TRACER_TAIL_WIDTH = 0.015f, TRACER_HEAD_WIDTH = 0.09f;

@@ -15,6 +15,8 @@ public static class GunnerSceneAds
     /// <summary>The ad's height in metres; its width follows the ad's shape.</summary>
     public const float AD_SCALE = 5f;
     public const float BOARD_HEIGHT = 7f;
+    /// <summary>The dark board behind the ad, across and up, wide enough for the widest ad shape.</summary>
+    public static readonly Vector2 BOARD_SIZE = new(10.2f, 5.4f);
 
     /// <summary>Where the slots stand around the vehicle, named in the order the router sorts them.</summary>
     public static readonly Vector3[] SLOTS =
@@ -34,6 +36,9 @@ public static class GunnerSceneAds
         // The router must see every anchor when it wakes and before any of them could take an ad of its own.
         root.SetActive(false);
         var router = root.AddComponent<ImmersiveAdSlotRouter>();
+        router.boardSize = BOARD_SIZE;
+        router.postDepth = BOARD_HEIGHT;
+        root.AddComponent<ImmersiveAdOverlayGuard>().router = router;
         for (var i = 0; i < SLOTS.Length; i++)
         {
             var go = new GameObject(router.anchorNamePrefix + (i + 1).ToString("00"));
@@ -67,7 +72,7 @@ public static class GunnerSceneAds
         var mesh = ModelMeshes.get("ad billboard frame", b =>
         {
             var steel = Color.Hex("#2E353C");
-            b.WithColor(steel).Box(new Vector3(0f, 0f, 0.12f), new Vector3(10.2f, 5.4f, 0.16f));
+            b.WithColor(steel).Box(new Vector3(0f, 0f, 0.12f), new Vector3(BOARD_SIZE.X, BOARD_SIZE.Y, 0.16f));
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(-3.6f, -(BOARD_HEIGHT + 2.7f) * 0.5f, 0.3f), new Vector3(0.35f, BOARD_HEIGHT - 2.7f, 0.35f));
             b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(3.6f, -(BOARD_HEIGHT + 2.7f) * 0.5f, 0.3f), new Vector3(0.35f, BOARD_HEIGHT - 2.7f, 0.35f));
         });

@@ -5,7 +5,8 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// The grenade button: dragged off the button it shows a marker under the finger; released, the grenade bursts where
-/// the marker stands. With no grenades left, the item shop opens instead.
+/// the marker stands. Its desktop key cannot drag, so it throws the grenade through the crosshair in the middle of
+/// the view. With no grenades left, the item shop opens instead.
 /// </summary>
 public class HandGrenadeSetter : Behaviour
 {
@@ -31,7 +32,11 @@ public class HandGrenadeSetter : Behaviour
 
     public void onBtClick(MyButton bt)
     {
-        if (ItemStock.handGrenades > 0) return;
+        if (ItemStock.handGrenades > 0)
+        {
+            if (bt.isKeyClick && !hasDragButton) throwThroughCrosshair();
+            return;
+        }
         GunnerHud.showItemDialog?.Invoke(ItemType.HAND_GRENADE);
         hasDragButton = false;
     }
@@ -81,6 +86,23 @@ public class HandGrenadeSetter : Behaviour
         if (!hasDragButton) return;
         hasDragButton = false;
         target?.gameObject.SetActive(false);
+        thrown();
+    }
+
+    /// <summary>The key's throw: the marker is put where the middle of the view meets the field, and the grenade bursts there.</summary>
+    public void throwThroughCrosshair()
+    {
+        if (target == null || Camera.main == null)
+        {
+            Debug.LogWarning("[HandGrenadeSetter] no aiming marker or turret camera; the grenade is not thrown.");
+            return;
+        }
+        updateTarget(new Vector2(Screen.width * 0.5f, Screen.height * 0.5f));
+        thrown();
+    }
+
+    private void thrown()
+    {
         explosion();
         GunnerTasks.onUseItem?.Invoke(ItemType.HAND_GRENADE);
         ItemStock.useHandGrenade();

@@ -5,7 +5,8 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// The mine button: dragged off the button a mine rides on a marker, green where it may be laid and red elsewhere;
-/// released on an allowed spot it is laid and armed, anywhere else it goes back unspent.
+/// released on an allowed spot it is laid and armed, anywhere else it goes back unspent. Its desktop key cannot drag,
+/// so it lays the mine on the patch the crosshair looks at, or on the nearest point of the patch nearest to it.
 /// </summary>
 public class LandmineSetter : MonoInstance<LandmineSetter>
 {
@@ -38,7 +39,11 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
 
     public void onBtClick(MyButton bt)
     {
-        if (ItemStock.landmines > 0) return;
+        if (ItemStock.landmines > 0)
+        {
+            if (bt.isKeyClick && !hasDragButton) layThroughCrosshair(bt);
+            return;
+        }
         GunnerHud.showItemDialog?.Invoke(ItemType.LANDMINE);
         hasDragButton = false;
     }
@@ -80,6 +85,48 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
         targetHolder.position = Physics.Raycast(ray, out var hit, Mathf.Infinity, layerMask)
             ? hit.point + Vector3.UnitY * 0.05f
             : ray.origin + ray.direction * 40f;
+    }
+
+    /// <summary>Inset from a patch's edge for the key's lay, so the spot is well inside the patch it was moved onto.</summary>
+    private const float KEY_LAY_INSET = 0.25f;
+
+    /// <summary>The key's lay: the drag's own start and end, with the marker put on the spot the crosshair picks.</summary>
+    public void layThroughCrosshair(MyButton bt)
+    {
+        var cam = Camera.main;
+        if (cam == null || validRects.Length == 0)
+        {
+            Debug.LogWarning("[LandmineSetter] no turret camera or no patch to lay on; the mine is not laid.");
+            return;
+        }
+        var ray = cam.ScreenPointToRay(new Vector3(Screen.width * 0.5f, Screen.height * 0.5f, 0f));
+        var best = -1;
+        var bestSpot = Vector2.Zero;
+        var bestDistance = float.PositiveInfinity;
+        for (var i = 0; i < validRects.Length; i++)
+        {
+            var r = validRects[i];
+            var groundY = i < validRectsRender.Length && validRectsRender[i] != null ? validRectsRender[i].bounds.center.Y : 0f;
+            // Where the view's middle meets this patch's ground, or 40 m out when it looks level or up.
+            var seen = ray.direction.Y < -1e-4f && ray.origin.Y > groundY
+                ? ray.origin + ray.direction * ((groundY - ray.origin.Y) / ray.direction.Y)
+                : ray.origin + ray.direction * 40f;
+            var inset = MathF.Min(KEY_LAY_INSET, MathF.Min(r.width, r.height) * 0.5f);
+            var spot = new Vector2(Math.Clamp(seen.X, r.x + inset, r.x + r.width - inset), Math.Clamp(seen.Z, r.y + inset, r.y + r.height - inset));
+            var d = Vector2.Distance(spot, new Vector2(seen.X, seen.Z));
+            if (d >= bestDistance) continue;
+            best = i;
+            bestDistance = d;
+            bestSpot = spot;
+        }
+        onBtDragStart(bt);
+        if (!hasDragButton) return;
+        if (targetHolder != null)
+        {
+            var y = best < validRectsRender.Length && validRectsRender[best] != null ? validRectsRender[best].bounds.center.Y : 0f;
+            targetHolder.position = new Vector3(bestSpot.X, y + 0.05f, bestSpot.Y);
+        }
+        onBtDragEnd(bt);
     }
 
     public bool isInValidRect()

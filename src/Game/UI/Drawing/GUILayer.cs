@@ -76,18 +76,41 @@ public sealed class GUILayer : Behaviour
         var pw = MathF.Round(r.width * W, MidpointRounding.ToEven);
         var ph = MathF.Round(r.height * H, MidpointRounding.ToEven);
         GUI.BeginGroup(new Rect(r.x * W, (1f - (r.y + r.height)) * H, pw, ph));
-        _sortList.Clear();
-        _sortList.AddRange(set);
+        // Last frame's order stands while the same items are registered; it is sorted again only if a z moved.
+        if (!holdsExactly(_sortList, set))
+        {
+            _sortList.Clear();
+            _sortList.AddRange(set);
+        }
         SortByDepth(_sortList);
         foreach (var item in _sortList) item.Draw(pw, ph);
         GUI.EndGroup();
     }
 
     // Creation order breaks ties, so items of equal z draw the same way every frame.
-    private static void SortByDepth(List<GUIItem> items) => items.Sort(static (a, b) =>
+    private static readonly Comparison<GUIItem> s_byDepth = static (a, b) =>
     {
         var za = a.transform.localPosition.Z;
         var zb = b.transform.localPosition.Z;
         return za != zb ? za.CompareTo(zb) : a.GetInstanceID().CompareTo(b.GetInstanceID());
-    });
+    };
+
+    private static bool holdsExactly(List<GUIItem> list, HashSet<GUIItem> set)
+    {
+        if (list.Count != set.Count) return false;
+        foreach (var item in list)
+            if (!set.Contains(item)) return false;
+        return true;
+    }
+
+    /// <summary>Sorts by z; most frames nothing moved and the items come in drawing order already.</summary>
+    private static void SortByDepth(List<GUIItem> items)
+    {
+        for (var i = 1; i < items.Count; i++)
+        {
+            if (s_byDepth(items[i - 1], items[i]) <= 0) continue;
+            items.Sort(s_byDepth);
+            return;
+        }
+    }
 }

@@ -47,6 +47,9 @@ public class MyButton : UIWidget
     /// <summary>The current press comes from <see cref="desktopKey"/>.</summary>
     public bool isKeyHeld;
 
+    /// <summary>The last click came from <see cref="desktopKey"/>, which cannot drag: a drag button acts on it directly.</summary>
+    [NonCloned] public bool isKeyClick;
+
     protected GUITexture? guiTexture => GetComponent<GUITexture>();
 
     public override void init()
@@ -243,6 +246,7 @@ public class MyButton : UIWidget
         if (inside)
         {
             isClick = true;
+            isKeyClick = false;
             sendButtonEvent(onButtonClickList);
         }
         else if (isDraging)
@@ -283,6 +287,7 @@ public class MyButton : UIWidget
         if (isPosIn(mouse, renderCamera))
         {
             isClick = true;
+            isKeyClick = false;
             sendButtonEvent(onButtonClickList);
         }
         else if (isDraging)
@@ -332,6 +337,7 @@ public class MyButton : UIWidget
         isKeyHeld = false;
         setState(ButtonState.Normal);
         isClick = true;
+        isKeyClick = true;
         sendButtonEvent(onButtonClickList);
     }
 

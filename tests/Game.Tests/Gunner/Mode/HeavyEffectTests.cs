@@ -129,6 +129,28 @@ public class HeavyEffectTests
     }
 
     [Theory]
+    [InlineData(ObjectType.OIL_BOX)]
+    [InlineData(ObjectType.BONUS_BOX)]
+    public void A_hit_prop_flashes_clearly_brighter_in_every_channel(ObjectType kind)
+    {
+        using var host = Battlefield.startPlaying(before: () => GameData.unlockedMission = 5);
+        var prop = FactoryController.instance!.factorys[(int)kind]!.usingList.First(o => o != null && o.activeInHierarchy)
+            .GetComponent<AccessedSceneObject>()!;
+        var part = prop.flash!.flashRenders[0]!;
+        var normal = part.sharedMaterial!.color;
+        prop.onShoot(prop.transform.position, 0.01f);
+        var peak = normal;
+        for (var f = 0; f < 40; f++)
+        {
+            host.Step();
+            var c = part.sharedMaterial!.color;
+            if (c.r + c.g + c.b > peak.r + peak.g + peak.b) peak = c;
+        }
+        // A tint that only shifts the hue is lost on a red drum: at its peak every channel is at least 30 % up.
+        Assert.True(peak.r >= normal.r * 1.3f && peak.g >= normal.g * 1.3f && peak.b >= normal.b * 1.3f, $"peak {peak} against {normal}");
+    }
+
+    [Theory]
     [InlineData(ObjectType.ZOMBIE_L1, true)]
     [InlineData(ObjectType.ZOMBIE_L2, true)]
     [InlineData(ObjectType.ZOMBIE_L3, false)]

@@ -23,6 +23,10 @@ public class SeamTests
             if (night) GameData.currentMission = 8;
         });
         Assert.Empty(GunnerSeams.uninstalled());
+        // The late pass that keeps the world ad clear of the in-play ad knows its router.
+        var guard = Object.FindObjectOfType<Quarrion.Ads.ImmersiveAdOverlayGuard>();
+        Assert.NotNull(guard);
+        Assert.Same(Object.FindObjectOfType<Quarrion.Ads.ImmersiveAdSlotRouter>(), guard!.router);
         Battlefield.pressPlay(host);
         host.StepSeconds(1f);
         Assert.Empty(GunnerSeams.uninstalled());
