@@ -34,6 +34,8 @@ public static class Program
     private static readonly Dictionary<string, Action<string[]>> s_longRuns = new()
     {
         ["analytics-soak"] = rest => AnalyticsSoak.Run(rest.Length > 0 && double.TryParse(rest[0], out var s) ? s : 600),
+        // The campaign simulation takes minutes and writes docs/balance.md.
+        ["balance"] = Balance.BalanceSimulation.Run,
     };
 
     public static int Main(string[] args)

@@ -4,6 +4,7 @@ using System.Collections;
 using System.Numerics;
 using System.Reflection;
 using Engine;
+using Quarrion.Core;
 using Xunit;
 
 namespace Game.Tests.Core;
@@ -40,6 +41,17 @@ internal static class CoreTestKit
         Quarrion.Core.ZombieData.isInit = true;
         Quarrion.Highway.H_Data.levelList = Quarrion.Highway.H_Data.buildLevels();
         Quarrion.Highway.H_Data.isLevelInit = true;
+    }
+
+    /// <summary>Reads the built-in vehicle and zombie tables of both modes instead of the packaged ones.</summary>
+    public static void useBuiltInProperties()
+    {
+        PropertyData.carPropertyList = PropertyData.buildCarTable();
+        PropertyData.isCarInit = true;
+        PropertyData.zombiePropretyGroupList = PropertyData.buildZombieTable();
+        PropertyData.isZombieInit = true;
+        Quarrion.Highway.H_Data.zombieGroupDataList = Quarrion.Highway.H_Data.buildZombies();
+        Quarrion.Highway.H_Data.isZombieInit = true;
     }
 
     /// <summary>Collects the error and warning lines logged while it lives.</summary>

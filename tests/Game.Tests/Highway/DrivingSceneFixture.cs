@@ -14,10 +14,12 @@ public sealed class DrivingSceneFixture : IDisposable
 {
     public readonly HeadlessHost host;
 
-    public DrivingSceneFixture(int mission = 0, bool passedTutorial = true, float driveSeconds = 2f)
+    /// <param name="before">runs before the scene loads, e.g. to read the built-in tables instead of the packaged ones</param>
+    public DrivingSceneFixture(int mission = 0, bool passedTutorial = true, float driveSeconds = 2f, Action? before = null)
     {
         host = HeadlessHost.Start();
         GameBootstrap.Register();
+        before?.Invoke();
         GameData.currentMission = mission;
         GameData.hasPassHighwayTutorial = passedTutorial;
         host.LoadScene(3);

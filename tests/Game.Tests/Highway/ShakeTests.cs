@@ -36,7 +36,7 @@ public class ShakeTests
     [Fact]
     public void A_hanging_zombie_shakes_on_every_turn_of_its_side_and_its_power_grows_from_a_little_shake_to_a_lift()
     {
-        using var scene = new DrivingSceneFixture();
+        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
         var zombie = hangOn(scene, left: true);
         // Hanging on and done with its catch; a turn that came during the catch does not shake, so count from here.
         for (var i = 0; i < 240 && !zombie.stateMachine.isInState(H_ZombieStateCatchIdle.getInstance()); i++) scene.host.Step();
@@ -64,7 +64,7 @@ public class ShakeTests
     [InlineData(2, 2, 14f)]
     public void A_few_zombies_left_alone_on_one_side_roll_the_vehicle_over_within_seconds(int type, int count, float seconds)
     {
-        using var scene = new DrivingSceneFixture();
+        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
         var car = scene.car;
         for (var i = 0; i < count; i++)
         {
@@ -81,7 +81,7 @@ public class ShakeTests
     [Fact]
     public void One_walker_left_alone_for_ten_seconds_only_rocks_the_vehicle()
     {
-        using var scene = new DrivingSceneFixture();
+        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
         hangOn(scene, left: true);
         scene.host.StepSeconds(3f);
         statesOver(scene, 10f);
@@ -98,7 +98,7 @@ public class ShakeTests
     [InlineData(0.9f, KeyCode.A, true)]
     public void Up_to_the_first_lessons_cap_a_lift_always_lands_and_above_it_only_steering_against_the_fall_saves_the_vehicle(float power, KeyCode steer, bool rollsOver)
     {
-        using var scene = new DrivingSceneFixture();
+        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
         var car = scene.car;
         // Zombies on the left lift the right side.
         car.shakePower = power;

@@ -50,6 +50,7 @@ public class LookupTests
     public void Career_zombie_lookups_follow_the_current_mission_and_cap_the_type(int mission, int health)
     {
         using var host = HeadlessHost.Start();
+        CoreTestKit.useBuiltInProperties();
         GameData.currentMission = mission;
         Assert.Equal(health, PropertyData.getZombieProperty(1, 7)!.health);
         Assert.Same(PropertyData.zombiePropretyGroupList[1][2].getPropertyByLevel(mission), PropertyData.getZombieProperty(1, 7));
@@ -61,6 +62,7 @@ public class LookupTests
     public void A_composed_vehicle_takes_each_attribute_from_its_own_level()
     {
         using var host = HeadlessHost.Start();
+        CoreTestKit.useBuiltInProperties();
         var car = PropertyData.getAllCarProperty(0, [3, 1, 0]);
         Assert.Equal((300f, 2, 3f, 10f, 1, 2), (car.health, car.H_health, car.H_weight, car.warnigRange, car.H_damage, car.speedUpAmounts));
     }

@@ -10,17 +10,11 @@ using Xunit;
 namespace Game.Tests.Core.DataFiles;
 
 /// <summary>
-/// The packaged balance files parse whole. The career's level files are the game's own balance; the other tables
-/// still hold the built-in values until they are tuned.
+/// The packaged balance files are the game's own balance: each parses whole, and the built-in tables stay only as
+/// the fallback for a missing or broken file.
 /// </summary>
 public class PackagedFileTests
 {
-    public static TheoryData<string> FilesWithBuiltInTables => new()
-    {
-        "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
-        "QuarrionH_Zombie", "QuarrionEndless_Highway", "QuarrionEndless_Gunner",
-    };
-
     public static TheoryData<string> AllTableFiles => new()
     {
         "Quarrion_Level", "Quarrion_Car", "Quarrion_Gun", "Quarrion_Rocket", "Quarrion_Zombie",
@@ -51,14 +45,26 @@ public class PackagedFileTests
     }
 
     [Theory]
-    [MemberData(nameof(FilesWithBuiltInTables))]
-    public void The_packaged_file_equals_its_built_in_table(string file)
+    [MemberData(nameof(AllTableFiles))]
+    public void The_packaged_file_parses_whole_into_a_table_of_the_built_in_shape(string file)
     {
         using var host = HeadlessHost.Start();
         using var log = new CoreTestKit.LogCapture();
         var (parsed, builtIn) = parseBesideBuiltIn(file);
         Assert.Empty(log.errors);
-        CoreTestKit.assertSame(builtIn, parsed, file);
+        Assert.NotNull(parsed);
+        Assert.Equal(builtIn.GetType(), parsed!.GetType());
+        switch (parsed)
+        {
+            case Array a when a.Rank == 2:
+                // Grids are as wide as the built-in ones: every upgrade level and every endless wave exists.
+                Assert.True(a.GetLength(0) >= ((Array)builtIn).GetLength(0), file);
+                Assert.True(a.GetLength(1) >= ((Array)builtIn).GetLength(1), file);
+                break;
+            case Array a:
+                Assert.True(a.Length >= ((Array)builtIn).Length, file);
+                break;
+        }
     }
 
     [Theory]

@@ -56,8 +56,14 @@ public class TableShapeTests
         Assert.StartsWith("refused ZombieData/" + file + ": ", error);
         Assert.Contains(shape, error);
         Assert.EndsWith("; the built-in table stays", error);
-        Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health);
-        Assert.Equal(3, PropertyData.getZombieProperty(2, 0, 3)!.health);
+        // The refused table answers with its built-in values (the other tables come from the packaged files).
+        switch (file)
+        {
+            case "Quarrion_Car": Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health); break;
+            case "Quarrion_Gun": Assert.Equal(1f, PropertyData.getGunProperty(4, 5)!.damage); break;
+            case "Quarrion_Rocket": Assert.Equal(18, PropertyData.getRocketProperty(4, 5)!.amounts); break;
+            case "Quarrion_Zombie": Assert.Equal(3, PropertyData.getZombieProperty(2, 0, 3)!.health); break;
+        }
     }
 
     [Fact]

@@ -1,0 +1,266 @@
+using System;
+using System.Collections.Generic;
+using System.Linq;
+using System.Numerics;
+using Engine;
+using Engine.Testing;
+using Quarrion.Core;
+using Quarrion.Gunner;
+using Quarrion.UI;
+
+namespace Bench.Balance;
+
+/// <summary>
+/// A shooting-mode player of fixed skill: it turns the turret as a stick would toward the nearest zombie it can
+/// face, only after a reaction delay once that target changes, and its aim wanders off the target for part of the
+/// time (the miss rate). It holds the fire key through the real input path, takes the heavy weapon for bosses
+/// and crowds, throws grenades into crowds, lays mines ahead of a crowd and uses a repair pack when the vehicle
+/// is low.
+/// </summary>
+public sealed class GunnerPlayer
+{
+    public float reactionDelay = 0.45f;
+    public float missRate = 0.3f;
+    public float aimTolerance = 2.5f;
+
+    private readonly HeadlessHost _host;
+    private readonly System.Random _random;
+    private Zombie? _target;
+    private float _reaction;
+    private Vector3 _offset;
+    private float _offsetTime;
+    private bool _fireHeld;
+    private float _heavyTime;
+    // A key pressed again before it was seen released is no new press, so presses are spaced.
+    private float _keyCooldown;
+    private float _itemCooldown;
+    private HandGrenadeSetter? _grenades;
+    private float _targetTime;
+    private float _targetHealth;
+    private readonly Dictionary<Zombie, float> _skip = new();
+
+    // What the mission's tasks ask of the way it plays: a player after three stars keeps to them.
+    private readonly bool _noHeavy, _noItems, _noRepair, _gunKills, _heavyKills, _itemKills, _accuracy;
+
+    public GunnerPlayer(HeadlessHost host, int seed, bool isNight, TaskType[] tasks)
+    {
+        _host = host;
+        _random = new System.Random(seed);
+        if (isNight) reactionDelay += 0.15f;
+        _noHeavy = tasks.Contains(TaskType.NO_USE_GREAT_WEAPON);
+        _noItems = tasks.Contains(TaskType.NO_USE_ITEM);
+        _noRepair = _noItems || tasks.Contains(TaskType.NO_USE_HEALT_BAG);
+        _gunKills = tasks.Contains(TaskType.GUN_KILLED);
+        _heavyKills = tasks.Any(t => t is >= TaskType.ROCKET_KILLED and <= TaskType.SHOCKWAVE_KILLED);
+        _itemKills = tasks.Any(t => t is TaskType.HAND_GREADE_KILLED or TaskType.LAND_MINE_KILLED);
+        _accuracy = tasks.Contains(TaskType.HIT_RATE_GREATER);
+        if (_accuracy) aimTolerance = 1.2f;
+    }
+
+    private float _clock;
+    // Seconds since the last zombie died: a long wait means the last ones stand where the gun does not reach.
+    private float _sinceKill;
+    private int _lastLive = -1;
+
+    public void step(float dt)
+    {
+        _clock += dt;
+        var ctrl = GameStateController.instance;
+        var cam = ctrl?.cameraCtrl ?? CameraController.instance;
+        if (ctrl == null || cam == null || ctrl.hasOver || ctrl.isPauseGame || ctrl.stateMachine?.isInState(GameStatePlaying.getInstance()) != true)
+        {
+            holdFire(false);
+            return;
+        }
+        _itemCooldown -= dt;
+        var liveNow = ZombieListGetter.instance?.currentZombies.Count(z => !z.hasDead) ?? 0;
+        _sinceKill = liveNow < _lastLive ? 0f : _sinceKill + dt;
+        _lastLive = liveNow;
+        useItems(ctrl, cam);
+
+        var zombies = ZombieListGetter.instance?.currentZombies;
+        var camPos = cam.transform.position;
+        Zombie? nearest = null;
+        var best = float.MaxValue;
+        if (zombies != null)
+            foreach (var z in zombies)
+            {
+                if (z.hasDead || !z.gameObject.activeInHierarchy) continue;
+                if (_skip.TryGetValue(z, out var until) && until > _clock) continue;
+                var p = z.transform.position;
+                if (_sinceKill < 20f && !cam.isPosCanHitWhenClampAngle(p)) continue;
+                var d = (p - camPos).LengthSquared();
+                // Bosses and the zombies already at the vehicle come first.
+                if (z.isL3) d *= 0.5f;
+                if (z.hasArriveCar) d *= 0.3f;
+                if (d < best)
+                {
+                    best = d;
+                    nearest = z;
+                }
+            }
+        if (!ReferenceEquals(nearest, _target))
+        {
+            _target = nearest;
+            _targetTime = 0f;
+            _targetHealth = nearest?.healthFlag ?? 0f;
+            _reaction = reactionDelay;
+            holdFire(false);
+        }
+        if (_target == null) return;
+        // A target that takes no damage for a while (out of the line of fire) is left for a few seconds.
+        _targetTime += dt;
+        if (_target.healthFlag < _targetHealth - 0.001f)
+        {
+            _targetHealth = _target.healthFlag;
+            _targetTime = 0f;
+        }
+        else if (_targetTime > 6f)
+        {
+            _skip[_target] = _clock + 4f;
+            _target = null;
+            return;
+        }
+        if (_reaction > 0f)
+        {
+            _reaction -= dt;
+            return;
+        }
+        _offsetTime -= dt;
+        if (_offsetTime <= 0f)
+        {
+            _offsetTime = 0.35f;
+            var miss = _random.NextDouble() < missRate;
+            var r = miss ? 0.9f + (float)_random.NextDouble() * 0.8f : (float)_random.NextDouble() * 0.2f;
+            var a = (float)(_random.NextDouble() * Math.PI * 2);
+            _offset = new Vector3(MathF.Cos(a) * r, MathF.Sin(a) * r, 0f);
+        }
+        var height = _target.headPoint != null && _random.NextDouble() < 0.0 ? 0f : _target.bodyHeight * 0.7f;
+        var aimAt = _target.transform.position + new Vector3(0f, height, 0f) + _offset;
+        var dir = aimAt - camPos;
+        var wantYaw = MathF.Atan2(dir.X, dir.Z) * 180f / MathF.PI;
+        var wantPitch = -MathF.Asin(Math.Clamp(dir.Y / dir.Length(), -1f, 1f)) * 180f / MathF.PI;
+        var e = cam.transform.eulerAngles;
+        var yawErr = deltaAngle(e.Y, wantYaw);
+        var pitchErr = deltaAngle(e.X, wantPitch);
+        var joy = new Vector2(Math.Clamp(yawErr / 12f, -1f, 1f), Math.Clamp(-pitchErr / 12f, -1f, 1f));
+        cam.updateRotate(joy, dt);
+
+        var slack = _accuracy ? 0f : 1.5f;
+        var aimed = MathF.Abs(yawErr) < aimTolerance + slack && MathF.Abs(pitchErr) < aimTolerance + slack;
+        useHeavyWeapon(ctrl, aimed, dt);
+        holdFire(aimed);
+    }
+
+    private void useHeavyWeapon(GameStateController ctrl, bool aimed, float dt)
+    {
+        var weapons = WeaponController.instance;
+        if (weapons == null || _noHeavy || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
+        var heavy = weapons.greatWeapon;
+        var ammo = heavy switch { ChargeEmitter c => c.remainAmounts, TimedEmitter t => t.remainAmounts, _ => 0 };
+        _keyCooldown -= dt;
+        if (weapons.isGunEmitter)
+        {
+            if (_keyCooldown > 0f || !aimed || ammo <= 0 || _target == null) return;
+            var crowd = 0;
+            foreach (var z in ZombieListGetter.instance!.currentZombies)
+                if (!z.hasDead && (z.transform.position - _target.transform.position).LengthSquared() < 16f) crowd++;
+            var wantCrowd = _heavyKills ? 2 : _gunKills ? 99 : 4;
+            if (_target.type != ObjectType.ZOMBIE_L1 || crowd >= wantCrowd)
+            {
+                holdFire(false);
+                _host.Input.Press(KeyCode.Alpha2);
+                _heavyTime = 0f;
+                _keyCooldown = 0.3f;
+            }
+            return;
+        }
+        _heavyTime += dt;
+        if (_keyCooldown > 0f) return;
+        if (heavy is ChargeEmitter charge && aimed && charge.canEmit)
+        {
+            _host.Input.Press(KeyCode.Space);
+            _keyCooldown = 0.2f;
+        }
+        else if (_heavyTime > 2.5f || ammo <= 0 || _target == null)
+        {
+            holdFire(false);
+            _host.Input.Press(KeyCode.Alpha1);
+            _keyCooldown = 0.3f;
+        }
+    }
+
+    private void useItems(GameStateController ctrl, CameraController cam)
+    {
+        if (_itemCooldown > 0f) return;
+        var car = Car.instance;
+        // Below a third of its durability it repairs; with a no-repair task only when it is about to be lost,
+        // since a lost mission gives no star at all.
+        var left = car != null && car.property_health > 0f ? car.healFlag / car.property_health : 1f;
+        if (left < (_noRepair ? 0.15f : 0.35f) && GameData.healthBags + ctrl.healthBagsAdd > 0)
+        {
+            _host.Input.Press(KeyCode.H);
+            _itemCooldown = 1f;
+            return;
+        }
+        if (_noItems) return;
+        if (!GameController.isHandLandItemUnlocked() || ZombieListGetter.instance is not { } list) return;
+        var live = list.currentZombies.Where(z => !z.hasDead && cam.isPosCanHitWhenClampAngle(z.transform.position)).ToList();
+        foreach (var z in live)
+        {
+            var crowd = live.Count(o => (o.transform.position - z.transform.position).LengthSquared() < 25f);
+            if (crowd < (_sinceKill > 20f ? 1 : _itemKills ? 3 : 4)) continue;
+            var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
+            if (ItemStock.handGrenades > 0 && (dist > 8f || _sinceKill > 20f) && throwGrenade(z.transform.position)) return;
+            if (ItemStock.landmines > 0 && dist > 6f && layMine(z)) return;
+        }
+    }
+
+    private bool throwGrenade(Vector3 at)
+    {
+        var setter = (_grenades ??= Engine.Object.FindObjectOfType<HandGrenadeSetter>());
+        var cam = Camera.main;
+        if (setter == null || cam == null || setter.btHolder == null) return false;
+        var screen = cam.WorldToScreenPoint(at);
+        if (screen.Z <= 0f) return false;
+        setter.onBtDragStart(setter.btHolder);
+        setter.updateTarget(new Vector2(screen.X, screen.Y));
+        setter.onBtDragEnd(setter.btHolder);
+        _itemCooldown = 2f;
+        return true;
+    }
+
+    private bool layMine(Zombie z)
+    {
+        var setter = LandmineSetter.instance;
+        var cam = Camera.main;
+        if (setter == null || cam == null || setter.btHolder == null) return false;
+        // Half way between the crowd and the vehicle, on its path.
+        var at = z.transform.position * 0.5f;
+        var screen = cam.WorldToScreenPoint(at);
+        if (screen.Z <= 0f) return false;
+        setter.onBtDragStart(setter.btHolder);
+        setter.updateTarget(new Vector2(screen.X, screen.Y));
+        setter.onBtDragEnd(setter.btHolder);
+        _itemCooldown = 3f;
+        return true;
+    }
+
+    private void holdFire(bool down)
+    {
+        var weapons = WeaponController.instance;
+        if (weapons != null && !weapons.isGunEmitter && weapons.greatWeapon is ChargeEmitter) down = false;
+        if (down == _fireHeld) return;
+        _fireHeld = down;
+        if (down) _host.Input.KeyDown(KeyCode.Space);
+        else _host.Input.KeyUp(KeyCode.Space);
+    }
+
+    private static float deltaAngle(float from, float to)
+    {
+        var d = (to - from) % 360f;
+        if (d > 180f) d -= 360f;
+        if (d < -180f) d += 360f;
+        return d;
+    }
+}
