@@ -71,7 +71,7 @@ public class LookupTests
     [InlineData(1, 4, 2)]
     [InlineData(5, 0, 3)]
     [InlineData(0, 5, 0)]
-    public void A_composed_vehicle_takes_its_warning_range_from_the_alerter_row(int durability, int gravity, int alerter)
+    public void A_composed_vehicle_takes_its_weight_from_the_gravity_row_and_its_warning_range_from_the_alerter_row(int durability, int gravity, int alerter)
     {
         using var host = HeadlessHost.Start();
         var grid = new CarProperty[1, 6];
@@ -79,7 +79,8 @@ public class LookupTests
         PropertyData.carPropertyList = grid;
         PropertyData.isCarInit = true;
         var car = PropertyData.getAllCarProperty(0, [durability, gravity, alerter]);
-        Assert.Equal((100f + durability, 20 + durability, 30f + durability), (car.health, car.H_health, car.H_weight));
+        Assert.Equal((100f + durability, 20 + durability), (car.health, car.H_health));
+        Assert.Equal(30f + gravity, car.H_weight);
         Assert.Equal(40f + alerter, car.warnigRange);
         Assert.Equal((10, 50), (car.H_damage, car.speedUpAmounts));
     }
