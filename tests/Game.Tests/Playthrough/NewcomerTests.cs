@@ -19,32 +19,18 @@ namespace Game.Tests.Playthrough;
 public class NewcomerTests
 {
     /// <summary>
-    /// Plays the mission from the chapter map to a won result and back to the map. A lost run is not bought back:
-    /// the newcomer declines Save Me, leaves the failed screen for the map and plays the mission again, at most
-    /// <paramref name="retries"/> times; then the test fails.
+    /// Plays the mission from the chapter map to a won result at the first try and back to the map: a lost run (the
+    /// Save Me offer) fails the test.
     /// </summary>
-    private static void winMission(Newcomer n, int mission, int retries = 0)
+    private static void winMission(Newcomer n, int mission)
     {
         var p = n.p;
-        for (var attempt = 0; ; attempt++)
-        {
-            n.startMission(mission);
-            n.startPlay();
-            var driving = p.scene == GameController.SCENE_HIGH_WAY;
-            if (driving) n.playDriving();
-            else n.playShooting();
-            if (!p.inGunner(GameStateSaveMe.getInstance()) && !p.inHighway(H_GameStateSaveMe.getInstance())) break;
-            if (attempt >= retries)
-                throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + " " + (attempt + 1) + " times; " + string.Join(" | ", n.log.TakeLast(40)));
-            n.log.Add("lost mission " + (mission + 1) + "; plays it again");
-            p.settle();
-            p.click(UISureDialog.instance!.uiGetter!.btCancel);
-            p.waitForResult(UIGameFailed.instance);
-            p.backToMenu(UIGameFailed.instance!.uiGetter!.btExit);
-            n.followLessons();
-            if (p.top != UIChapter.instance) p.press(KeyCode.Return);
-            Assert.Same(UIChapter.instance, p.top);
-        }
+        n.startMission(mission);
+        n.startPlay();
+        if (p.scene == GameController.SCENE_HIGH_WAY) n.playDriving();
+        else n.playShooting();
+        if (p.inGunner(GameStateSaveMe.getInstance()) || p.inHighway(H_GameStateSaveMe.getInstance()))
+            throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + " at the first try; " + string.Join(" | ", n.log.TakeLast(40)));
         p.waitForResult(UIGameComplete.instance);
         // The result's lessons lead into the lottery and through its spin.
         for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
@@ -97,6 +83,28 @@ public class NewcomerTests
         Assert.Empty(expected.Except(n.keyed));
     }
 
+    /// <summary>Two more newcomers, whose second drive used to end against the road blocks.</summary>
+    [Theory]
+    [InlineData(2)]
+    [InlineData(9)]
+    public void Other_newcomers_win_the_first_five_missions_at_the_first_try(int seed)
+    {
+        using var p = new Player(tutorial: true);
+        var n = new Newcomer(p, seed);
+        n.followLessons();
+        p.press(KeyCode.Return);
+        for (var m = 0; m < 5; m++)
+        {
+            if (m == 2)
+            {
+                n.reaction = 0.35f;
+                n.missBlockChance = 0.1f;
+            }
+            winMission(n, m);
+            Assert.Equal(m + 1, GameData.unlockedMission);
+        }
+    }
+
     [Fact]
     public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
     {
@@ -114,8 +122,7 @@ public class NewcomerTests
                 n.reaction = 0.35f;
                 n.missBlockChance = 0.1f;
             }
-            // Missions 1 and 2 teach the game and are won at the first try; the newcomer may need a second go later on.
-            winMission(n, m, retries: m < 2 ? 0 : 2);
+            winMission(n, m);
             if (!before && GameData.hasRocketTutorialGift) gifts++;
             Assert.Equal(m + 1, GameData.unlockedMission);
             Assert.Equal(TutorialController.TutorialState.NULL, TutorialController.instance!.tutorialState);
