@@ -166,5 +166,18 @@ public class GunnerSceneTests
             Assert.True(z.zombieTmpPos.Length() < 6f, "a zombie stopped short of the vehicle at " + z.zombieTmpPos);
             Assert.True(new Vector2(drawn.X, drawn.Z).Length() < 6f, "a zombie at the vehicle is drawn at " + drawn + ", view " + camera);
         }
+        // Turned round to them, the machine gun fires through the crosshair into each until none is left standing.
+        GunnerMode.isClampCameraAngle = false;
+        var turret = CameraController.instance!;
+        var weapons = WeaponController.instance!;
+        foreach (var z in atCar.Keys)
+            for (var i = 0; i < 600 && !z.hasDead; i++)
+            {
+                if (i % 60 == 0) weapons.onFireDown();
+                turret.transform.rotation = Quaternion.LookRotation(z.transform.position + new Vector3(0f, 1.1f, 0f) - turret.transform.position);
+                host.Step();
+            }
+        weapons.onFireUp();
+        Assert.All(atCar.Keys, z => Assert.True(z.hasDead, "a zombie at the vehicle outlived ten seconds of fire"));
     }
 }
