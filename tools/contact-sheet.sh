@@ -54,8 +54,8 @@ shots=(
 )
 
 shoot() {
-  local size=$1 spec=$2 name env opts frames data
-  IFS='|' read -r name env opts frames <<<"$spec"
+  local size=$1 entry=$2 name env opts frames data
+  IFS='|' read -r name env opts frames <<<"$entry"
   data=$(mktemp -d)
   seed_save "$data"
   # shellcheck disable=SC2086
@@ -66,15 +66,15 @@ shoot() {
 
 for size in 800x480 1280x720; do
   running=0
-  for spec in "${shots[@]}"; do
-    shoot "$size" "$spec" &
+  for entry in "${shots[@]}"; do
+    shoot "$size" "$entry" &
     running=$((running + 1))
     if [ "$running" -ge "$jobs" ]; then wait -n || true; running=$((running - 1)); fi
   done
   wait
   files=()
-  for spec in "${shots[@]}"; do
-    name=${spec%%|*}
+  for entry in "${shots[@]}"; do
+    name=${entry%%|*}
     [ -f "$out/$size-$name.png" ] && files+=("-label" "$name" "$out/$size-$name.png")
   done
   montage "${files[@]}" -tile 4x -geometry 400x240+6+6 -pointsize 14 -background '#1E2328' -fill '#F4F1EA' "$out/sheet-$size.png"

@@ -99,16 +99,18 @@ public static class PropertyData
     }
 
     /// <summary>
-    /// A vehicle at its own upgrade levels: durability gives health and the road figures, the alerter the warning
-    /// range; road damage and nitro charges stay those of level 0.
+    /// A vehicle at its own upgrade levels, one per garage row: durability gives health and the road's crash
+    /// health, gravity the weight that keeps it on its wheels under hanging zombies, the alerter the warning range;
+    /// road damage and nitro charges stay those of level 0.
     /// </summary>
     public static CarProperty getAllCarProperty(int carIndex, int[] levelList)
     {
         initCar();
         var byDurability = carPropertyList[carIndex, levelList[0]];
-        var byAlerter = carPropertyList[carIndex, levelList[1]];
+        var byGravity = carPropertyList[carIndex, levelList[1]];
+        var byAlerter = carPropertyList[carIndex, levelList[2]];
         var basic = carPropertyList[carIndex, 0];
-        return new CarProperty(byDurability.health, basic.H_damage, byDurability.H_health, byDurability.H_weight,
+        return new CarProperty(byDurability.health, basic.H_damage, byDurability.H_health, byGravity.H_weight,
             byAlerter.warnigRange, basic.speedUpAmounts);
     }
 

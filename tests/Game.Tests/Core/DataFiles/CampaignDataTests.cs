@@ -334,10 +334,12 @@ public class CampaignDataTests
         for (var model = 0; model < GameData.MODEL_AMOUNTS; model++)
             for (var level = 1; level < 6; level++)
             {
-                // The composed vehicle takes its durability from the first upgrade's level and its warning range from the second's.
-                var low = PropertyData.getAllCarProperty(model, [level - 1, level - 1, 0]);
-                var high = PropertyData.getAllCarProperty(model, [level, level, 0]);
+                // The composed vehicle takes its durability from the first upgrade's level, its weight from the
+                // second's (gravity) and its warning range from the third's (the alerter).
+                var low = PropertyData.getAllCarProperty(model, [level - 1, level - 1, level - 1]);
+                var high = PropertyData.getAllCarProperty(model, [level, level, level]);
                 Assert.True(high.health > low.health, $"vehicle {model} durability {level}");
+                Assert.True(high.H_weight > low.H_weight, $"vehicle {model} gravity {level}");
                 Assert.True(high.warnigRange > low.warnigRange, $"vehicle {model} warning range {level}");
             }
     }

@@ -67,6 +67,24 @@ public class LookupTests
         Assert.Equal((300f, 2, 3f, 10f, 1, 2), (car.health, car.H_health, car.H_weight, car.warnigRange, car.H_damage, car.speedUpAmounts));
     }
 
+    [Theory]
+    [InlineData(1, 4, 2)]
+    [InlineData(5, 0, 3)]
+    [InlineData(0, 5, 0)]
+    public void A_composed_vehicle_takes_its_weight_from_the_gravity_row_and_its_warning_range_from_the_alerter_row(int durability, int gravity, int alerter)
+    {
+        using var host = HeadlessHost.Start();
+        var grid = new CarProperty[1, 6];
+        for (var l = 0; l < 6; l++) grid[0, l] = new CarProperty(100 + l, 10 + l, 20 + l, 30 + l, 40 + l, 50 + l);
+        PropertyData.carPropertyList = grid;
+        PropertyData.isCarInit = true;
+        var car = PropertyData.getAllCarProperty(0, [durability, gravity, alerter]);
+        Assert.Equal((100f + durability, 20 + durability), (car.health, car.H_health));
+        Assert.Equal(30f + gravity, car.H_weight);
+        Assert.Equal(40f + alerter, car.warnigRange);
+        Assert.Equal((10, 50), (car.H_damage, car.speedUpAmounts));
+    }
+
     [Fact]
     public void A_composed_weapon_takes_each_attribute_from_its_own_level()
     {
