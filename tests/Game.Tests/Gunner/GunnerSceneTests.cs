@@ -1,3 +1,4 @@
+using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Engine;
@@ -130,5 +131,53 @@ public class GunnerSceneTests
             Assert.Equal(CarDirection.FORWARD, z.creatorDirection);
             Assert.True(z.pathEndPos.Length() < 6f);
         }
+    }
+
+    [Theory]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    public void Zombies_that_walk_in_behind_the_turret_stand_at_the_vehicle_where_the_gun_reaches_them(int scene)
+    {
+        using var host = startBattlefield(scene);
+        // The turret keeps to the front while the back and left sides' routes are walked out of its view.
+        Car.instance!.healFlag = 1e9f;
+        var spawners = ZombieWave.instance!.creatorList.Where(c => c.toCarDirection is CarDirection.BACK or CarDirection.LEFT).ToList();
+        Assert.NotEmpty(spawners);
+        foreach (var c in spawners) c.createZombies(ObjectType.ZOMBIE_L1, [1f], 3, 2f);
+        var walkers = new HashSet<Zombie>();
+        var atCar = new Dictionary<Zombie, Vector3>();
+        for (var t = 0f; t < 120f && (walkers.Count < 3 * spawners.Count || atCar.Count < walkers.Count); t += 1f / 60f)
+        {
+            host.Step();
+            foreach (var z in ZombieListGetter.instance!.currentZombies)
+            {
+                if (z.hasDead || z.creator is not { toCarDirection: CarDirection.BACK or CarDirection.LEFT }) continue;
+                walkers.Add(z);
+                if (z.hasArriveCar && !atCar.ContainsKey(z)) atCar[z] = z.transform.position;
+            }
+        }
+        Assert.Equal(3 * spawners.Count, walkers.Count);
+        Assert.Equal(walkers.Count, atCar.Count);
+        foreach (var (z, drawn) in atCar)
+        {
+            var camera = CameraController.instance!.transform.forward;
+            Assert.True(z.zombieTmpPos.Length() < 6f, "a zombie stopped short of the vehicle at " + z.zombieTmpPos);
+            Assert.True(new Vector2(drawn.X, drawn.Z).Length() < 6f, "a zombie at the vehicle is drawn at " + drawn + ", view " + camera);
+        }
+        // Turned round to them, the machine gun fires through the crosshair into each until none is left standing.
+        GunnerMode.isClampCameraAngle = false;
+        var turret = CameraController.instance!;
+        var weapons = WeaponController.instance!;
+        foreach (var z in atCar.Keys)
+            for (var i = 0; i < 600 && !z.hasDead; i++)
+            {
+                if (i % 60 == 0) weapons.onFireDown();
+                turret.transform.rotation = Quaternion.LookRotation(z.transform.position + new Vector3(0f, 1.1f, 0f) - turret.transform.position);
+                host.Step();
+            }
+        weapons.onFireUp();
+        Assert.All(atCar.Keys, z => Assert.True(z.hasDead, "a zombie at the vehicle outlived ten seconds of fire"));
     }
 }

@@ -160,7 +160,9 @@ public class Zombie : CollideObject, IWarningZombie
         // A zombie its state just sent back to the pool has nothing more to do this frame.
         if (isBonusZombie || !gameObject.activeSelf) return;
         zombieTmpPos += direction * (speed * Time.deltaTime);
-        if (isCanLook(zombieTmpPos)) transform.position = zombieTmpPos;
+        // Behind the camera the body is left where it was last seen; once the zombie stands at the vehicle it is
+        // put there, or a zombie that walked its whole route out of view would attack from its birth area.
+        if (isCanLook(zombieTmpPos) || hasArriveCar) transform.position = zombieTmpPos;
         var d2 = zombieTmpPos.LengthSquared();
         if (!hasDistanceHint && d2 < 225f)
         {
