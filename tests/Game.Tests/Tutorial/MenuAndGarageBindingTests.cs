@@ -88,6 +88,12 @@ public class MenuAndGarageBindingTests
         Assert.Equal(5100, GameData.money);
         Assert.False(upgrade.isBuyShowSureDialog);
         Shown(host);
+        // The lesson's panel leaves the heavy weapon's name in sight.
+        var name = upgrade.uiGetter!.txtName!;
+        Assert.False(string.IsNullOrEmpty(name.GetComponent<GUIText>()!.text));
+        var nameRect = TutorialController.textRect(name)!.Value;
+        var panel = Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed;
+        Assert.False(nameRect.Overlaps(panel), $"the panel {panel} covers the name {nameRect}");
         Tap(host, upgrade.uiGetter!.btBuy!);
         host.StepSeconds(1f);
         Assert.True(GameData.boughtRocketList[0]);

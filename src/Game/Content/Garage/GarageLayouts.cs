@@ -75,7 +75,7 @@ public static class GarageLayouts
         var name = group(t, "ojName");
         image(name.transform, "imgNameBack", UIKit.panel, new Rect(240, 380, 320, 48), 0f, UIKit.PANEL_BORDER);
         g.ojName = name;
-        g.txtName = text(name.transform, "txtName", "", new Vector2(400, 404), TextAnchor.MiddleCenter, 26, UIKit.Amber, 1f);
+        g.txtName = text(name.transform, "txtName", "", new Vector2(400, 406), TextAnchor.MiddleCenter, 26, UIKit.Amber, 1f);
 
         g.btLast = button(t, "btLast", ButtonKind.Secondary, new Rect(16, 196, 56, 84), 2f, "<", 30, KeyCode.Q);
         g.btNext = button(t, "btNext", ButtonKind.Secondary, new Rect(728, 196, 56, 84), 2f, ">", 30, KeyCode.E);

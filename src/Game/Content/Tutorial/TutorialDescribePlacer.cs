@@ -32,6 +32,9 @@ public sealed class TutorialDescribePlacer : Behaviour
     private static readonly string[] PLAYING_KEEP = ["imgCounterBack", "imgBarsBack"];
     private static readonly string[] HIGHWAY_KEEP = ["imgDistanceBack", "imgKillBack", "imgHealthBarBack"];
     private static readonly string[] LOTTERY_KEEP = ["txtTitle", "txtLegend"];
+    // The garage's model name line (design pixels): it is written once the page has switched in, after the lesson
+    // about buying that model opens, so it is kept clear by where it stands rather than by its drawn text.
+    private static readonly Rect UPGRADE_NAME_LINE = new(160, 390, 480, 30);
 
     public Transform? touchToContinue;
 
@@ -132,6 +135,12 @@ public sealed class TutorialDescribePlacer : Behaviour
                 _ => [],
             };
             foreach (var name in names) addShown(ui.transform, name, avoid);
+            if (ui is P_UIUpgrade)
+            {
+                var s = MyScreen.screenScale;
+                var r = UPGRADE_NAME_LINE;
+                avoid.Add(new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y));
+            }
         }
     }
 
