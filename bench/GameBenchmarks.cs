@@ -75,13 +75,16 @@ public static class GameBenchmarks
             var last = 0.0;
             var frame = 0;
             var started = clock.Elapsed.TotalSeconds;
-            void RunOne()
+            // The player's script runs between frames; only the engine's frame is timed, as the window would see it.
+            double RunOne()
             {
                 var now = clock.Elapsed.TotalSeconds;
                 script.beforeFrame(frame, (float)(now - started));
+                var start = clock.Elapsed.TotalMilliseconds;
                 host.RunFrame(frame == 0 ? 1f / 60f : (float)(now - last), now);
                 last = now;
                 frame++;
+                return clock.Elapsed.TotalMilliseconds - start;
             }
             while (!script.ready && clock.Elapsed.TotalSeconds - started < MAX_WARM_UP_SECONDS && !host.shouldQuit) RunOne();
             // A moment more so the load settles (pools filled, methods compiled) before it is measured.
@@ -93,9 +96,7 @@ public static class GameBenchmarks
             for (var i = 0; i < frames && !host.shouldQuit; i++)
             {
                 var before = FrameSample.Counters();
-                var start = clock.Elapsed.TotalMilliseconds;
-                RunOne();
-                var took = clock.Elapsed.TotalMilliseconds - start;
+                var took = RunOne();
                 calls.Add(host.lastTimings.drawCalls);
                 samples.Add(FrameSample.Of(i, took, host.lastTimings.updateMs, graphics.lastSplit, before, FrameSample.Counters()));
             }

@@ -221,30 +221,28 @@ public sealed class GunnerPlayer
     private bool throwGrenade(Vector3 at)
     {
         var setter = (_grenades ??= Engine.Object.FindObjectOfType<HandGrenadeSetter>());
-        var cam = Camera.main;
-        if (setter == null || cam == null || setter.btHolder == null) return false;
-        var screen = cam.WorldToScreenPoint(at);
-        if (screen.Z <= 0f) return false;
-        setter.onBtDragStart(setter.btHolder);
-        setter.updateTarget(new Vector2(screen.X, screen.Y));
-        setter.onBtDragEnd(setter.btHolder);
-        _itemCooldown = 2f;
-        return true;
+        if (setter == null || setter.btHolder is not { } holder) return false;
+        return dragItem(at, 2f, () => setter.onBtDragStart(holder), setter.updateTarget, () => setter.onBtDragEnd(holder));
     }
 
     private bool layMine(Zombie z)
     {
-        var setter = LandmineSetter.instance;
-        var cam = Camera.main;
-        if (setter == null || cam == null || setter.btHolder == null) return false;
+        if (LandmineSetter.instance is not { btHolder: { } holder } setter) return false;
         // Half way between the crowd and the vehicle, on its path.
-        var at = z.transform.position * 0.5f;
+        return dragItem(z.transform.position * 0.5f, 3f, () => setter.onBtDragStart(holder), setter.updateTarget, () => setter.onBtDragEnd(holder));
+    }
+
+    /// <summary>An item dragged off its button and let go over <paramref name="at"/>, as a finger does.</summary>
+    private bool dragItem(Vector3 at, float cooldown, Action start, Action<Vector2> aim, Action end)
+    {
+        var cam = Camera.main;
+        if (cam == null) return false;
         var screen = cam.WorldToScreenPoint(at);
         if (screen.Z <= 0f) return false;
-        setter.onBtDragStart(setter.btHolder);
-        setter.updateTarget(new Vector2(screen.X, screen.Y));
-        setter.onBtDragEnd(setter.btHolder);
-        _itemCooldown = 3f;
+        start();
+        aim(new Vector2(screen.X, screen.Y));
+        end();
+        _itemCooldown = cooldown;
         return true;
     }
 

@@ -33,18 +33,7 @@ public class NewcomerTests
             throw new InvalidOperationException("the newcomer lost mission " + (mission + 1) + " at the first try; " + string.Join(" | ", n.log.TakeLast(40)));
         p.waitForResult(UIGameComplete.instance);
         // The result's lessons lead into the lottery and through its spin.
-        for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
-        {
-            var busy = n.followLesson() || (p.top == UILottery.instance && UILottery.instance!.state == UILottery.State.ROTATING);
-            idle = busy ? 0 : idle + 1;
-            p.seconds(0.5f);
-        }
-        if (p.top == UILottery.instance) p.click(UILottery.instance!.uiGetter!.btBack);
-        if (p.top == UIRateDialog.instance) p.click(UIRateDialog.instance!.uiGetter!.btLater);
-        if (p.top == UILimitedTimeOfferDialog.instance) p.click(UILimitedTimeOfferDialog.instance!.uiGetter!.btCancel);
-        Assert.Same(UIGameComplete.instance, p.top);
-        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
-        n.followLessons();
+        p.leaveFirstResults(n.followLesson, () => n.followLessons());
         Assert.Same(UIChapter.instance, p.top);
     }
 

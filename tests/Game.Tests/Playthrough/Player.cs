@@ -287,6 +287,27 @@ public sealed class Player : IDisposable
         host.StepSeconds(0.5f);
     }
 
+    /// <summary>
+    /// On the mission-complete screen of a fresh save: follows its lessons (with <paramref name="followLesson"/>) into
+    /// the lottery and through its spin, closes what opens over the result, goes on to the chapter map and follows the
+    /// lessons waiting there (<paramref name="followLessons"/>).
+    /// </summary>
+    public void leaveFirstResults(Func<bool> followLesson, Action followLessons)
+    {
+        for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
+        {
+            var busy = followLesson() || (top == UILottery.instance && UILottery.instance!.state == UILottery.State.ROTATING);
+            idle = busy ? 0 : idle + 1;
+            seconds(0.5f);
+        }
+        if (top == UILottery.instance) click(UILottery.instance!.uiGetter!.btBack);
+        if (top == UIRateDialog.instance) click(UIRateDialog.instance!.uiGetter!.btLater);
+        if (top == UILimitedTimeOfferDialog.instance) click(UILimitedTimeOfferDialog.instance!.uiGetter!.btCancel);
+        if (top != UIGameComplete.instance) throw new InvalidOperationException("not back on the result but on [" + stack() + "]");
+        backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
+        followLessons();
+    }
+
     /// <summary>From a result screen's button back to the menu, through the loading scene and any ad.</summary>
     public void backToMenu(MyButton? bt)
     {

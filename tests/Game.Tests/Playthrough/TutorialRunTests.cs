@@ -23,18 +23,7 @@ public class TutorialRunTests
         else p.playShooting(shoot: true);
         p.waitForResult(UIGameComplete.instance);
         // The result's lessons lead into the lottery and through its spin.
-        for (int i = 0, idle = 0; i < 60 && idle < 3; i++)
-        {
-            var busy = p.followTutorial() || (p.top == UILottery.instance && UILottery.instance!.state == UILottery.State.ROTATING);
-            idle = busy ? 0 : idle + 1;
-            p.seconds(0.5f);
-        }
-        if (p.top == UILottery.instance) p.click(UILottery.instance!.uiGetter!.btBack);
-        if (p.top == UIRateDialog.instance) p.click(UIRateDialog.instance!.uiGetter!.btLater);
-        if (p.top == UILimitedTimeOfferDialog.instance) p.click(UILimitedTimeOfferDialog.instance!.uiGetter!.btCancel);
-        Assert.Same(UIGameComplete.instance, p.top);
-        p.backToMenu(UIGameComplete.instance!.uiGetter!.btNext);
-        p.followAllTutorial();
+        p.leaveFirstResults(() => p.followTutorial(), () => p.followAllTutorial());
         Assert.Same(UIChapter.instance, p.top);
     }
 
