@@ -141,11 +141,14 @@ public sealed class Newcomer
             return;
         }
         var way = preferKeys ? 2 : _rng.Next(3);
-        if (way == 2 && bt.desktopKey != KeyCode.None)
+        // The top bar's Back has no key of its own: the Back key is it, as its cap says.
+        var key = bt.desktopKey != KeyCode.None ? bt.desktopKey
+            : ReferenceEquals(bt, Quarrion.Menus.UIHead.instance?.uiGetter?.btBack) ? KeyCode.Escape : KeyCode.None;
+        if (way == 2 && key != KeyCode.None)
         {
-            log.Add("presses " + bt.desktopKey + " for " + bt.name);
-            keyed.Add((lesson, bt.desktopKey));
-            p.press(bt.desktopKey);
+            log.Add("presses " + key + " for " + bt.name);
+            keyed.Add((lesson, key));
+            p.press(key);
             return;
         }
         if (way == 1)
@@ -299,7 +302,11 @@ public sealed class Newcomer
         return spent;
     }
 
-    /// <summary>Where the vehicle should run for the nearest block ahead to pass its hanging side a little off.</summary>
+    /// <summary>
+    /// Where the vehicle should run for the nearest block ahead to pass its hanging side a little off. A block whose
+    /// other side would need the vehicle to cut across in front of it, with the block already close, is let pass: a
+    /// player scrapes with the side already facing the block and waits for the next one rather than swerve into it.
+    /// </summary>
     private static float? scrapeTarget(H_Car car)
     {
         var left = car.leftZombies.Any(z => z != null);
@@ -314,8 +321,22 @@ public sealed class Newcomer
         }
         if (next?.GetComponentInChildren<Collider>() is not { } c) return null;
         var b = c.bounds;
-        if (left && (!right || b.center.X < car.transform.position.X)) return b.max.X + 1.3f;
-        return b.min.X - 1.3f;
+        var x = car.transform.position.X;
+        var passRight = left && (!right || b.center.X < x);
+        var want = passRight ? b.max.X + 1.3f : b.min.X - 1.3f;
+        var crosses = passRight ? x < b.max.X : x > b.min.X;
+        if (crosses && b.min.Z < 45f) return null;
+        return want;
+    }
+
+    /// <summary>
+    /// The steering key for a lateral goal, leading the vehicle's drift: the steering keeps turning for a while after
+    /// a key is let go, so a driver lets go early rather than hold the key until the vehicle is there.
+    /// </summary>
+    private static int steerTowards(float want, float x, float drift)
+    {
+        var ahead = x + drift * 0.45f;
+        return want > ahead + 0.3f ? 1 : want < ahead - 0.3f ? -1 : 0;
     }
 
     private readonly HashSet<KeyCode> _held = new();
@@ -340,8 +361,11 @@ public sealed class Newcomer
     /// </summary>
     public void playDriving(float maxSeconds = 900f)
     {
+        // Blocks come back from their pool further up the road: each showing is noticed (or missed) afresh.
         var noticed = new Dictionary<H_RoadBlock, float>();
         var ignored = new HashSet<H_RoadBlock>();
+        var lastZ = new Dictionary<H_RoadBlock, float>();
+        var lastX = float.NaN;
         var clock = 0f;
         var swerveLeft = true;
         var swerveUntil = 0f;
@@ -362,10 +386,19 @@ public sealed class Newcomer
             if (car is not null)
             {
                 var x = car.transform.position.X;
+                var drift = float.IsNaN(lastX) ? 0f : (x - lastX) / 0.1f;
+                lastX = x;
+                H_RoadBlock? dodge = null;
                 foreach (var block in Engine.Object.FindObjectsOfType<H_RoadBlock>())
                 {
                     if (!block.gameObject.activeInHierarchy) continue;
                     var b = block.transform.position;
+                    if (lastZ.TryGetValue(block, out var was) && b.Z > was + 10f)
+                    {
+                        noticed.Remove(block);
+                        ignored.Remove(block);
+                    }
+                    lastZ[block] = b.Z;
                     if (b.Z < 2f || b.Z > 90f || MathF.Abs(b.X - x) > 3.2f) continue;
                     if (!noticed.ContainsKey(block))
                     {
@@ -375,10 +408,14 @@ public sealed class Newcomer
                         log.Add("t=" + clock.ToString("0.0") + " block " + block.name + " at x " + b.X.ToString("0.0") + " z " + (int)b.Z + ", car at x " + x.ToString("0.0") + (misses ? ", not seen" : ""));
                     }
                     if (ignored.Contains(block) || clock < noticed[block]) continue;
-                    steer = b.X > x ? -1 : 1;
+                    if (dodge is null || b.Z < dodge.transform.position.Z) dodge = block;
+                }
+                // The nearest block seen in the vehicle's way is the one steered round.
+                if (dodge is not null)
+                {
+                    steer = dodge.transform.position.X > x ? -1 : 1;
                     if (x < -6f) steer = 1;
                     if (x > 6f) steer = -1;
-                    break;
                 }
                 // Zombies hanging on: the gun once its gauge is full, the nitro against three or more, as the lessons show.
                 var hanging = car.getHangedZombieCount();
@@ -397,7 +434,7 @@ public sealed class Newcomer
                 // Scraping, as the lesson says: the side a zombie hangs on is steered past a block, close enough for the
                 // block to take the zombie and not the vehicle.
                 if (car.isZombieHanged() && scrapeTarget(car) is { } want)
-                    steer = want > x + 0.25f ? 1 : want < x - 0.25f ? -1 : 0;
+                    steer = steerTowards(want, x, drift);
                 else if (steer == 0 && car.isZombieHanged())
                 {
                     if (clock > swerveUntil)
