@@ -278,6 +278,10 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             case TutorialState.TUTORIAL_ING:
                 if (unusableTargetReason(data, isSwitching) is { } reason) abandonCurrentStep(reason);
                 else if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
+                else if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt is { } back
+                         && ReferenceEquals(back, UIHead.instance?.uiGetter?.btBack) && BackKey.wentDown)
+                    // The step holds the screens' own Back off; the key it would have been presses the lit Back.
+                    back.clickFromKey();
                 break;
         }
     }

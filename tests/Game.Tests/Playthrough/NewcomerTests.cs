@@ -59,15 +59,40 @@ public class NewcomerTests
         var n = new Newcomer(p, seed: 3) { preferKeys = true, missButtonChance = 0f };
         n.followLessons();
         p.press(KeyCode.Return);
-        for (var m = 0; m < 3; m++) winMission(n, m);
+        for (var m = 0; m < 4; m++) winMission(n, m);
+
+        // A later session at the first night mission, then one with the endless modes open.
+        GameData.unlockedMission = 7;
+        GameData.saveAllData();
+        p.relaunch(() => GameController.isAddTutorial = true);
+        p.seconds(1f);
+        if (p.top == UIDailyBonus.instance) p.press(KeyCode.Return);
+        p.press(KeyCode.Return);
+        n.startMission(7);
+        n.followLessons();
+        Assert.True(GameData.tutorialCompleteList[(int)TutorialType.OPEN_NIGHT_VISION]);
+        GameData.unlockedMission = 10;
+        GameData.saveAllData();
+        p.relaunch(() => GameController.isAddTutorial = true);
+        p.seconds(1f);
+        if (p.top == UIDailyBonus.instance)
+        {
+            p.press(KeyCode.Return);
+            p.seconds(1f);
+        }
+        n.followLessons();
+        Assert.Same(UIGameMode.instance, p.top);
+
         (TutorialType, KeyCode)[] expected =
         [
             (TutorialType.G_PRESS_TO_START, KeyCode.Return), (TutorialType.G_BUTTON_FIRE, KeyCode.Space),
             (TutorialType.GET_THREE_STARS_LOTTERY, KeyCode.L), (TutorialType.LOTTERY_CLAIM, KeyCode.Return),
             (TutorialType.H_PRESS_TO_START, KeyCode.Return), (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.D),
             (TutorialType.H_LEFT_RIGHT_BUTTON, KeyCode.A), (TutorialType.ROCKET_VIEW_ENTER, KeyCode.Alpha3),
-            (TutorialType.ROCKET_BUY, KeyCode.B), (TutorialType.CARPORT_PLAY, KeyCode.Return),
-            (TutorialType.G_SWITCH_WEAPON, KeyCode.Alpha2),
+            (TutorialType.ROCKET_BUY, KeyCode.B), (TutorialType.ROCKET_BUY_BACK, KeyCode.Escape),
+            (TutorialType.CARPORT_PLAY, KeyCode.Return), (TutorialType.G_SWITCH_WEAPON, KeyCode.Alpha2),
+            (TutorialType.H_HINT_FIRE, KeyCode.Space), (TutorialType.OPEN_NIGHT_VISION, KeyCode.N),
+            (TutorialType.PRESS_ENDLESS_MODE_BUTTON, KeyCode.E),
         ];
         Assert.Empty(expected.Except(n.keyed));
     }

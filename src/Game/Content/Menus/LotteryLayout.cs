@@ -68,7 +68,7 @@ public static class LotteryLayout
         g.txtMoney = text(t, "txtMoney", "0", new Vector2(770, 252), TextAnchor.MiddleRight, 18, UIKit.Amber, 1f);
         // The price is printed on the button it pays for, under its label, so it cannot be read as Claim's.
         var onceMore = new Rect(624, 152, 144, 68);
-        g.btOnceMore = button(t, "btOnceMore", ButtonKind.Primary, onceMore, 2f, "ONE MORE", 18);
+        g.btOnceMore = button(t, "btOnceMore", ButtonKind.Primary, onceMore, 2f, "ONE MORE", 18, KeyCode.O);
         t.Find("btOnceMore_label")!.localPosition = new Vector3(onceMore.center.X / 800f, (onceMore.yMax - 22f) / 480f, 2.5f);
         image(t, "imgPriceCoin", UIKit.coin, new Rect(656, 162, 20, 20), 2.6f);
         g.txtOnceMorePrice = text(t, "txtOnceMorePrice", "0", new Vector2(682, 172), TextAnchor.MiddleLeft, 16, UIKit.TextDark, 2.6f);

@@ -113,7 +113,10 @@ public static class MenuLayouts
         var go = root<UIHeadGetter>("UIHeadGetter", out var g, slides: false);
         var t = go.transform;
         image(t, "imgBar", UIKit.topBar, new Rect(0, 436, 800, 44), 0f);
-        g.btBack = button(t, "btBack", ButtonKind.Secondary, new Rect(8, 441, 104, 34), 1f, "BACK", 18);
+        var back = new Rect(8, 441, 104, 34);
+        g.btBack = button(t, "btBack", ButtonKind.Secondary, back, 1f, "BACK", 18);
+        // Esc is Back on every screen under the bar; the cap says so (the screens' Back handling takes the key).
+        keyCap(t, "btBack", back, 1f, KeyCode.Escape, g.btBack);
         var on = group(t, "corvaneAdsEnable");
         g.corvaneAdsEnableBtn = button(on.transform, "corvaneAdsEnableBtn", ButtonKind.Primary, new Rect(400, 441, 124, 34), 1f, "FREE COINS", 14);
         var off = group(t, "corvaneAdsDisable");

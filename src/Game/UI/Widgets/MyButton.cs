@@ -341,6 +341,21 @@ public class MyButton : UIWidget
         sendButtonEvent(onButtonClickList);
     }
 
+    /// <summary>
+    /// A whole press and release by a key other than <see cref="desktopKey"/> (the Back key for a Back button a lesson
+    /// waits on): the press look, then the click, as the button's own key gives them. Nothing happens while the
+    /// button takes no input.
+    /// </summary>
+    public void clickFromKey()
+    {
+        if (ignoreInput() || state == ButtonState.Disable || !gameObject.activeInHierarchy) return;
+        setState(ButtonState.Pressed);
+        setState(ButtonState.Normal);
+        isClick = true;
+        isKeyClick = true;
+        sendButtonEvent(onButtonClickList);
+    }
+
     // Step 3 of a press: sliding out starts a drag, sliding back in cancels it.
     private void followPointer(Vector2 position, bool inside)
     {
