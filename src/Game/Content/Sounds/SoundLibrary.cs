@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Quarrion.Core;
 
 namespace Quarrion.Content.Sounds;
@@ -31,20 +32,66 @@ public static class SoundLibrary
         }
     }
 
+    // Samples made ahead on other threads, waiting for their clip to be asked for on the main thread.
+    private static readonly float[]?[] s_ready = new float[]?[SoundTable.entries.Length];
+
     /// <summary>The clip of a sound, made the first time it is asked for.</summary>
     public static AudioClip getClip(AudioType type)
     {
         var index = (int)type;
         if (s_clips[index] is { } made) return made;
-        var clip = makeClip(SoundTable.entries[index]);
+        var entry = SoundTable.entries[index];
+        var samples = s_ready[index] ?? makeSamples(entry);
+        s_ready[index] = null;
+        var clip = clipOf(entry, samples);
         s_clips[index] = clip;
         return clip;
     }
 
-    /// <summary>Makes a fresh clip without keeping it, for measuring and exporting.</summary>
-    public static AudioClip makeClip(SoundEntry entry)
+    /// <summary>
+    /// Synthesises every sound not made yet, ahead of the clips being asked for; the clips themselves are still made
+    /// on the main thread when first asked for, in the order they are asked for.
+    /// </summary>
+    public static void prepareAll()
     {
-        var samples = makeSamples(entry);
+        var missing = new List<SoundEntry>();
+        foreach (var entry in SoundTable.entries)
+            if (s_clips[(int)entry.type] is null && s_ready[(int)entry.type] is null) missing.Add(entry);
+        if (missing.Count < 2) return;
+        var made = makeSamplesSideBySide(missing);
+        for (var k = 0; k < missing.Count; k++) s_ready[(int)missing[k].type] = made[k];
+    }
+
+    /// <summary>
+    /// The samples of each entry, made side by side on the thread pool. Each recipe only fills its own buffer, so they
+    /// are the same as made one by one. An entry whose recipe failed is left null (and logged) for the caller to make
+    /// again where its failure shows.
+    /// </summary>
+    public static float[]?[] makeSamplesSideBySide(IReadOnlyList<SoundEntry> entries)
+    {
+        var made = new float[]?[entries.Count];
+        var failures = new Exception?[entries.Count];
+        Parallel.For(0, entries.Count, k =>
+        {
+            try
+            {
+                made[k] = makeSamples(entries[k]);
+            }
+            catch (Exception e)
+            {
+                failures[k] = e;
+            }
+        });
+        for (var k = 0; k < entries.Count; k++)
+            if (failures[k] is { } e) Debug.LogWarning($"Sound '{entries[k].name}' made ahead failed ({e.Message}); it is made again when asked for.");
+        return made;
+    }
+
+    /// <summary>Makes a fresh clip without keeping it, for measuring and exporting.</summary>
+    public static AudioClip makeClip(SoundEntry entry) => clipOf(entry, makeSamples(entry));
+
+    private static AudioClip clipOf(SoundEntry entry, float[] samples)
+    {
         var clip = AudioClip.Create(entry.name, samples.Length, 1, Synth.SAMPLE_RATE);
         clip.SetData(samples, 0);
         return clip;
@@ -63,6 +110,7 @@ public static class SoundLibrary
     /// </summary>
     public static AudioController buildAudioController(Transform? parent = null)
     {
+        prepareAll();
         var go = new GameObject("AudioController");
         go.SetActive(false);
         if (parent is not null) go.transform.SetParent(parent, false);
