@@ -88,14 +88,14 @@ public class SoundTests
     }
 
     [Fact]
-    public void Sounds_made_side_by_side_are_the_same_as_made_one_by_one_and_a_failed_recipe_is_left_to_make_again()
+    public void Sounds_made_ahead_are_the_same_as_made_here_and_a_failed_recipe_is_logged_for_making_again()
     {
         using var log = new LogCapture();
         var broken = new SoundEntry(AudioType.GUN_FIRE, "broken", 0.5f, false, () => throw new InvalidOperationException("no recipe"));
         var entries = SoundTable.entries.Append(broken).ToArray();
-        var made = SoundLibrary.makeSamplesSideBySide(entries);
-        for (var i = 0; i < SoundTable.entries.Length; i++) Assert.Equal(SoundLibrary.makeSamples(entries[i]), made[i]);
-        Assert.Null(made[^1]);
+        var ahead = entries.Select(SoundLibrary.makeSamplesAhead).ToArray();
+        for (var i = 0; i < SoundTable.entries.Length; i++) Assert.Equal(SoundLibrary.makeSamples(entries[i]), SoundLibrary.samplesMadeAhead(ahead[i], entries[i]));
+        Assert.Null(SoundLibrary.samplesMadeAhead(ahead[^1], broken));
         Assert.Equal(1, log.Count(LogType.Warning));
     }
 

@@ -30,10 +30,11 @@ public static class SoundLibrary
             var type = entry.type;
             Resources.Register(pathOf(type), () => getClip(type));
         }
+        prepareAll();
     }
 
-    // Samples made ahead on other threads, waiting for their clip to be asked for on the main thread.
-    private static readonly float[]?[] s_ready = new float[]?[SoundTable.entries.Length];
+    // Samples being made on the thread pool, waiting for their clip to be asked for on the main thread.
+    private static readonly Task<float[]>?[] s_making = new Task<float[]>?[SoundTable.entries.Length];
 
     /// <summary>The clip of a sound, made the first time it is asked for.</summary>
     public static AudioClip getClip(AudioType type)
@@ -41,50 +42,40 @@ public static class SoundLibrary
         var index = (int)type;
         if (s_clips[index] is { } made) return made;
         var entry = SoundTable.entries[index];
-        var samples = s_ready[index] ?? makeSamples(entry);
-        s_ready[index] = null;
+        var ahead = s_making[index];
+        s_making[index] = null;
+        var samples = (ahead is null ? null : samplesMadeAhead(ahead, entry)) ?? makeSamples(entry);
         var clip = clipOf(entry, samples);
         s_clips[index] = clip;
         return clip;
     }
 
     /// <summary>
-    /// Synthesises every sound not made yet, ahead of the clips being asked for; the clips themselves are still made
-    /// on the main thread when first asked for, in the order they are asked for.
+    /// Starts synthesising every sound not made or being made yet on the thread pool, so a scene's sound player
+    /// finds them made. The clips themselves are still made on the main thread when first asked for, in the order
+    /// they are asked for.
     /// </summary>
     public static void prepareAll()
     {
-        var missing = new List<SoundEntry>();
-        foreach (var entry in SoundTable.entries)
-            if (s_clips[(int)entry.type] is null && s_ready[(int)entry.type] is null) missing.Add(entry);
-        if (missing.Count < 2) return;
-        var made = makeSamplesSideBySide(missing);
-        for (var k = 0; k < missing.Count; k++) s_ready[(int)missing[k].type] = made[k];
+        for (var i = 0; i < s_clips.Length; i++)
+            if (s_clips[i] is null && s_making[i] is null) s_making[i] = makeSamplesAhead(SoundTable.entries[i]);
     }
 
-    /// <summary>
-    /// The samples of each entry, made side by side on the thread pool. Each recipe only fills its own buffer, so they
-    /// are the same as made one by one. An entry whose recipe failed is left null (and logged) for the caller to make
-    /// again where its failure shows.
-    /// </summary>
-    public static float[]?[] makeSamplesSideBySide(IReadOnlyList<SoundEntry> entries)
+    /// <summary>The samples of an entry, made on the thread pool. A recipe only fills its own buffer, so they are the same as made here.</summary>
+    public static Task<float[]> makeSamplesAhead(SoundEntry entry) => Task.Run(() => makeSamples(entry));
+
+    /// <summary>What <paramref name="task"/> made, waiting for it; null, and logged, when the recipe failed, so the caller makes it again where the failure shows.</summary>
+    public static float[]? samplesMadeAhead(Task<float[]> task, SoundEntry entry)
     {
-        var made = new float[]?[entries.Count];
-        var failures = new Exception?[entries.Count];
-        Parallel.For(0, entries.Count, k =>
+        try
         {
-            try
-            {
-                made[k] = makeSamples(entries[k]);
-            }
-            catch (Exception e)
-            {
-                failures[k] = e;
-            }
-        });
-        for (var k = 0; k < entries.Count; k++)
-            if (failures[k] is { } e) Debug.LogWarning($"Sound '{entries[k].name}' made ahead failed ({e.Message}); it is made again when asked for.");
-        return made;
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Sound '{entry.name}' made ahead failed ({e.Message}); it is made again here.");
+            return null;
+        }
     }
 
     /// <summary>Makes a fresh clip without keeping it, for measuring and exporting.</summary>
