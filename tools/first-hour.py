@@ -141,7 +141,8 @@ def main():
         play.do("wait 2"); play.shot("m1_07_after")
         # The interstitial after the mission closes on its X; then the result's lessons lead into the lottery.
         play.do("click 718 22"); play.do("wait 2.5"); play.shot("r1_01_result")
-        play.do("click 400 300"); play.do("wait 2.5"); play.shot("r1_02_lottery_lesson")
+        # The counters count up before the first lesson waits for its tap.
+        play.do("wait 3"); play.do("click 400 300"); play.do("wait 3"); play.shot("r1_02_lottery_lesson")
         play.do("key l"); play.do("wait 3"); play.shot("r1_03_lottery")
         play.do("click 400 300"); play.do("wait 2.5"); play.shot("r1_04_flick_lesson")
         play.do("drag 470 150 330 330 0.12"); play.do("wait 1"); play.shot("r1_05_spinning")

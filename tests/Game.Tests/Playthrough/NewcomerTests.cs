@@ -97,9 +97,13 @@ public class NewcomerTests
         Assert.Empty(expected.Except(n.keyed));
     }
 
-    /// <summary>Two more newcomers, whose second drive used to end against the road blocks.</summary>
+    /// <summary>
+    /// More newcomers, whose second drive used to end against the road blocks (seed 8: on a block it steered into
+    /// while lining up a scrape).
+    /// </summary>
     [Theory]
     [InlineData(2)]
+    [InlineData(8)]
     [InlineData(9)]
     public void Other_newcomers_win_the_first_five_missions_at_the_first_try(int seed)
     {
