@@ -90,11 +90,24 @@ def nearest_zombie(path):
     return xs[len(xs) // 2], top + 8
 
 
+def playing(path):
+    """The pause button's white bars in the upper right corner: the heads-up display is up."""
+    w, h, data = pixels(path)
+    white = 0
+    for y in range(14, 40, 2):
+        for x in range(752, 782, 2):
+            i = (y * w + x) * 3
+            if min(data[i], data[i + 1], data[i + 2]) > 200:
+                white += 1
+    return white >= 6
+
+
 def fight(play, seconds, tag):
     """Aims at the nearest zombie and fires until the time is up; a shot every few seconds is kept."""
     start = time.time()
     i = 0
     misses = 0
+    sweep = 0
     px_per_s_x, px_per_s_y = 1100.0, 700.0
     while time.time() - start < seconds:
         i += 1
@@ -104,10 +117,15 @@ def fight(play, seconds, tag):
             play.shot("%s_%03d" % (tag, i))
         if target is None:
             misses += 1
-            # Nothing to aim at for a while once the waves are through: the mission is over.
-            if misses > 12 and time.time() - start > 60:
+            # The display gone (the result, an advert or the Save Me offer): the fight is over.
+            if not playing(path):
                 return
-            play.do("wait 0.4")
+            # Nothing in sight: look round the arc the way the radar shows, a step at a time, and back.
+            if misses % 3 == 0:
+                sweep += 1
+                play.do("key %s 0.12" % ("Left" if (sweep // 6) % 2 == 0 else "Right"))
+            else:
+                play.do("wait 0.3")
             continue
         misses = 0
         dx, dy = target[0] - W / 2, target[1] - H / 2
@@ -119,12 +137,46 @@ def fight(play, seconds, tag):
             play.do("key space 0.5")
 
 
+def steps(play, todo):
+    """Each action, a pause for the screen to settle, and a screenshot of what it shows then."""
+    for action, settle, name in todo:
+        play.do(action)
+        play.do("wait %g" % settle)
+        play.shot(name)
+
+
+def after_mission(play, tag):
+    """The advert after a mission closes on its X once its countdown is over; the result is under it."""
+    play.do("wait 2")
+    play.shot(tag + "_00_after")
+    play.do("wait 5")
+    play.do("click 718 22")
+    play.do("wait 3")
+    play.shot(tag + "_01_result")
+    play.do("wait 2")
+
+
+def drive(play, seconds, tag):
+    """Steers a little either way, taps the lessons away and fires the gun when its lesson asks."""
+    start = time.time()
+    i = 0
+    while time.time() - start < seconds:
+        i += 1
+        play.do("click 400 240")
+        play.do("key %s 0.25" % ("d" if i % 2 else "a"))
+        play.do("key space 0.1")
+        play.do("wait 0.8")
+        if i % 4 == 0:
+            play.shot("%s_%03d" % (tag, i))
+
+
 def main():
     ap = argparse.ArgumentParser()
     ap.add_argument("--play", default="/work/shared/tools/play")
     ap.add_argument("--out", default="play-out")
     ap.add_argument("--data-dir", default=None)
-    ap.add_argument("--fight", type=float, default=150)
+    ap.add_argument("--fight", type=float, default=240)
+    ap.add_argument("--drive", type=float, default=110)
     a = ap.parse_args()
     os.makedirs(a.out, exist_ok=True)
     data = a.data_dir or tempfile.mkdtemp(prefix="quarrion-first-hour-")
@@ -139,19 +191,38 @@ def main():
         play.do("key space 0.5"); play.do("wait 1")
         fight(play, a.fight, "m1_fight")
         play.do("wait 2"); play.shot("m1_07_after")
-        # The interstitial after the mission closes on its X; then the result's lessons lead into the lottery.
-        play.do("click 718 22"); play.do("wait 2.5"); play.shot("r1_01_result")
-        # The counters count up before the first lesson waits for its tap.
-        play.do("wait 3"); play.do("click 400 300"); play.do("wait 3"); play.shot("r1_02_lottery_lesson")
-        play.do("key l"); play.do("wait 3"); play.shot("r1_03_lottery")
-        play.do("click 400 300"); play.do("wait 2.5"); play.shot("r1_04_flick_lesson")
-        play.do("drag 470 150 330 330 0.12"); play.do("wait 1"); play.shot("r1_05_spinning")
-        play.do("wait 6"); play.shot("r1_06_claim_lesson")
-        play.do("key Return"); play.do("wait 3"); play.shot("r1_07_claimed")
-        play.do("click 400 300"); play.do("wait 2.5"); play.shot("r1_08_after_claim")
-        play.do("key Escape"); play.do("wait 3"); play.shot("r1_09_back")
-        play.do("key Return"); play.do("wait 3"); play.shot("r1_10_next")
-        play.do("wait 5"); play.shot("r1_11_next")
+        # The interstitial after the mission counts down, then closes on its X; the result's lessons lead into the
+        # lottery.
+        after_mission(play, "r1")
+        steps(play, [
+            ("click 400 300", 3, "r1_02_lottery_lesson"),
+            ("key l", 3, "r1_03_lottery"),
+            ("click 400 300", 3, "r1_04_flick_lesson"),
+            # A flick across the upper half of the wheel, off its centre, spins it.
+            ("drag 300 140 520 150 0.15", 1, "r1_05_spinning"),
+            ("wait 1", 7, "r1_06_claim_lesson"),
+            ("key Return", 3, "r1_07_claimed"),
+            ("click 400 300", 3, "r1_08_after_claim"),
+            ("key Escape", 3, "r1_09_back"),
+            ("key Return", 5, "r1_10_chapter"),
+            # Mission 2, the first drive: the buttons to steer, then the lessons as they come.
+            ("click 270 195", 9, "m2_01_welcome"),
+            ("click 400 300", 3, "m2_02_control"),
+            ("key b", 3, "m2_03_start"),
+            ("key Return", 3, "m2_04_steer"),
+        ])
+        drive(play, a.drive, "m2_drive")
+        after_mission(play, "r2")
+        steps(play, [
+            ("key Return", 5, "r2_02_chapter"),
+            # Mission 3 goes through the garage first: its lessons end in the heavy weapon's purchase.
+            ("click 400 195", 9, "g_01_garage"),
+            ("click 400 300", 3, "g_02_heavy_lesson"),
+            ("key 3", 3, "g_03_buy_lesson"),
+            ("key b", 3, "g_04_back_lesson"),
+            ("key Escape", 3, "g_05_play_lesson"),
+            ("key Return", 9, "m3_01_briefing"),
+        ])
     finally:
         play.close()
 

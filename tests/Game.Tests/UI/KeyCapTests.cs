@@ -53,4 +53,27 @@ public class KeyCapTests
         Assert.Contains("Enter", DrawnCaps());
         Assert.Contains("R", DrawnCaps());
     }
+
+    [Fact]
+    public void The_top_bars_Back_wears_an_Esc_cap_wholly_on_the_screen_and_Esc_goes_back()
+    {
+        using var p = new Player();
+        p.press(KeyCode.Return);
+        Assert.Same(UIChapter.instance, p.top);
+        p.step();
+        Assert.Contains(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text && c.text == "Esc");
+        var cap = findChild(UIHead.instance!.transform, "btBack_key")!.GetComponent<GUITexture>()!.GetScreenRect();
+        Assert.InRange(cap.y, 0f, Screen.height - cap.height);
+        Assert.InRange(cap.x, 0f, Screen.width - cap.width);
+        p.press(KeyCode.Escape);
+        Assert.Same(UIMainMenu.instance, p.top);
+    }
+
+    private static Transform? findChild(Transform t, string name)
+    {
+        if (t.name == name) return t;
+        for (var i = 0; i < t.childCount; i++)
+            if (findChild(t.GetChild(i), name) is { } hit) return hit;
+        return null;
+    }
 }
