@@ -199,7 +199,7 @@ def main():
             ("key l", 3, "r1_03_lottery"),
             ("click 400 300", 3, "r1_04_flick_lesson"),
             # A flick across the upper half of the wheel, off its centre, spins it.
-            ("drag 300 140 520 150 0.15", 1, "r1_05_spinning"),
+            ("drag 220 120 600 200 0.12", 1, "r1_05_spinning"),
             ("wait 1", 7, "r1_06_claim_lesson"),
             ("key Return", 3, "r1_07_claimed"),
             ("click 400 300", 3, "r1_08_after_claim"),
