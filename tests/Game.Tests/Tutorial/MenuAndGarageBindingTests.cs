@@ -74,12 +74,17 @@ public class MenuAndGarageBindingTests
         var carport = P_UICarport.instance!;
         Assert.Equal(TutorialType.CARPORT_ENTER, tc.currentTutorialType);
         Shown(host);
+        // The garage's lessons leave its title in sight.
+        var title = textRectOf(carport.transform, "txtTitle");
+        void titleClear() => Assert.False(title.Overlaps(Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed), $"the panel {Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed} covers the garage's title {title}");
+        titleClear();
         TapScreen(host);
         Hidden(host);
         Assert.Equal(TutorialType.ROCKET_VIEW_ENTER, tc.currentTutorialType);
         Assert.Same(carport.uiGetter!.btUpgradeRocket, tc.currentBt);
         Assert.True(carport.uiGetter.btUpgradeCar!.isExtraIgnoreInput);
         Shown(host);
+        titleClear();
         Tap(host, carport.uiGetter.btUpgradeRocket!);
         host.StepSeconds(2f);
         var upgrade = P_UIUpgrade.instance!;
@@ -109,6 +114,20 @@ public class MenuAndGarageBindingTests
         Assert.Same(carport.uiGetter.btPlay, tc.currentBt);
         Assert.Equal(TutorialController.CARPORT_PLAY_POS, tc.highLightSceenPos);
         Assert.True(tc.ojFingerList[1]!.activeSelf);
+        Shown(host);
+        titleClear();
+    }
+
+    private static Rect textRectOf(Transform root, string name)
+    {
+        static Transform? find(Transform t, string n)
+        {
+            if (t.name == n) return t;
+            for (var i = 0; i < t.childCount; i++)
+                if (find(t.GetChild(i), n) is { } hit) return hit;
+            return null;
+        }
+        return TutorialController.textRect(find(root, name)!.GetComponent<MyText>()!)!.Value;
     }
 
     /// <summary>Leaves the garage for the menu and comes back, as a player who quits the garage mid-lesson does.</summary>

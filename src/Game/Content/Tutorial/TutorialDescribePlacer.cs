@@ -8,7 +8,7 @@ namespace Quarrion.Content.Tutorial;
 /// <summary>
 /// Puts the describe panel where it covers neither what its step points at (the target button, the pulsed picture,
 /// the pointing hand) nor what the player reads around it: the briefing, the counters and bars of both displays,
-/// the lottery's title and prize list. It tries a few places in order and takes the first clear one, or the one
+/// the lottery's title and prize list, the garage's title and showroom. It tries a few places in order and takes the first clear one, or the one
 /// that covers least; "Tap to continue" moves with it.
 /// </summary>
 public sealed class TutorialDescribePlacer : Behaviour
@@ -35,6 +35,9 @@ public sealed class TutorialDescribePlacer : Behaviour
     // The garage's model name line (design pixels): it is written once the page has switched in, after the lesson
     // about buying that model opens, so it is kept clear by where it stands rather than by its drawn text.
     private static readonly Rect UPGRADE_NAME_LINE = new(160, 390, 480, 30);
+    // The garage's main screen: its title, and the showroom's model that its first lesson is about. The screen may
+    // still be switching in when a lesson opens, before its title is laid out, so both are kept by where they stand.
+    private static readonly Rect[] CARPORT_KEEP_RECTS = [new(20, 388, 160, 40), new(180, 160, 440, 205)];
 
     public Transform? touchToContinue;
 
@@ -135,12 +138,14 @@ public sealed class TutorialDescribePlacer : Behaviour
                 _ => [],
             };
             foreach (var name in names) addShown(ui.transform, name, avoid);
-            if (ui is P_UIUpgrade)
+            Rect[] fixedKeep = ui switch
             {
-                var s = MyScreen.screenScale;
-                var r = UPGRADE_NAME_LINE;
-                avoid.Add(new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y));
-            }
+                P_UIUpgrade => [UPGRADE_NAME_LINE],
+                P_UICarport => CARPORT_KEEP_RECTS,
+                _ => [],
+            };
+            var s = MyScreen.screenScale;
+            foreach (var r in fixedKeep) avoid.Add(new Rect(r.x * s.X, r.y * s.Y, r.width * s.X, r.height * s.Y));
         }
     }
 
