@@ -41,6 +41,10 @@ public static class BalanceSimulation
         var first = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) - 1 : 0;
         var last = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) - 1 : GameData.MISSION_AMOUNTS - 1;
         var career = new Career();
+        // A stretch may start from a career given coins (a third argument); the missions before it count as
+        // won with three stars, so a chapter gate inside the stretch judges the stretch alone.
+        if (args.Length > 2) career.money = int.Parse(args[2], CultureInfo.InvariantCulture);
+        for (var i = 0; i < first; i++) career.stars[i] = 3;
         var rows = new List<Row>();
         var wall = Stopwatch.StartNew();
         var gameSeconds = 0f;
@@ -56,7 +60,7 @@ public static class BalanceSimulation
                 var replays = 0;
                 while (career.totalStars() < need && replays < MaxGateReplays)
                 {
-                    var again = Enumerable.Range(0, m).Where(i => career.stars[i] < 3).OrderBy(i => s_replays.GetValueOrDefault(i))
+                    var again = Enumerable.Range(first, m - first).Where(i => career.stars[i] < 3).OrderBy(i => s_replays.GetValueOrDefault(i))
                         .ThenBy(i => career.stars[i]).ThenBy(i => i).FirstOrDefault(-1);
                     if (again < 0) break;
                     s_replays[again] = s_replays.GetValueOrDefault(again) + 1;
@@ -169,7 +173,8 @@ public static class BalanceSimulation
 
     private static Row play(Career career, int m, int unlocked, bool replay)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-balance");
+        // One folder per process: stretches run side by side must not read each other's saves.
+        var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-balance-" + Environment.ProcessId);
         Directory.CreateDirectory(dataDir);
         var attempt = s_replays.GetValueOrDefault(m) + (replay ? 1 : 0);
         using var host = HeadlessHost.Start(seed: 101 + m * 13 + attempt * 7, dataDir: dataDir);
@@ -266,11 +271,26 @@ public static class BalanceSimulation
             }
         if (level.presetCountList is { Length: > 1 } presets && presets[1] > 0) kinds.Add("bonus zombie");
         var fresh = kinds.Distinct().Where(k => s_seen.Add(k)).ToList();
-        var tasks = TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
+        var tasks = taskCells(TaskSystem.instance?.getCurrentTaskShortNames(), TaskSystem.instance?.getCurrentTaskProgressStrs(),
+            TaskSystem.instance?.getCurrentTaskCompleteFlags(), won);
         var sides = level.canLookDirectionCount;
         if (stalled) s_stalls.Add(m);
         return new Row(m, $"shoot ({sides} side{(sides > 1 ? "s" : "")})", night, $"{level.waveDataList?.Length ?? 0} waves", zombies,
-            string.Join(", ", fresh) + (stalled ? " (stalled: zombies left out of reach)" : ""), won, left, stars, seconds, ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
+            string.Join(", ", fresh) + (stalled ? " (stalled: zombies left out of reach)" : ""), won, left, stars, seconds, ctrl.moneyAdd, 0, "", tasks, "");
+    }
+
+    /// <summary>Each task's name with its progress and a tick when it was met (a lost run meets none).</summary>
+    private static string taskCells(string[]? names, string[]? progress, bool[]? done, bool won)
+    {
+        if (names == null) return "";
+        var cells = new List<string>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var p = progress != null && i < progress.Length && progress[i].Length > 0 ? " " + progress[i] : "";
+            var ok = won && done != null && i < done.Length && done[i];
+            cells.Add(names[i].Replace("\n", "") + p + (ok ? " ✓" : " ✗"));
+        }
+        return string.Join("; ", cells);
     }
 
     private static string kindName(int kind, int sub) => kind switch
@@ -312,10 +332,11 @@ public static class BalanceSimulation
             for (var k = 0; k < (s.roadBlockTypeList?.Length ?? 0); k++) if (s.roadBlockTypeList![k] > 0f) kinds.Add("block " + (k + 1));
         }
         var fresh = kinds.Distinct().Where(k => s_seen.Add(k)).ToList();
-        var tasks = H_TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
+        var tasks = taskCells(H_TaskSystem.instance?.getCurrentTaskShortNames(), H_TaskSystem.instance?.getCurrentTaskProgressStrs(),
+            H_TaskSystem.instance?.getCurrentTaskCompleteFlags(), won);
         var topSpeed = (level.sectionList ?? []).Max(s => s.carSpeed);
         var crashes = H_Car.instance is { } hc ? hc.healthCollision * 100 / Math.Max(1, hc.originHealthCollsion) : 0;
         return new Row(m, "drive", night, $"{distance:0} m, to {topSpeed:0}", 0, string.Join(", ", fresh), won, crashes, stars, seconds,
-            ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
+            ctrl.moneyAdd, 0, "", tasks, "");
     }
 }

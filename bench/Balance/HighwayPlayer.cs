@@ -66,9 +66,10 @@ public sealed class HighwayPlayer
         _items -= dt;
         if (_items <= 0f)
         {
-            var nitroAt = _sprintKills ? 1 : _carry ? 4 : 2;
+            // For sprint kills it waits for more of them on board: two charges of nitro must throw them all.
+            var nitroAt = _sprintKills ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _carry ? 4 : 2;
             // Three hanging on turn the vehicle over soon: then the nitro goes even against a no-nitro task.
-            if ((hanging >= 3 || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
+            if ((tipping(car, hanging) || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
                 _host.Input.Press(KeyCode.N);
                 _items = 1.5f;
@@ -80,19 +81,28 @@ public sealed class HighwayPlayer
             }
         }
         _fire -= dt;
-        if (_fire <= 0f && (!_noShoot || hanging >= 3))
+        // Against a no-shooting task the gun is the last resort, once no nitro is left to throw them off.
+        if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && (_noNitro || car.currentSpeedUp <= 0))))
         {
             _fire = 0.5f;
             _host.Input.Press(KeyCode.Space);
         }
         var want = _targetX;
-        if (hanging >= 1 && !_carry && !_rub && !blockNear(car, 30f))
+        // For scraping kills, or without the nitro, a zombie hanging on is scraped against the side of a block:
+        // the vehicle passes the block close enough for the zombie, not its body, to touch.
+        var deadband = 0.5f;
+        if (hanging >= 1 && (_rub || _noNitro) && scrapeAt(car, x) is { } scrape)
+        {
+            want = scrape;
+            deadband = 0.15f;
+        }
+        else if (hanging >= 1 && !_carry && !_rub && !blockNear(car, 30f))
         {
             _weave += dt;
             want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
         }
         var err = want - x;
-        steer(err > 0.5f ? 1 : err < -0.5f ? -1 : 0);
+        steer(err > deadband ? 1 : err < -deadband ? -1 : 0);
     }
 
     private IEnumerable<H_RoadBlock> blocks()
@@ -107,6 +117,53 @@ public sealed class HighwayPlayer
             else if (!b.hasHide && !b.hasCollided) yield return b;
         }
     }
+
+    /// <summary>
+    /// The vehicle leans far over under the zombies hanging on: it rolls over soon. Only then does a player keeping
+    /// to a no-nitro or no-shooting task break it, since a lost drive gives no star at all.
+    /// </summary>
+    private static bool tipping(H_Car car, int hanging)
+    {
+        if (hanging >= AllHangPointsTaken) return true;
+        if (hanging == 0 || car.shakeHelper is not { } helper) return false;
+        return MathF.Abs(Quarrion.Core.MathHelper.getFixedAngle(helper.localEulerAngles.Z)) > TippingLean;
+    }
+
+    private int sprintKillsNeeded()
+    {
+        if (H_TaskSystem.instance is not { } tasks || tasks.isTaskComplete(H_TaskType.SPEEDUP_THROW_KILLED)) return 1;
+        return (int)MathF.Ceiling(tasks.taskConditions[(int)H_TaskType.SPEEDUP_THROW_KILLED] - tasks.taskConditionFlags[(int)H_TaskType.SPEEDUP_THROW_KILLED]);
+    }
+
+    private float? scrapeAt(H_Car car, float x)
+    {
+        H_Zombie? hanger = null;
+        foreach (var zz in car.leftZombies) hanger ??= zz;
+        foreach (var zz in car.rightZombies) hanger ??= zz;
+        if (hanger == null) return null;
+        var onLow = hanger.transform.position.X < x;
+        var z = car.transform.position.Z;
+        float? best = null;
+        var bestZ = float.MaxValue;
+        foreach (var b in blocks())
+        {
+            var zr = b.getZmimMaxPos();
+            if (zr.Y < z + 3f || zr.X > z + 160f || zr.X >= bestZ) continue;
+            var xr = b.getXminMax();
+            var at = onLow ? xr.Y + ScrapeGap : xr.X - ScrapeGap;
+            if (at < -6.5f || at > 6.5f) continue;
+            bestZ = zr.X;
+            best = at;
+        }
+        return best;
+    }
+
+    // Past this lean (degrees) the vehicle is about to roll over; at 45 it no longer falls back by itself.
+    private const float TippingLean = 30f;
+    // With every hang point taken the vehicle is lost soon whatever its lean.
+    private const int AllHangPointsTaken = 4;
+    // The zombie hangs about 1.2 m out from the vehicle's middle: passing this far off the block's edge it touches.
+    private const float ScrapeGap = 0.5f;
 
     private bool blockNear(H_Car car, float ahead)
     {
