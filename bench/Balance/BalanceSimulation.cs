@@ -227,7 +227,7 @@ public static class BalanceSimulation
         var level = ctrl.levelData!;
         if (night) host.Input.Press(KeyCode.N);
         ctrl.onButtonClick(UIPrepare.instance!.uiGetter!.btPlay!);
-        var player = new GunnerPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+        var player = new GunnerPlayer(m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
             level.levelTaskIndexList!.Select(t => (TaskType)t).ToArray());
         var seconds = 0f;
         var lastKills = -1;
@@ -307,7 +307,7 @@ public static class BalanceSimulation
         var ctrl = H_GameStateController.instance!;
         ctrl.startGame();
         var level = H_Data.getLevelData(highwayIndex(m));
-        var player = new HighwayPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+        var player = new HighwayPlayer(m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
             level.levelTaskIndexList!.Select(t => (H_TaskType)t).ToArray());
         var seconds = 0f;
         while (seconds < MaxMissionSeconds)

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Quarrion.UI;
@@ -23,7 +22,7 @@ public sealed class GunnerPlayer
     public float missRate = 0.3f;
     public float aimTolerance = 2.5f;
 
-    private readonly HeadlessHost _host;
+    private readonly PlayerKeys _keys = new();
     private readonly System.Random _random;
     private Zombie? _target;
     private float _reaction;
@@ -43,9 +42,8 @@ public sealed class GunnerPlayer
     private readonly bool _noHeavy, _noItems, _noRepair, _gunKills, _heavyKills, _itemKills, _accuracy, _noSelfExplode;
     private readonly TaskType _heavyTask = TaskType.NULL_STAR;
 
-    public GunnerPlayer(HeadlessHost host, int seed, bool isNight, TaskType[] tasks)
+    public GunnerPlayer(int seed, bool isNight, TaskType[] tasks)
     {
-        _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.15f;
         _noHeavy = tasks.Contains(TaskType.NO_USE_GREAT_WEAPON);
@@ -79,6 +77,7 @@ public sealed class GunnerPlayer
 
     public void step(float dt)
     {
+        _keys.NextFrame();
         _clock += dt;
         var ctrl = GameStateController.instance;
         var cam = ctrl?.cameraCtrl ?? CameraController.instance;
@@ -206,7 +205,7 @@ public sealed class GunnerPlayer
             if (reach > 0f ? inReach : _target.type != ObjectType.ZOMBIE_L1 || crowd >= wantCrowd)
             {
                 holdFire(false);
-                _host.Input.Press(KeyCode.Alpha2);
+                _keys.Press(KeyCode.Alpha2);
                 _heavyTime = 0f;
                 _keyCooldown = 0.3f;
             }
@@ -216,7 +215,7 @@ public sealed class GunnerPlayer
         if (_keyCooldown > 0f) return;
         if (heavy is ChargeEmitter charge && aimed && charge.canEmit)
         {
-            _host.Input.Press(KeyCode.Space);
+            _keys.Press(KeyCode.Space);
             _keyCooldown = 0.2f;
         }
         else if ((_heavyTime > 2.5f && !(heavyReach() > 0f && _target != null &&
@@ -224,7 +223,7 @@ public sealed class GunnerPlayer
                  || ammo <= 0 || _target == null)
         {
             holdFire(false);
-            _host.Input.Press(KeyCode.Alpha1);
+            _keys.Press(KeyCode.Alpha1);
             _keyCooldown = 0.3f;
         }
     }
@@ -238,7 +237,7 @@ public sealed class GunnerPlayer
         var left = car != null && car.property_health > 0f ? car.healFlag / car.property_health : 1f;
         if (left < (_noRepair ? 0.15f : 0.35f) && GameData.healthBags + ctrl.healthBagsAdd > 0)
         {
-            _host.Input.Press(KeyCode.H);
+            _keys.Press(KeyCode.H);
             _itemCooldown = 1f;
             return;
         }
@@ -251,7 +250,7 @@ public sealed class GunnerPlayer
             if (crowd < (_sinceKill > 20f ? 1 : _itemKills ? 3 : 4)) continue;
             var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
             // A blast that leaves a walker at the vehicle wounded makes it blow itself up there.
-            var near = _noSelfExplode ? 14f : 8f;
+            var near = _noSelfExplode ? 10f : 8f;
             if (ItemStock.handGrenades > 0 && (dist > near || _sinceKill > 20f) && throwGrenade(z.transform.position)) return;
             if (ItemStock.landmines > 0 && dist > (_noSelfExplode ? 20f : 6f) && layMine(z)) return;
         }
@@ -291,8 +290,8 @@ public sealed class GunnerPlayer
         if (weapons != null && !weapons.isGunEmitter && weapons.greatWeapon is ChargeEmitter) down = false;
         if (down == _fireHeld) return;
         _fireHeld = down;
-        if (down) _host.Input.KeyDown(KeyCode.Space);
-        else _host.Input.KeyUp(KeyCode.Space);
+        if (down) _keys.KeyDown(KeyCode.Space);
+        else _keys.KeyUp(KeyCode.Space);
     }
 
     private static float deltaAngle(float from, float to)

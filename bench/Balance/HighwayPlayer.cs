@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Engine;
-using Engine.Testing;
 using Quarrion.Core;
 using Quarrion.Highway;
 
@@ -20,7 +19,7 @@ public sealed class HighwayPlayer
     public float reactionDelay = 0.45f;
     public float missRate = 0.2f;
 
-    private readonly HeadlessHost _host;
+    private readonly PlayerKeys _keys = new();
     private readonly System.Random _random;
     private float _plan;
     private float _targetX;
@@ -31,9 +30,8 @@ public sealed class HighwayPlayer
 
     private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub;
 
-    public HighwayPlayer(HeadlessHost host, int seed, bool isNight, H_TaskType[] tasks)
+    public HighwayPlayer(int seed, bool isNight, H_TaskType[] tasks)
     {
-        _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.1f;
         _noNitro = tasks.Contains(H_TaskType.NO_SPEED_UP);
@@ -48,6 +46,7 @@ public sealed class HighwayPlayer
 
     public void step(float dt)
     {
+        _keys.NextFrame();
         var ctrl = H_GameStateController.instance;
         var car = H_Car.instance;
         if (ctrl == null || car == null || ctrl.hasOver || ctrl.isPauseGame || ctrl.stateMachine?.isInState(H_GameStatePlaying.getInstance()) != true)
@@ -63,20 +62,24 @@ public sealed class HighwayPlayer
             if (_random.NextDouble() >= missRate) _targetX = chooseLane(car, x);
         }
         var hanging = car.getHangedZombieCount();
+        var carrying = _carry && isOpen(H_TaskType.CARRIED_ZOMBIES);
         _items -= dt;
         if (_items <= 0f)
         {
             // For sprint kills it waits for more of them on board: two charges of nitro must throw them all.
-            var nitroAt = _sprintKills ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _carry ? 4 : 2;
+            // Once the sprint kills are in, the nitro left is kept for a vehicle about to roll over (the shooting
+            // it saves may be forbidden); a carrying task waits for all its zombies on board while it is open.
+            var sprintOpen = _sprintKills && isOpen(H_TaskType.SPEEDUP_THROW_KILLED);
+            var nitroAt = sprintOpen ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _sprintKills ? int.MaxValue : carrying ? 4 : 2;
             // Three hanging on turn the vehicle over soon: then the nitro goes even against a no-nitro task.
             if ((tipping(car, hanging) || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
-                _host.Input.Press(KeyCode.N);
+                _keys.Press(KeyCode.N);
                 _items = 1.5f;
             }
             else if (!_noRepair && car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
             {
-                _host.Input.Press(KeyCode.H);
+                _keys.Press(KeyCode.H);
                 _items = 1.5f;
             }
         }
@@ -85,18 +88,18 @@ public sealed class HighwayPlayer
         if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && (_noNitro || car.currentSpeedUp <= 0))))
         {
             _fire = 0.5f;
-            _host.Input.Press(KeyCode.Space);
+            _keys.Press(KeyCode.Space);
         }
         var want = _targetX;
         // For scraping kills, or without the nitro, a zombie hanging on is scraped against the side of a block:
         // the vehicle passes the block close enough for the zombie, not its body, to touch.
         var deadband = 0.5f;
-        if (hanging >= 1 && (_rub || _noNitro) && scrapeAt(car, x) is { } scrape)
+        if (hanging >= 1 && !carrying && (_rub || _noNitro) && scrapeAt(car, x) is { } scrape)
         {
             want = scrape;
             deadband = 0.15f;
         }
-        else if (hanging >= 1 && !_carry && !_rub && !blockNear(car, 30f))
+        else if (hanging >= 1 && !carrying && !_rub && !blockNear(car, 30f))
         {
             _weave += dt;
             want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
@@ -128,6 +131,8 @@ public sealed class HighwayPlayer
         if (hanging == 0 || car.shakeHelper is not { } helper) return false;
         return MathF.Abs(Quarrion.Core.MathHelper.getFixedAngle(helper.localEulerAngles.Z)) > TippingLean;
     }
+
+    private static bool isOpen(H_TaskType task) => H_TaskSystem.instance is { } tasks && !tasks.isTaskComplete(task);
 
     private int sprintKillsNeeded()
     {
@@ -217,10 +222,10 @@ public sealed class HighwayPlayer
     private void steer(int dir)
     {
         if (dir == _steer) return;
-        if (_steer < 0) _host.Input.KeyUp(KeyCode.LeftArrow);
-        if (_steer > 0) _host.Input.KeyUp(KeyCode.RightArrow);
-        if (dir < 0) _host.Input.KeyDown(KeyCode.LeftArrow);
-        if (dir > 0) _host.Input.KeyDown(KeyCode.RightArrow);
+        if (_steer < 0) _keys.KeyUp(KeyCode.LeftArrow);
+        if (_steer > 0) _keys.KeyUp(KeyCode.RightArrow);
+        if (dir < 0) _keys.KeyDown(KeyCode.LeftArrow);
+        if (dir > 0) _keys.KeyDown(KeyCode.RightArrow);
         _steer = dir;
     }
 }
