@@ -27,6 +27,7 @@ public sealed class HighwayPlayer
     private float _weave;
     private float _fire;
     private float _items;
+    private float _sinceNitro = 99f;
 
     private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub;
 
@@ -76,6 +77,7 @@ public sealed class HighwayPlayer
             {
                 _keys.Press(KeyCode.N);
                 _items = 1.5f;
+                _sinceNitro = 0f;
             }
             else if (!_noRepair && car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
             {
@@ -84,28 +86,22 @@ public sealed class HighwayPlayer
             }
         }
         _fire -= dt;
-        // Against a no-shooting task the gun is the last resort, once no nitro is left to throw them off.
-        if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && (_noNitro || car.currentSpeedUp <= 0))))
+        _sinceNitro += dt;
+        // Against a no-shooting task the gun is the last resort, once no nitro is left to throw them off (the
+        // zombies a nitro throws let go over the next moments, so it waits for that first).
+        if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && _sinceNitro > 2.5f && (_noNitro || car.currentSpeedUp <= 0))))
         {
             _fire = 0.5f;
             _keys.Press(KeyCode.Space);
         }
         var want = _targetX;
-        // For scraping kills, or without the nitro, a zombie hanging on is scraped against the side of a block:
-        // the vehicle passes the block close enough for the zombie, not its body, to touch.
-        var deadband = 0.5f;
-        if (hanging >= 1 && !carrying && (_rub || _noNitro) && scrapeAt(car, x) is { } scrape)
-        {
-            want = scrape;
-            deadband = 0.15f;
-        }
-        else if (hanging >= 1 && !carrying && !_rub && !blockNear(car, 30f))
+        if (hanging >= 1 && !carrying && !_rub && !blockNear(car, 30f))
         {
             _weave += dt;
             want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
         }
         var err = want - x;
-        steer(err > deadband ? 1 : err < -deadband ? -1 : 0);
+        steer(err > 0.5f ? 1 : err < -0.5f ? -1 : 0);
     }
 
     private IEnumerable<H_RoadBlock> blocks()
@@ -140,35 +136,10 @@ public sealed class HighwayPlayer
         return (int)MathF.Ceiling(tasks.taskConditions[(int)H_TaskType.SPEEDUP_THROW_KILLED] - tasks.taskConditionFlags[(int)H_TaskType.SPEEDUP_THROW_KILLED]);
     }
 
-    private float? scrapeAt(H_Car car, float x)
-    {
-        H_Zombie? hanger = null;
-        foreach (var zz in car.leftZombies) hanger ??= zz;
-        foreach (var zz in car.rightZombies) hanger ??= zz;
-        if (hanger == null) return null;
-        var onLow = hanger.transform.position.X < x;
-        var z = car.transform.position.Z;
-        float? best = null;
-        var bestZ = float.MaxValue;
-        foreach (var b in blocks())
-        {
-            var zr = b.getZmimMaxPos();
-            if (zr.Y < z + 3f || zr.X > z + 160f || zr.X >= bestZ) continue;
-            var xr = b.getXminMax();
-            var at = onLow ? xr.Y + ScrapeGap : xr.X - ScrapeGap;
-            if (at < -6.5f || at > 6.5f) continue;
-            bestZ = zr.X;
-            best = at;
-        }
-        return best;
-    }
-
     // Past this lean (degrees) the vehicle is about to roll over; at 45 it no longer falls back by itself.
     private const float TippingLean = 30f;
     // With every hang point taken the vehicle is lost soon whatever its lean.
     private const int AllHangPointsTaken = 4;
-    // The zombie hangs about 1.2 m out from the vehicle's middle: passing this far off the block's edge it touches.
-    private const float ScrapeGap = 0.5f;
 
     private bool blockNear(H_Car car, float ahead)
     {
