@@ -18,8 +18,9 @@ namespace Bench.Balance;
 /// <summary>
 /// Plays the whole campaign through the real scenes with the scripted players, buying between missions, and
 /// prints one row per mission. `dotnet run -c Release --project bench balance` writes the table to
-/// docs/balance.md when run from the repository root (`balance FIRST LAST` plays only those missions, 1-based,
-/// from a fresh career, and writes nothing).
+/// docs/balance.md when run from the repository root (`balance FIRST LAST [COINS]` plays only those missions,
+/// 1-based, from a fresh career given those coins, with the missions before counted as three-star wins, and
+/// writes nothing).
 /// </summary>
 public static class BalanceSimulation
 {
@@ -118,8 +119,12 @@ public static class BalanceSimulation
         sb.AppendLine("crowds, throws grenades and lays mines into crowds and repairs below 35%. Driving, it looks at the road every");
         sb.AppendLine("0.45 s (0.55 s at night), misses one look in five, takes the free lane nearest to it, drives into bonus zombies,");
         sb.AppendLine("fires the mounted gun when ready, uses the nitro with two zombies hanging on and weaves one off. Both keep to the");
-        sb.AppendLine("mission's tasks the way a player after three stars would (no nitro, no shooting, no heavy weapon, no items or");
-        sb.AppendLine("repairs unless about to be lost, steadier aim for accuracy, the named weapon or item used more). Save Me is");
+        sb.AppendLine("mission's tasks the way a player after three stars would: no heavy weapon, items or repairs unless about to be");
+        sb.AppendLine("lost; for accuracy one round at a time as the crosshair closes, rockets kept for an emergency; for no");
+        sb.AppendLine("self-destruction the walkers counting down at the vehicle shot first and explosives kept clear of it; a flame,");
+        sb.AppendLine("tesla coil or shockwave task fired at what is within reach while far walkers are let come; no nitro or no");
+        sb.AppendLine("shooting broken only when the vehicle leans over to roll; for sprint kills the nitro waits for more zombies on");
+        sb.AppendLine("board (and once they are in, is kept for an emergency); the named weapon or item used more. Save Me is");
         sb.AppendLine("declined; a lost mission is retried once; a shooting run whose last zombies stand out of reach for two minutes");
         sb.AppendLine("is cut short as stalled. Before each mission from the third it shops: the heavy weapon the next shooting");
         sb.AppendLine("mission's task names, the next vehicle or machine gun as soon as it is sold at its price, then the cheapest");
@@ -127,7 +132,8 @@ public static class BalanceSimulation
         sb.AppendLine("Before a chapter whose star gate it has not reached it replays its missions with the fewest stars (rows marked");
         sb.AppendLine("replay, at most 20 per gate). The tutorial's panels are left out (they pause play); the 5,000 coins of the");
         sb.AppendLine("garage lesson are given before mission 3. Result: won or lost with the durability left (shooting) or the");
-        sb.AppendLine("crash health left (driving); loadout: model and upgrade levels per attribute.");
+        sb.AppendLine("crash health left (driving); loadout: model and upgrade levels per attribute; tasks: each task's progress,");
+        sb.AppendLine("ticked when met.");
         sb.AppendLine();
         sb.AppendLine(summary + ".");
         foreach (var n in notes) sb.AppendLine("- " + n);

@@ -171,11 +171,8 @@ public sealed class GunnerPlayer
         useHeavyWeapon(ctrl, aimed, dt);
         var fire = aimed;
         // For accuracy it fires a round at a time and waits for the crosshair's gap to close again.
-        if (_accuracy && Engine.Object.FindObjectOfType<Aim>() is { } sight && WeaponController.instance?.isGunEmitter == true)
-        {
-            _aim = sight;
+        if (_accuracy && (_aim ??= Engine.Object.FindObjectOfType<Aim>()) is { } sight && WeaponController.instance?.isGunEmitter == true)
             fire = aimed && sight.currentSpace <= sight.currentMinSpace * 1.25f;
-        }
         // A zombie beyond the near weapon's reach is let come while the vehicle holds.
         if (reach > 0f && WeaponController.instance?.isGunEmitter == true && Car.instance is { } car && car.property_health > 0f &&
             car.healFlag / car.property_health > 0.55f && _target.isL1 && !_target.hasArriveCar &&
