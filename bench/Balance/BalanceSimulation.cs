@@ -127,8 +127,9 @@ public static class BalanceSimulation
         sb.AppendLine("board (and once they are in, is kept for an emergency); the named weapon or item used more. Save Me is");
         sb.AppendLine("declined; a lost mission is retried once; a shooting run whose last zombies stand out of reach for two minutes");
         sb.AppendLine("is cut short as stalled. Before each mission from the third it shops: the heavy weapon the next shooting");
-        sb.AppendLine("mission's task names, the next vehicle or machine gun as soon as it is sold at its price, then the cheapest");
-        sb.AppendLine("upgrades (keeping part of the coins for a model due within three missions) and repair packs when none are left.");
+        sb.AppendLine("mission's task names, the next vehicle or machine gun once it is sold at its price and the coins pay half as much");
+        sb.AppendLine("again in upgrades, then the cheapest upgrades (keeping part of the coins for a model due within three missions)");
+        sb.AppendLine("and repair packs when none are left.");
         sb.AppendLine("Before a chapter whose star gate it has not reached it replays its missions with the fewest stars (rows marked");
         sb.AppendLine("replay, at most 20 per gate). The tutorial's panels are left out (they pause play); the 5,000 coins of the");
         sb.AppendLine("garage lesson are given before mission 3. Result: won or lost with the durability left (shooting) or the");
