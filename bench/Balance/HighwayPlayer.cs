@@ -79,7 +79,8 @@ public sealed class HighwayPlayer
                 _items = 1.5f;
                 _sinceNitro = 0f;
             }
-            else if (!_noRepair && car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
+            // With a no-repair task it repairs only on its last crash point: a lost drive gives no star at all.
+            else if (car.healthCollision < car.originHealthCollsion && (!_noRepair || car.healthCollision <= 1) && GameData.healthBags > 0)
             {
                 _keys.Press(KeyCode.H);
                 _items = 1.5f;
