@@ -330,7 +330,7 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
             for (var i = start; i < end; i++)
             {
                 var s = _mixOrder[i];
-                foreach (var b in Resolve(s.clip).bindings)
+                foreach (var b in Resolve(s).bindings)
                 {
                     if (b.frameStamp != frame)
                     {
@@ -350,7 +350,7 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
             for (var i = start; i < end; i++)
             {
                 var s = _mixOrder[i];
-                var rc = Resolve(s.clip);
+                var rc = Resolve(s);
                 var t = s.sampleTime;
                 foreach (var track in rc.scalars)
                 {
@@ -368,7 +368,7 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
             }
             for (var i = start; i < end; i++)
             {
-                foreach (var b in Resolve(_mixOrder[i].clip).bindings)
+                foreach (var b in Resolve(_mixOrder[i]).bindings)
                 {
                     if (b.layerDoneStamp == layerStamp) continue;
                     b.layerDoneStamp = layerStamp;
@@ -395,6 +395,15 @@ public sealed class Animation : Behaviour, IEnumerable<AnimationState>
     /// <summary>A state's share of a target: its weight, scaled down when its layer asks for more than all, times what is left.</summary>
     private static float Share(AnimationBinding b, float weight) =>
         weight * (b.layerSum > 1f ? 1f / b.layerSum : 1f) * b.remaining;
+
+    /// <summary>The state's clip bound to this animation's targets; the state keeps it while the clip is unchanged.</summary>
+    private ResolvedClip Resolve(AnimationState s)
+    {
+        if (s.resolved is { } kept && kept.version == s.clip.version) return kept;
+        var rc = Resolve(s.clip);
+        s.resolved = rc;
+        return rc;
+    }
 
     private ResolvedClip Resolve(AnimationClip c)
     {

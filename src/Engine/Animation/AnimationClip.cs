@@ -12,6 +12,9 @@ public sealed class AnimationClip : Object
     private readonly List<AnimationTrack> _tracks = new();
     private readonly List<AnimationEvent> _events = new();
     private float? _length;
+    private float _end;
+    private int _endVersion = -1;
+    private int _endKeys = -1;
 
     public WrapMode wrapMode;
     public float frameRate = 60f;
@@ -32,9 +35,14 @@ public sealed class AnimationClip : Object
         get
         {
             if (_length is { } l) return l;
+            // Worked out again only after the tracks or some curve's keys changed.
+            if (_endVersion == version && _endKeys == AnimationCurve.anyKeysChanged) return _end;
             var end = 0f;
             foreach (var t in _tracks)
                 if (t.curve.length > 0) end = MathF.Max(end, t.curve[t.curve.length - 1].time);
+            _end = end;
+            _endVersion = version;
+            _endKeys = AnimationCurve.anyKeysChanged;
             return end;
         }
         set => _length = value >= 0f && float.IsFinite(value) ? value : null;

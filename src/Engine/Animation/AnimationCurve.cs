@@ -13,6 +13,9 @@ public sealed class AnimationCurve
 {
     private Keyframe[] _keys;
 
+    /// <summary>Changes whenever the keys of any curve change, so clips can keep the length they worked out.</summary>
+    internal static int anyKeysChanged { get; private set; }
+
     public WrapMode preWrapMode = WrapMode.Clamp;
     public WrapMode postWrapMode = WrapMode.Clamp;
 
@@ -29,6 +32,7 @@ public sealed class AnimationCurve
         {
             _keys = (Keyframe[])(value ?? []).Clone();
             Array.Sort(_keys, static (a, b) => a.time.CompareTo(b.time));
+            anyKeysChanged++;
         }
     }
 
@@ -45,6 +49,7 @@ public sealed class AnimationCurve
         var list = new List<Keyframe>(_keys);
         list.Insert(i, key);
         _keys = list.ToArray();
+        anyKeysChanged++;
         return i;
     }
 
@@ -62,6 +67,7 @@ public sealed class AnimationCurve
         var list = new List<Keyframe>(_keys);
         list.RemoveAt(index);
         _keys = list.ToArray();
+        anyKeysChanged++;
     }
 
     public float Evaluate(float time)

@@ -38,6 +38,9 @@ public sealed class AnimationState
     internal float eventCursor;
     internal bool eventFromStart = true;
 
+    // The clip as bound by the owner, kept so a frame's blend need not look it up.
+    internal ResolvedClip? resolved;
+
     public float length => clip.length;
 
     public float time

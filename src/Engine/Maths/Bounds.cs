@@ -1,5 +1,6 @@
 using System;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Engine;
 
@@ -16,15 +17,17 @@ public struct Bounds : IEquatable<Bounds>
     }
 
     public Vector3 size { readonly get => extents * 2f; set => extents = value * 0.5f; }
-    public Vector3 min { readonly get => center - extents; set => SetMinMax(value, max); }
-    public Vector3 max { readonly get => center + extents; set => SetMinMax(min, value); }
+    public Vector3 min { [MethodImpl(MethodImplOptions.AggressiveInlining)] readonly get => center - extents; set => SetMinMax(value, max); }
+    public Vector3 max { [MethodImpl(MethodImplOptions.AggressiveInlining)] readonly get => center + extents; set => SetMinMax(min, value); }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void SetMinMax(Vector3 min, Vector3 max)
     {
         extents = (max - min) * 0.5f;
         center = min + extents;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public void Encapsulate(Vector3 point) => SetMinMax(Vector3.Min(min, point), Vector3.Max(max, point));
 
     public void Encapsulate(Bounds bounds)

@@ -84,6 +84,25 @@ public class PlaybackTests
     }
 
     [Fact]
+    public void A_playing_clip_lasts_as_long_as_its_curve_says_after_the_keys_change()
+    {
+        using var host = HeadlessHost.Start();
+        var clip = Ramp("show", 0f, 1f, 0.5f);
+        var (anim, _, _) = Player(clip);
+        anim.Play("show");
+        host.Step(20);
+        var curve = clip.tracks[0].curve;
+        curve.AddKey(1f, 1f);
+        host.Step(20);
+        Assert.True(anim.isPlaying);
+        Assert.Equal(1f, anim["show"]!.length);
+
+        curve.keys = [new Keyframe(0f, 0f), new Keyframe(0.25f, 1f)];
+        host.Step();
+        Assert.False(anim.isPlaying);
+    }
+
+    [Fact]
     public void The_default_clip_plays_automatically_when_the_object_becomes_active()
     {
         using var host = HeadlessHost.Start();

@@ -1,5 +1,6 @@
 using System;
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion;
@@ -84,6 +85,18 @@ public class SoundTests
         var seam = MathF.Abs(samples[0] - samples[^1]);
         Assert.True(seam <= largest, $"seam {seam:F4}, largest step {largest:F4}");
         Assert.True(seam <= Math.Max(2f * near, 0.002f), $"seam {seam:F4}, steps near it {near:F4}");
+    }
+
+    [Fact]
+    public void Sounds_made_ahead_are_the_same_as_made_here_and_a_failed_recipe_is_logged_for_making_again()
+    {
+        using var log = new LogCapture();
+        var broken = new SoundEntry(AudioType.GUN_FIRE, "broken", 0.5f, false, () => throw new InvalidOperationException("no recipe"));
+        var entries = SoundTable.entries.Append(broken).ToArray();
+        var ahead = entries.Select(SoundLibrary.makeSamplesAhead).ToArray();
+        for (var i = 0; i < SoundTable.entries.Length; i++) Assert.Equal(SoundLibrary.makeSamples(entries[i]), SoundLibrary.samplesMadeAhead(ahead[i], entries[i]));
+        Assert.Null(SoundLibrary.samplesMadeAhead(ahead[^1], broken));
+        Assert.Equal(1, log.Count(LogType.Warning));
     }
 
     [Fact]

@@ -195,6 +195,20 @@ public class DrawingLayerTests
     }
 
     [Fact]
+    public void A_run_nobody_looks_at_lays_out_no_items_and_a_watched_one_draws_them_again()
+    {
+        using var host = HeadlessHost.Start();
+        LayerCamera();
+        Picture("p", Vector3.Zero, new Rect(0, 0, 10, 10));
+        RenderPipeline.visibilityOnly = true;
+        host.Step();
+        Assert.Empty(Quads());
+        RenderPipeline.visibilityOnly = false;
+        host.Step();
+        Assert.Single(Quads());
+    }
+
+    [Fact]
     public void A_switched_off_camera_draws_none_of_its_items()
     {
         using var host = HeadlessHost.Start();

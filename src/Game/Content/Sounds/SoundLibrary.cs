@@ -1,3 +1,4 @@
+using System.Threading.Tasks;
 using Quarrion.Core;
 
 namespace Quarrion.Content.Sounds;
@@ -29,22 +30,59 @@ public static class SoundLibrary
             var type = entry.type;
             Resources.Register(pathOf(type), () => getClip(type));
         }
+        prepareAll();
     }
+
+    // Samples being made on the thread pool, waiting for their clip to be asked for on the main thread.
+    private static readonly Task<float[]>?[] s_making = new Task<float[]>?[SoundTable.entries.Length];
 
     /// <summary>The clip of a sound, made the first time it is asked for.</summary>
     public static AudioClip getClip(AudioType type)
     {
         var index = (int)type;
         if (s_clips[index] is { } made) return made;
-        var clip = makeClip(SoundTable.entries[index]);
+        var entry = SoundTable.entries[index];
+        var ahead = s_making[index];
+        s_making[index] = null;
+        var samples = (ahead is null ? null : samplesMadeAhead(ahead, entry)) ?? makeSamples(entry);
+        var clip = clipOf(entry, samples);
         s_clips[index] = clip;
         return clip;
     }
 
-    /// <summary>Makes a fresh clip without keeping it, for measuring and exporting.</summary>
-    public static AudioClip makeClip(SoundEntry entry)
+    /// <summary>
+    /// Starts synthesising every sound not made or being made yet on the thread pool, so a scene's sound player
+    /// finds them made. The clips themselves are still made on the main thread when first asked for, in the order
+    /// they are asked for.
+    /// </summary>
+    public static void prepareAll()
     {
-        var samples = makeSamples(entry);
+        for (var i = 0; i < s_clips.Length; i++)
+            if (s_clips[i] is null && s_making[i] is null) s_making[i] = makeSamplesAhead(SoundTable.entries[i]);
+    }
+
+    /// <summary>The samples of an entry, made on the thread pool. A recipe only fills its own buffer, so they are the same as made here.</summary>
+    public static Task<float[]> makeSamplesAhead(SoundEntry entry) => Task.Run(() => makeSamples(entry));
+
+    /// <summary>What <paramref name="task"/> made, waiting for it; null, and logged, when the recipe failed, so the caller makes it again where the failure shows.</summary>
+    public static float[]? samplesMadeAhead(Task<float[]> task, SoundEntry entry)
+    {
+        try
+        {
+            return task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Debug.LogWarning($"Sound '{entry.name}' made ahead failed ({e.Message}); it is made again here.");
+            return null;
+        }
+    }
+
+    /// <summary>Makes a fresh clip without keeping it, for measuring and exporting.</summary>
+    public static AudioClip makeClip(SoundEntry entry) => clipOf(entry, makeSamples(entry));
+
+    private static AudioClip clipOf(SoundEntry entry, float[] samples)
+    {
         var clip = AudioClip.Create(entry.name, samples.Length, 1, Synth.SAMPLE_RATE);
         clip.SetData(samples, 0);
         return clip;
@@ -63,6 +101,7 @@ public static class SoundLibrary
     /// </summary>
     public static AudioController buildAudioController(Transform? parent = null)
     {
+        prepareAll();
         var go = new GameObject("AudioController");
         go.SetActive(false);
         if (parent is not null) go.transform.SetParent(parent, false);

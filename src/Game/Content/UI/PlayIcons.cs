@@ -181,21 +181,35 @@ public static class PlayIcons
             var r = 4f / h + (float)rng.NextDouble() * 0.01f;
             for (var y = 0f; y < len; y += r * 0.6f) splats.Add((new Vector2(x, 1f - y), MathF.Max(3f / h, r * (1f - 0.4f * y / len))));
         }
+        static Vector2 centre(int px, int py) => new((px + 0.5f) / h, (py + 0.5f) / h);
+        var fields = new float[w * h];
+        for (var py = 0; py < h; py++)
+            for (var px = 0; px < w; px++)
+            {
+                var p = centre(px, py);
+                var edge = MathF.Min(MathF.Min(p.X, aspect - p.X), MathF.Min(p.Y, 1f - p.Y));
+                // A thin smear along the edges, broken up so it does not read as a frame.
+                var smear = 0.55f + 0.45f * MathF.Sin(p.X * 19f + seed) * MathF.Sin(p.Y * 23f + seed * 2f + p.X * 7f);
+                fields[py * w + px] = MathF.Max(0f, 1f - edge / 0.06f) * 0.6f * smear;
+            }
+        // Each splat adds to the pixels of its own square only (two pixels wider than its disc), in splat order.
+        foreach (var (c, r) in splats)
+        {
+            int x0 = Math.Max(0, (int)MathF.Floor((c.X - r) * h) - 2), x1 = Math.Min(w - 1, (int)MathF.Ceiling((c.X + r) * h) + 2);
+            int y0 = Math.Max(0, (int)MathF.Floor((c.Y - r) * h) - 2), y1 = Math.Min(h - 1, (int)MathF.Ceiling((c.Y + r) * h) + 2);
+            for (var py = y0; py <= y1; py++)
+                for (var px = x0; px <= x1; px++)
+                {
+                    var q = (centre(px, py) - c) / r;
+                    var d2 = q.LengthSquared();
+                    if (d2 < 1f) fields[py * w + px] += (1f - d2) * (1f - d2);
+                }
+        }
         var pixels = new Color32[w * h];
         for (var py = 0; py < h; py++)
             for (var px = 0; px < w; px++)
             {
-                var p = new Vector2((px + 0.5f) / h, (py + 0.5f) / h);
-                var edge = MathF.Min(MathF.Min(p.X, aspect - p.X), MathF.Min(p.Y, 1f - p.Y));
-                // A thin smear along the edges, broken up so it does not read as a frame.
-                var smear = 0.55f + 0.45f * MathF.Sin(p.X * 19f + seed) * MathF.Sin(p.Y * 23f + seed * 2f + p.X * 7f);
-                var field = MathF.Max(0f, 1f - edge / 0.06f) * 0.6f * smear;
-                foreach (var (c, r) in splats)
-                {
-                    var q = (p - c) / r;
-                    var d2 = q.LengthSquared();
-                    if (d2 < 1f) field += (1f - d2) * (1f - d2);
-                }
+                var field = fields[py * w + px];
                 var alpha = smooth(0.3f, 0.65f, field);
                 if (alpha <= 0f) continue;
                 // Thicker blood is darker; the rim of a splat is the brightest red.

@@ -71,6 +71,8 @@ public sealed class GUILayer : Behaviour
         // A switched-off camera shows nothing, its 2D items included.
         if (cam is null || !cam.isActiveAndEnabled || !_allGUILayerDict.TryGetValue(this, out var set)) return;
         GUI.depth = DepthOf(cam);
+        // A run nobody looks at keeps the layer's depth (input order follows it) but lays out no items.
+        if (RenderPipeline.visibilityOnly) return;
         float W = Screen.width, H = Screen.height;
         var r = cam.rect;
         var pw = MathF.Round(r.width * W, MidpointRounding.ToEven);

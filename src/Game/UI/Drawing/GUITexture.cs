@@ -137,14 +137,14 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
             DrawSegment(x, y + height - B, width, B, 0f, (th - B) / th, 1f, B / th);
             return;
         }
-        float[] xs = [x, x + L, x + width - R];
-        float[] ws = [L, width - L - R, R];
-        float[] us = [0f, L / tw, (tw - R) / tw];
-        float[] uws = [L / tw, (tw - L - R) / tw, R / tw];
-        float[] ys = [y, y + T, y + height - B];
-        float[] hs = [T, height - T - B, B];
-        float[] vs = [0f, T / th, (th - B) / th];
-        float[] vhs = [T / th, (th - T - B) / th, B / th];
+        ReadOnlySpan<float> xs = [x, x + L, x + width - R];
+        ReadOnlySpan<float> ws = [L, width - L - R, R];
+        ReadOnlySpan<float> us = [0f, L / tw, (tw - R) / tw];
+        ReadOnlySpan<float> uws = [L / tw, (tw - L - R) / tw, R / tw];
+        ReadOnlySpan<float> ys = [y, y + T, y + height - B];
+        ReadOnlySpan<float> hs = [T, height - T - B, B];
+        ReadOnlySpan<float> vs = [0f, T / th, (th - B) / th];
+        ReadOnlySpan<float> vhs = [T / th, (th - T - B) / th, B / th];
         for (var row = 2; row >= 0; row--)
             for (var col = 0; col < 3; col++)
                 DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
@@ -160,14 +160,14 @@ public sealed class GUITexture : GUIItem, IJoyStickImage
     private void DrawSqueezed(Rect r, float L, float R, float T, float B, float sl, float sr, float st, float sb, float tw, float th)
     {
         if (r.width <= 0f || r.height <= 0f) return;
-        float[] xs = [r.x, r.x + sl, r.x + r.width - sr];
-        float[] ws = [sl, r.width - sl - sr, sr];
-        float[] us = [0f, L / tw, (tw - R) / tw];
-        float[] uws = [L / tw, (tw - L - R) / tw, R / tw];
-        float[] ys = [r.y, r.y + st, r.y + r.height - sb];
-        float[] hs = [st, r.height - st - sb, sb];
-        float[] vs = [0f, T / th, (th - B) / th];
-        float[] vhs = [T / th, (th - T - B) / th, B / th];
+        ReadOnlySpan<float> xs = [r.x, r.x + sl, r.x + r.width - sr];
+        ReadOnlySpan<float> ws = [sl, r.width - sl - sr, sr];
+        ReadOnlySpan<float> us = [0f, L / tw, (tw - R) / tw];
+        ReadOnlySpan<float> uws = [L / tw, (tw - L - R) / tw, R / tw];
+        ReadOnlySpan<float> ys = [r.y, r.y + st, r.y + r.height - sb];
+        ReadOnlySpan<float> hs = [st, r.height - st - sb, sb];
+        ReadOnlySpan<float> vs = [0f, T / th, (th - B) / th];
+        ReadOnlySpan<float> vhs = [T / th, (th - T - B) / th, B / th];
         for (var row = 2; row >= 0; row--)
             for (var col = 0; col < 3; col++)
                 if (ws[col] > 0f && hs[row] > 0f) DrawSegment(xs[col], ys[row], ws[col], hs[row], us[col], vs[row], uws[col], vhs[row]);
