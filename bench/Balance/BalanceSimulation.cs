@@ -71,7 +71,9 @@ public static class BalanceSimulation
                     rows.Add(row);
                     print(row);
                 }
-                if (career.totalStars() < need) notes.Add($"chapter {m / 10 + 1} needs {need} stars, the player had {career.totalStars()} after {replays} replays");
+                notes.Add(career.totalStars() < need
+                    ? $"chapter {m / 10 + 1} needs {need} stars, the player had {career.totalStars()} after {replays} replays"
+                    : $"chapter {m / 10 + 1} (needs {need} stars) opened with {career.totalStars()} after {replays} replays");
             }
             var r = play(career, m, unlocked, replay: false);
             gameSeconds += r.seconds;
