@@ -36,6 +36,8 @@ public static class Program
         ["analytics-soak"] = rest => AnalyticsSoak.Run(rest.Length > 0 && double.TryParse(rest[0], out var s) ? s : 600),
         // The campaign simulation takes minutes and writes docs/balance.md.
         ["balance"] = Balance.BalanceSimulation.Run,
+        // A career mission in a window, played by the balance player, saved as a screenshot (needs a display).
+        ["balance-shot"] = Balance.BalanceShots.Run,
     };
 
     public static int Main(string[] args)

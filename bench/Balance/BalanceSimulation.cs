@@ -18,8 +18,9 @@ namespace Bench.Balance;
 /// <summary>
 /// Plays the whole campaign through the real scenes with the scripted players, buying between missions, and
 /// prints one row per mission. `dotnet run -c Release --project bench balance` writes the table to
-/// docs/balance.md when run from the repository root (`balance FIRST LAST` plays only those missions, 1-based,
-/// from a fresh career, and writes nothing).
+/// docs/balance.md when run from the repository root (`balance FIRST LAST [COINS]` plays only those missions,
+/// 1-based, from a fresh career given those coins, with the missions before counted as three-star wins, and
+/// writes nothing).
 /// </summary>
 public static class BalanceSimulation
 {
@@ -41,6 +42,10 @@ public static class BalanceSimulation
         var first = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) - 1 : 0;
         var last = args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) - 1 : GameData.MISSION_AMOUNTS - 1;
         var career = new Career();
+        // A stretch may start from a career given coins (a third argument); the missions before it count as
+        // won with three stars, so a chapter gate inside the stretch judges the stretch alone.
+        if (args.Length > 2) career.money = int.Parse(args[2], CultureInfo.InvariantCulture);
+        for (var i = 0; i < first; i++) career.stars[i] = 3;
         var rows = new List<Row>();
         var wall = Stopwatch.StartNew();
         var gameSeconds = 0f;
@@ -56,7 +61,7 @@ public static class BalanceSimulation
                 var replays = 0;
                 while (career.totalStars() < need && replays < MaxGateReplays)
                 {
-                    var again = Enumerable.Range(0, m).Where(i => career.stars[i] < 3).OrderBy(i => s_replays.GetValueOrDefault(i))
+                    var again = Enumerable.Range(first, m - first).Where(i => career.stars[i] < 3).OrderBy(i => s_replays.GetValueOrDefault(i))
                         .ThenBy(i => career.stars[i]).ThenBy(i => i).FirstOrDefault(-1);
                     if (again < 0) break;
                     s_replays[again] = s_replays.GetValueOrDefault(again) + 1;
@@ -66,7 +71,9 @@ public static class BalanceSimulation
                     rows.Add(row);
                     print(row);
                 }
-                if (career.totalStars() < need) notes.Add($"chapter {m / 10 + 1} needs {need} stars, the player had {career.totalStars()} after {replays} replays");
+                notes.Add(career.totalStars() < need
+                    ? $"chapter {m / 10 + 1} needs {need} stars, the player had {career.totalStars()} after {replays} replays"
+                    : $"chapter {m / 10 + 1} (needs {need} stars) opened with {career.totalStars()} after {replays} replays");
             }
             var r = play(career, m, unlocked, replay: false);
             gameSeconds += r.seconds;
@@ -114,16 +121,22 @@ public static class BalanceSimulation
         sb.AppendLine("crowds, throws grenades and lays mines into crowds and repairs below 35%. Driving, it looks at the road every");
         sb.AppendLine("0.45 s (0.55 s at night), misses one look in five, takes the free lane nearest to it, drives into bonus zombies,");
         sb.AppendLine("fires the mounted gun when ready, uses the nitro with two zombies hanging on and weaves one off. Both keep to the");
-        sb.AppendLine("mission's tasks the way a player after three stars would (no nitro, no shooting, no heavy weapon, no items or");
-        sb.AppendLine("repairs unless about to be lost, steadier aim for accuracy, the named weapon or item used more). Save Me is");
+        sb.AppendLine("mission's tasks the way a player after three stars would: no heavy weapon, items or repairs unless about to be");
+        sb.AppendLine("lost; for accuracy one round at a time as the crosshair closes, rockets kept for an emergency; for no");
+        sb.AppendLine("self-destruction the walkers counting down at the vehicle shot first and explosives kept clear of it; a flame,");
+        sb.AppendLine("tesla coil or shockwave task fired at what is within reach while far walkers are let come; no nitro or no");
+        sb.AppendLine("shooting broken only when the vehicle leans over to roll; for sprint kills the nitro waits for more zombies on");
+        sb.AppendLine("board (and once they are in, is kept for an emergency); the named weapon or item used more. Save Me is");
         sb.AppendLine("declined; a lost mission is retried once; a shooting run whose last zombies stand out of reach for two minutes");
         sb.AppendLine("is cut short as stalled. Before each mission from the third it shops: the heavy weapon the next shooting");
-        sb.AppendLine("mission's task names, the next vehicle or machine gun as soon as it is sold at its price, then the cheapest");
-        sb.AppendLine("upgrades (keeping part of the coins for a model due within three missions) and repair packs when none are left.");
+        sb.AppendLine("mission's task names, the next vehicle or machine gun once it is sold at its price and the coins pay half as much");
+        sb.AppendLine("again in upgrades, then the cheapest upgrades (keeping part of the coins for a model due within three missions)");
+        sb.AppendLine("and repair packs when none are left.");
         sb.AppendLine("Before a chapter whose star gate it has not reached it replays its missions with the fewest stars (rows marked");
         sb.AppendLine("replay, at most 20 per gate). The tutorial's panels are left out (they pause play); the 5,000 coins of the");
         sb.AppendLine("garage lesson are given before mission 3. Result: won or lost with the durability left (shooting) or the");
-        sb.AppendLine("crash health left (driving); loadout: model and upgrade levels per attribute.");
+        sb.AppendLine("crash health left (driving); loadout: model and upgrade levels per attribute; tasks: each task's progress,");
+        sb.AppendLine("ticked when met.");
         sb.AppendLine();
         sb.AppendLine(summary + ".");
         foreach (var n in notes) sb.AppendLine("- " + n);
@@ -169,7 +182,8 @@ public static class BalanceSimulation
 
     private static Row play(Career career, int m, int unlocked, bool replay)
     {
-        var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-balance");
+        // One folder per process: stretches run side by side must not read each other's saves.
+        var dataDir = Path.Combine(Path.GetTempPath(), "quarrion-balance-" + Environment.ProcessId);
         Directory.CreateDirectory(dataDir);
         var attempt = s_replays.GetValueOrDefault(m) + (replay ? 1 : 0);
         using var host = HeadlessHost.Start(seed: 101 + m * 13 + attempt * 7, dataDir: dataDir);
@@ -222,7 +236,7 @@ public static class BalanceSimulation
         var level = ctrl.levelData!;
         if (night) host.Input.Press(KeyCode.N);
         ctrl.onButtonClick(UIPrepare.instance!.uiGetter!.btPlay!);
-        var player = new GunnerPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+        var player = new GunnerPlayer(m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
             level.levelTaskIndexList!.Select(t => (TaskType)t).ToArray());
         var seconds = 0f;
         var lastKills = -1;
@@ -266,11 +280,26 @@ public static class BalanceSimulation
             }
         if (level.presetCountList is { Length: > 1 } presets && presets[1] > 0) kinds.Add("bonus zombie");
         var fresh = kinds.Distinct().Where(k => s_seen.Add(k)).ToList();
-        var tasks = TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
+        var tasks = taskCells(TaskSystem.instance?.getCurrentTaskShortNames(), TaskSystem.instance?.getCurrentTaskProgressStrs(),
+            TaskSystem.instance?.getCurrentTaskCompleteFlags(), won);
         var sides = level.canLookDirectionCount;
         if (stalled) s_stalls.Add(m);
         return new Row(m, $"shoot ({sides} side{(sides > 1 ? "s" : "")})", night, $"{level.waveDataList?.Length ?? 0} waves", zombies,
-            string.Join(", ", fresh) + (stalled ? " (stalled: zombies left out of reach)" : ""), won, left, stars, seconds, ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
+            string.Join(", ", fresh) + (stalled ? " (stalled: zombies left out of reach)" : ""), won, left, stars, seconds, ctrl.moneyAdd, 0, "", tasks, "");
+    }
+
+    /// <summary>Each task's name with its progress and a tick when it was met (a lost run meets none).</summary>
+    private static string taskCells(string[]? names, string[]? progress, bool[]? done, bool won)
+    {
+        if (names == null) return "";
+        var cells = new List<string>();
+        for (var i = 0; i < names.Length; i++)
+        {
+            var p = progress != null && i < progress.Length && progress[i].Length > 0 ? " " + progress[i] : "";
+            var ok = won && done != null && i < done.Length && done[i];
+            cells.Add(names[i].Replace("\n", "") + p + (ok ? " ✓" : " ✗"));
+        }
+        return string.Join("; ", cells);
     }
 
     private static string kindName(int kind, int sub) => kind switch
@@ -287,7 +316,7 @@ public static class BalanceSimulation
         var ctrl = H_GameStateController.instance!;
         ctrl.startGame();
         var level = H_Data.getLevelData(highwayIndex(m));
-        var player = new HighwayPlayer(host, m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
+        var player = new HighwayPlayer(m * 31 + s_replays.GetValueOrDefault(m) * 5, night,
             level.levelTaskIndexList!.Select(t => (H_TaskType)t).ToArray());
         var seconds = 0f;
         while (seconds < MaxMissionSeconds)
@@ -312,10 +341,11 @@ public static class BalanceSimulation
             for (var k = 0; k < (s.roadBlockTypeList?.Length ?? 0); k++) if (s.roadBlockTypeList![k] > 0f) kinds.Add("block " + (k + 1));
         }
         var fresh = kinds.Distinct().Where(k => s_seen.Add(k)).ToList();
-        var tasks = H_TaskSystem.instance?.getCurrentTaskShortNames() ?? [];
+        var tasks = taskCells(H_TaskSystem.instance?.getCurrentTaskShortNames(), H_TaskSystem.instance?.getCurrentTaskProgressStrs(),
+            H_TaskSystem.instance?.getCurrentTaskCompleteFlags(), won);
         var topSpeed = (level.sectionList ?? []).Max(s => s.carSpeed);
         var crashes = H_Car.instance is { } hc ? hc.healthCollision * 100 / Math.Max(1, hc.originHealthCollsion) : 0;
         return new Row(m, "drive", night, $"{distance:0} m, to {topSpeed:0}", 0, string.Join(", ", fresh), won, crashes, stars, seconds,
-            ctrl.moneyAdd, 0, "", string.Join("; ", tasks.Select(t => t.Replace("\n", ""))), "");
+            ctrl.moneyAdd, 0, "", tasks, "");
     }
 }

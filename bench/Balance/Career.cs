@@ -74,8 +74,8 @@ public sealed class Career
     }
 
     /// <summary>
-    /// Spends the coins after a mission: a model as soon as it can be had at its price (saving for one that
-    /// unlocks within the next three missions), then the cheapest upgrade that strengthens the current gun,
+    /// Spends the coins after a mission: a model as soon as it can be had at its price with upgrades to follow
+    /// (saving for one that unlocks within the next three missions), then the cheapest upgrade that strengthens the current gun,
     /// vehicle and heavy weapon, and a repair-pack pack when none is left and coins are plenty.
     /// </summary>
     public List<string> shop(int unlocked, int wantedRocket)
@@ -116,7 +116,9 @@ public sealed class Career
     private void buyModel(List<string> bought, bool[] owned, int[] locks, int[] prices, string[] names, int unlocked, Action<int> use)
     {
         var next = highestOwned(owned) + 1;
-        if (next >= owned.Length || unlocked <= locks[next] || money < prices[next]) return;
+        // A new model comes at upgrade level 0, weaker in places than the old one fully upgraded: it is bought
+        // when the coins also pay for half its price again in upgrades.
+        if (next >= owned.Length || unlocked <= locks[next] || money < prices[next] * 3 / 2) return;
         money -= prices[next];
         owned[next] = true;
         use(next);
@@ -133,7 +135,7 @@ public sealed class Career
                  })
         {
             var next = highestOwned(owned) + 1;
-            if (next < owned.Length && locks[next] + 1 - unlocked <= 3) reserve += prices[next];
+            if (next < owned.Length && locks[next] + 1 - unlocked <= 3) reserve += prices[next] * 3 / 2;
         }
         return reserve;
     }

@@ -3,7 +3,6 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Engine;
-using Engine.Testing;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Quarrion.UI;
@@ -23,7 +22,7 @@ public sealed class GunnerPlayer
     public float missRate = 0.3f;
     public float aimTolerance = 2.5f;
 
-    private readonly HeadlessHost _host;
+    private readonly PlayerKeys _keys = new();
     private readonly System.Random _random;
     private Zombie? _target;
     private float _reaction;
@@ -40,11 +39,11 @@ public sealed class GunnerPlayer
     private readonly Dictionary<Zombie, float> _skip = new();
 
     // What the mission's tasks ask of the way it plays: a player after three stars keeps to them.
-    private readonly bool _noHeavy, _noItems, _noRepair, _gunKills, _heavyKills, _itemKills, _accuracy;
+    private readonly bool _noHeavy, _noItems, _noRepair, _gunKills, _heavyKills, _itemKills, _accuracy, _noSelfExplode;
+    private readonly TaskType _heavyTask = TaskType.NULL_STAR;
 
-    public GunnerPlayer(HeadlessHost host, int seed, bool isNight, TaskType[] tasks)
+    public GunnerPlayer(int seed, bool isNight, TaskType[] tasks)
     {
-        _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.15f;
         _noHeavy = tasks.Contains(TaskType.NO_USE_GREAT_WEAPON);
@@ -55,8 +54,22 @@ public sealed class GunnerPlayer
         _itemKills = tasks.Any(t => t is TaskType.HAND_GREADE_KILLED or TaskType.LAND_MINE_KILLED);
         _accuracy = tasks.Contains(TaskType.HIT_RATE_GREATER);
         if (_accuracy) aimTolerance = 1.2f;
+        _noSelfExplode = tasks.Contains(TaskType.NO_ZOMBIE_SELF_EXPLODE);
+        foreach (var t in tasks) if (t is >= TaskType.ROCKET_KILLED and <= TaskType.SHOCKWAVE_KILLED) _heavyTask = t;
     }
 
+    /// <summary>
+    /// The reach of a heavy weapon that hurts only what is near (flame, tesla coil, shockwave), while its kill task
+    /// is still open; 0 otherwise. Such a weapon is fired at the zombies inside its reach, not at far ones.
+    /// </summary>
+    private float heavyReach()
+    {
+        if (!_heavyKills || _noHeavy || TaskSystem.instance is not { } tasks || tasks.isTaskComplete(_heavyTask)) return 0f;
+        if (WeaponController.instance?.greatWeapon is not { } heavy) return 0f;
+        return heavy.attackRange;
+    }
+
+    private Aim? _aim;
     private float _clock;
     // Seconds since the last zombie died: a long wait means the last ones stand where the gun does not reach.
     private float _sinceKill;
@@ -64,6 +77,7 @@ public sealed class GunnerPlayer
 
     public void step(float dt)
     {
+        _keys.NextFrame();
         _clock += dt;
         var ctrl = GameStateController.instance;
         var cam = ctrl?.cameraCtrl ?? CameraController.instance;
@@ -82,6 +96,7 @@ public sealed class GunnerPlayer
         var camPos = cam.transform.position;
         Zombie? nearest = null;
         var best = float.MaxValue;
+        var reach = heavyReach();
         if (zombies != null)
             foreach (var z in zombies)
             {
@@ -93,6 +108,9 @@ public sealed class GunnerPlayer
                 // Bosses and the zombies already at the vehicle come first.
                 if (z.isL3) d *= 0.5f;
                 if (z.hasArriveCar) d *= 0.3f;
+                // One counting down at the vehicle blows up in two seconds: it is the one to stop.
+                if (_noSelfExplode && z.hasStartSelfExplode) d *= 0.01f;
+                if (reach > 0f && d < reach * reach * 0.8f) d *= 0.2f;
                 if (d < best)
                 {
                     best = d;
@@ -151,13 +169,24 @@ public sealed class GunnerPlayer
         var slack = _accuracy ? 0f : 1.5f;
         var aimed = MathF.Abs(yawErr) < aimTolerance + slack && MathF.Abs(pitchErr) < aimTolerance + slack;
         useHeavyWeapon(ctrl, aimed, dt);
-        holdFire(aimed);
+        var fire = aimed;
+        // For accuracy it fires a round at a time and waits for the crosshair's gap to close again.
+        if (_accuracy && (_aim ??= Engine.Object.FindObjectOfType<Aim>()) is { } sight && WeaponController.instance?.isGunEmitter == true)
+            fire = aimed && sight.currentSpace <= sight.currentMinSpace * 1.25f;
+        // A zombie beyond the near weapon's reach is let come while the vehicle holds.
+        if (reach > 0f && WeaponController.instance?.isGunEmitter == true && Car.instance is { } car && car.property_health > 0f &&
+            car.healFlag / car.property_health > 0.55f && _target.isL1 && !_target.hasArriveCar &&
+            (_target.transform.position - camPos).LengthSquared() > reach * reach * 1.6f)
+            fire = false;
+        holdFire(fire);
     }
 
     private void useHeavyWeapon(GameStateController ctrl, bool aimed, float dt)
     {
         var weapons = WeaponController.instance;
-        if (weapons == null || _noHeavy || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
+        // Heavy rounds that miss count against the accuracy: with that task it is kept for a vehicle in danger.
+        var saving = _accuracy && weapons?.isGunEmitter == true && Car.instance is { } car && car.property_health > 0f && car.healFlag / car.property_health > 0.5f;
+        if (weapons == null || _noHeavy || saving || !GameController.isRocketCarportUnlocked() || !GameData.boughtRocketList[Math.Clamp(GameData.currentRocketType, 0, 4)]) return;
         var heavy = weapons.greatWeapon;
         var ammo = heavy switch { ChargeEmitter c => c.remainAmounts, TimedEmitter t => t.remainAmounts, _ => 0 };
         _keyCooldown -= dt;
@@ -168,10 +197,12 @@ public sealed class GunnerPlayer
             foreach (var z in ZombieListGetter.instance!.currentZombies)
                 if (!z.hasDead && (z.transform.position - _target.transform.position).LengthSquared() < 16f) crowd++;
             var wantCrowd = _heavyKills ? 2 : _gunKills ? 99 : 4;
-            if (_target.type != ObjectType.ZOMBIE_L1 || crowd >= wantCrowd)
+            var reach = heavyReach();
+            var inReach = reach > 0f && (_target.transform.position - CameraController.instance!.transform.position).LengthSquared() < reach * reach * 0.8f;
+            if (reach > 0f ? inReach : _target.type != ObjectType.ZOMBIE_L1 || crowd >= wantCrowd)
             {
                 holdFire(false);
-                _host.Input.Press(KeyCode.Alpha2);
+                _keys.Press(KeyCode.Alpha2);
                 _heavyTime = 0f;
                 _keyCooldown = 0.3f;
             }
@@ -181,13 +212,15 @@ public sealed class GunnerPlayer
         if (_keyCooldown > 0f) return;
         if (heavy is ChargeEmitter charge && aimed && charge.canEmit)
         {
-            _host.Input.Press(KeyCode.Space);
+            _keys.Press(KeyCode.Space);
             _keyCooldown = 0.2f;
         }
-        else if (_heavyTime > 2.5f || ammo <= 0 || _target == null)
+        else if ((_heavyTime > 2.5f && !(heavyReach() > 0f && _target != null &&
+                      (_target.transform.position - CameraController.instance!.transform.position).LengthSquared() < heavyReach() * heavyReach()))
+                 || ammo <= 0 || _target == null)
         {
             holdFire(false);
-            _host.Input.Press(KeyCode.Alpha1);
+            _keys.Press(KeyCode.Alpha1);
             _keyCooldown = 0.3f;
         }
     }
@@ -201,7 +234,7 @@ public sealed class GunnerPlayer
         var left = car != null && car.property_health > 0f ? car.healFlag / car.property_health : 1f;
         if (left < (_noRepair ? 0.15f : 0.35f) && GameData.healthBags + ctrl.healthBagsAdd > 0)
         {
-            _host.Input.Press(KeyCode.H);
+            _keys.Press(KeyCode.H);
             _itemCooldown = 1f;
             return;
         }
@@ -213,8 +246,10 @@ public sealed class GunnerPlayer
             var crowd = live.Count(o => (o.transform.position - z.transform.position).LengthSquared() < 25f);
             if (crowd < (_sinceKill > 20f ? 1 : _itemKills ? 3 : 4)) continue;
             var dist = new Vector2(z.transform.position.X, z.transform.position.Z).Length();
-            if (ItemStock.handGrenades > 0 && (dist > 8f || _sinceKill > 20f) && throwGrenade(z.transform.position)) return;
-            if (ItemStock.landmines > 0 && dist > 6f && layMine(z)) return;
+            // A blast that leaves a walker at the vehicle wounded makes it blow itself up there.
+            var near = _noSelfExplode ? 10f : 8f;
+            if (ItemStock.handGrenades > 0 && (dist > near || _sinceKill > 20f) && throwGrenade(z.transform.position)) return;
+            if (ItemStock.landmines > 0 && dist > (_noSelfExplode ? 20f : 6f) && layMine(z)) return;
         }
     }
 
@@ -252,8 +287,8 @@ public sealed class GunnerPlayer
         if (weapons != null && !weapons.isGunEmitter && weapons.greatWeapon is ChargeEmitter) down = false;
         if (down == _fireHeld) return;
         _fireHeld = down;
-        if (down) _host.Input.KeyDown(KeyCode.Space);
-        else _host.Input.KeyUp(KeyCode.Space);
+        if (down) _keys.KeyDown(KeyCode.Space);
+        else _keys.KeyUp(KeyCode.Space);
     }
 
     private static float deltaAngle(float from, float to)

@@ -2,7 +2,6 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using Engine;
-using Engine.Testing;
 using Quarrion.Core;
 using Quarrion.Highway;
 
@@ -20,7 +19,7 @@ public sealed class HighwayPlayer
     public float reactionDelay = 0.45f;
     public float missRate = 0.2f;
 
-    private readonly HeadlessHost _host;
+    private readonly PlayerKeys _keys = new();
     private readonly System.Random _random;
     private float _plan;
     private float _targetX;
@@ -28,12 +27,12 @@ public sealed class HighwayPlayer
     private float _weave;
     private float _fire;
     private float _items;
+    private float _sinceNitro = 99f;
 
     private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub;
 
-    public HighwayPlayer(HeadlessHost host, int seed, bool isNight, H_TaskType[] tasks)
+    public HighwayPlayer(int seed, bool isNight, H_TaskType[] tasks)
     {
-        _host = host;
         _random = new System.Random(seed);
         if (isNight) reactionDelay += 0.1f;
         _noNitro = tasks.Contains(H_TaskType.NO_SPEED_UP);
@@ -48,6 +47,7 @@ public sealed class HighwayPlayer
 
     public void step(float dt)
     {
+        _keys.NextFrame();
         var ctrl = H_GameStateController.instance;
         var car = H_Car.instance;
         if (ctrl == null || car == null || ctrl.hasOver || ctrl.isPauseGame || ctrl.stateMachine?.isInState(H_GameStatePlaying.getInstance()) != true)
@@ -63,30 +63,40 @@ public sealed class HighwayPlayer
             if (_random.NextDouble() >= missRate) _targetX = chooseLane(car, x);
         }
         var hanging = car.getHangedZombieCount();
+        var carrying = _carry && isOpen(H_TaskType.CARRIED_ZOMBIES);
         _items -= dt;
         if (_items <= 0f)
         {
-            var nitroAt = _sprintKills ? 1 : _carry ? 4 : 2;
+            // For sprint kills it waits for more of them on board: two charges of nitro must throw them all.
+            // Once the sprint kills are in, the nitro left is kept for a vehicle about to roll over (the shooting
+            // it saves may be forbidden); a carrying task waits for all its zombies on board while it is open.
+            var sprintOpen = _sprintKills && isOpen(H_TaskType.SPEEDUP_THROW_KILLED);
+            var nitroAt = sprintOpen ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _sprintKills ? int.MaxValue : carrying ? 4 : 2;
             // Three hanging on turn the vehicle over soon: then the nitro goes even against a no-nitro task.
-            if ((hanging >= 3 || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
+            if ((tipping(car, hanging) || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
-                _host.Input.Press(KeyCode.N);
+                _keys.Press(KeyCode.N);
                 _items = 1.5f;
+                _sinceNitro = 0f;
             }
-            else if (!_noRepair && car.healthCollision < car.originHealthCollsion && GameData.healthBags > 0)
+            // With a no-repair task it repairs only on its last crash point: a lost drive gives no star at all.
+            else if (car.healthCollision < car.originHealthCollsion && (!_noRepair || car.healthCollision <= 1) && GameData.healthBags > 0)
             {
-                _host.Input.Press(KeyCode.H);
+                _keys.Press(KeyCode.H);
                 _items = 1.5f;
             }
         }
         _fire -= dt;
-        if (_fire <= 0f && (!_noShoot || hanging >= 3))
+        _sinceNitro += dt;
+        // Against a no-shooting task the gun is the last resort, once no nitro is left to throw them off (the
+        // zombies a nitro throws let go over the next moments, so it waits for that first).
+        if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && _sinceNitro > 2.5f && (_noNitro || car.currentSpeedUp <= 0))))
         {
             _fire = 0.5f;
-            _host.Input.Press(KeyCode.Space);
+            _keys.Press(KeyCode.Space);
         }
         var want = _targetX;
-        if (hanging >= 1 && !_carry && !_rub && !blockNear(car, 30f))
+        if (hanging >= 1 && !carrying && !_rub && !blockNear(car, 30f))
         {
             _weave += dt;
             want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
@@ -107,6 +117,30 @@ public sealed class HighwayPlayer
             else if (!b.hasHide && !b.hasCollided) yield return b;
         }
     }
+
+    /// <summary>
+    /// The vehicle leans far over under the zombies hanging on: it rolls over soon. Only then does a player keeping
+    /// to a no-nitro or no-shooting task break it, since a lost drive gives no star at all.
+    /// </summary>
+    private static bool tipping(H_Car car, int hanging)
+    {
+        if (hanging >= AllHangPointsTaken) return true;
+        if (hanging == 0 || car.shakeHelper is not { } helper) return false;
+        return MathF.Abs(Quarrion.Core.MathHelper.getFixedAngle(helper.localEulerAngles.Z)) > TippingLean;
+    }
+
+    private static bool isOpen(H_TaskType task) => H_TaskSystem.instance is { } tasks && !tasks.isTaskComplete(task);
+
+    private int sprintKillsNeeded()
+    {
+        if (H_TaskSystem.instance is not { } tasks || tasks.isTaskComplete(H_TaskType.SPEEDUP_THROW_KILLED)) return 1;
+        return (int)MathF.Ceiling(tasks.taskConditions[(int)H_TaskType.SPEEDUP_THROW_KILLED] - tasks.taskConditionFlags[(int)H_TaskType.SPEEDUP_THROW_KILLED]);
+    }
+
+    // Past this lean (degrees) the vehicle is about to roll over; at 45 it no longer falls back by itself.
+    private const float TippingLean = 30f;
+    // With every hang point taken the vehicle is lost soon whatever its lean.
+    private const int AllHangPointsTaken = 4;
 
     private bool blockNear(H_Car car, float ahead)
     {
@@ -160,10 +194,10 @@ public sealed class HighwayPlayer
     private void steer(int dir)
     {
         if (dir == _steer) return;
-        if (_steer < 0) _host.Input.KeyUp(KeyCode.LeftArrow);
-        if (_steer > 0) _host.Input.KeyUp(KeyCode.RightArrow);
-        if (dir < 0) _host.Input.KeyDown(KeyCode.LeftArrow);
-        if (dir > 0) _host.Input.KeyDown(KeyCode.RightArrow);
+        if (_steer < 0) _keys.KeyUp(KeyCode.LeftArrow);
+        if (_steer > 0) _keys.KeyUp(KeyCode.RightArrow);
+        if (dir < 0) _keys.KeyDown(KeyCode.LeftArrow);
+        if (dir > 0) _keys.KeyDown(KeyCode.RightArrow);
         _steer = dir;
     }
 }
