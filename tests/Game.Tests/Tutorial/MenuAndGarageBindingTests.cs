@@ -74,17 +74,14 @@ public class MenuAndGarageBindingTests
         var carport = P_UICarport.instance!;
         Assert.Equal(TutorialType.CARPORT_ENTER, tc.currentTutorialType);
         Shown(host);
-        // The garage's lessons leave its title in sight.
-        var title = textRectOf(carport.transform, "txtTitle");
-        void titleClear() => Assert.False(title.Overlaps(Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed), $"the panel {Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed} covers the garage's title {title}");
-        titleClear();
+        panelClear(tc);
         TapScreen(host);
         Hidden(host);
         Assert.Equal(TutorialType.ROCKET_VIEW_ENTER, tc.currentTutorialType);
         Assert.Same(carport.uiGetter!.btUpgradeRocket, tc.currentBt);
         Assert.True(carport.uiGetter.btUpgradeCar!.isExtraIgnoreInput);
         Shown(host);
-        titleClear();
+        panelClear(tc);
         Tap(host, carport.uiGetter.btUpgradeRocket!);
         host.StepSeconds(2f);
         var upgrade = P_UIUpgrade.instance!;
@@ -93,12 +90,8 @@ public class MenuAndGarageBindingTests
         Assert.Equal(5100, GameData.money);
         Assert.False(upgrade.isBuyShowSureDialog);
         Shown(host);
-        // The lesson's panel leaves the heavy weapon's name in sight.
-        var name = upgrade.uiGetter!.txtName!;
-        Assert.False(string.IsNullOrEmpty(name.GetComponent<GUIText>()!.text));
-        var nameRect = TutorialController.textRect(name)!.Value;
-        var panel = Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed;
-        Assert.False(nameRect.Overlaps(panel), $"the panel {panel} covers the name {nameRect}");
+        Assert.False(string.IsNullOrEmpty(upgrade.uiGetter!.txtName!.GetComponent<GUIText>()!.text));
+        panelClear(tc);
         Tap(host, upgrade.uiGetter!.btBuy!);
         host.StepSeconds(1f);
         Assert.True(GameData.boughtRocketList[0]);
@@ -107,6 +100,7 @@ public class MenuAndGarageBindingTests
         Assert.Equal(TutorialType.ROCKET_BUY_BACK, tc.currentTutorialType);
         Assert.Same(UIHead.instance!.uiGetter!.btBack, tc.currentBt);
         Shown(host);
+        panelClear(tc);
         Tap(host, UIHead.instance.uiGetter.btBack!);
         host.StepSeconds(2f);
         Assert.Same(carport, UISwitcher.instance!.getCurrentUI(true));
@@ -115,19 +109,75 @@ public class MenuAndGarageBindingTests
         Assert.Equal(TutorialController.CARPORT_PLAY_POS, tc.highLightSceenPos);
         Assert.True(tc.ojFingerList[1]!.activeSelf);
         Shown(host);
-        titleClear();
+        panelClear(tc);
     }
 
-    private static Rect textRectOf(Transform root, string name)
+    /// <summary>
+    /// The lesson's panel, where it was placed, leaves in sight what the player is taught and reads: the button the
+    /// lesson waits for, the screen's title, the showroom's model as the camera draws it on the garage's main screen,
+    /// and the model's name on an upgrade page.
+    /// </summary>
+    private static void panelClear(TutorialController tc)
     {
-        static Transform? find(Transform t, string n)
+        var panel = Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed;
+        var keep = new System.Collections.Generic.List<(string what, Rect rect)>();
+        if (tc.currentBt != null && TutorialController.buttonRect(tc.currentBt) is { } target) keep.Add(("its button " + tc.currentBt.name, target));
+        var shown = UISwitcher.instance!.getCurrentUI(false);
+        if (shown is P_UICarport carport)
         {
-            if (t.name == n) return t;
-            for (var i = 0; i < t.childCount; i++)
-                if (find(t.GetChild(i), n) is { } hit) return hit;
-            return null;
+            keep.Add(("the title", textRectOf(carport.transform, "txtTitle")));
+            keep.Add(("the showroom's model", modelRect(P_GameStateController.instance!.carSwitcher!.currentShow!)));
         }
-        return TutorialController.textRect(find(root, name)!.GetComponent<MyText>()!)!.Value;
+        else if (shown is P_UIUpgrade upgrade)
+        {
+            keep.Add(("the model's name", TutorialController.textRect(upgrade.uiGetter!.txtName)!.Value));
+            var c = P_GameStateController.instance!;
+            var weapon = upgrade.upgradeType == P_UIUpgrade.UIUpgradeType.GUN ? c.gunSwitcher! : c.rocketSwitcher!;
+            keep.Add(("the weapon's close-up", modelRect(weapon.currentShow!)));
+            foreach (var part in new[] { "imgBarPanel", "imgBuyBack", "imgDescribeBack" })
+                if (findIn(upgrade.transform, part)?.GetComponent<GUITexture>() is { } tex && tex.gameObject.activeInHierarchy)
+                {
+                    var d = Drawn(tex);
+                    keep.Add((part, new Rect(d.x, Screen.height - d.y - d.height, d.width, d.height)));
+                }
+        }
+        Assert.True(keep.Count >= 1, "nothing to keep clear on " + shown);
+        foreach (var (what, rect) in keep)
+            Assert.False(rect.Overlaps(panel), $"{tc.currentTutorialType}: the panel {panel} covers {what} {rect}");
+    }
+
+    private static Transform? findIn(Transform t, string name)
+    {
+        if (t.name == name) return t;
+        for (var i = 0; i < t.childCount; i++)
+            if (findIn(t.GetChild(i), name) is { } hit) return hit;
+        return null;
+    }
+
+    private static Rect textRectOf(Transform root, string name) =>
+        TutorialController.textRect(findIn(root, name)!.GetComponent<MyText>()!)!.Value;
+
+    /// <summary>
+    /// The screen rectangle, from the lower left, that the camera draws the model's meshes in: the vehicle and the
+    /// weapons that ride on it.
+    /// </summary>
+    private static Rect modelRect(GameObject model)
+    {
+        var cam = Camera.main!;
+        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
+        foreach (var f in model.GetComponentsInChildren<MeshFilter>())
+        {
+            if (f.sharedMesh is not { } mesh || f.GetComponent<Renderer>() is not { enabled: true }) continue;
+            var toWorld = f.transform.localToWorldMatrix;
+            foreach (var v in mesh.vertices)
+            {
+                var p = cam.WorldToScreenPoint(System.Numerics.Vector3.Transform(v, toWorld));
+                x0 = System.MathF.Min(x0, p.X); x1 = System.MathF.Max(x1, p.X);
+                y0 = System.MathF.Min(y0, p.Y); y1 = System.MathF.Max(y1, p.Y);
+            }
+        }
+        Assert.True(x1 > x0, model.name + " has no meshes to draw");
+        return new Rect(x0, y0, x1 - x0, y1 - y0);
     }
 
     /// <summary>Leaves the garage for the menu and comes back, as a player who quits the garage mid-lesson does.</summary>

@@ -14,6 +14,9 @@ public static class GarageLayouts
 {
     public const string BUY_BUTTON = "btBuy";
     public const string BUY_BACK = "imgBuyBack";
+    public const string BAR_PANEL = "imgBarPanel";
+    public const string DESCRIBE_BACK = "imgDescribeBack";
+    public const string UNLOCK_BUTTON = "btUnlock";
 
     public static void register()
     {
@@ -82,7 +85,7 @@ public static class GarageLayouts
 
         var bar = group(t, "ojPropertyBar");
         g.ojPropertyBar = bar;
-        image(bar.transform, "imgBarPanel", UIKit.panel, new Rect(12, 12, 420, 184), 0f, UIKit.PANEL_BORDER);
+        image(bar.transform, BAR_PANEL, UIKit.panel, new Rect(12, 12, 420, 184), 0f, UIKit.PANEL_BORDER);
         for (var row = 0; row < 4; row++)
         {
             var y = 24 + (3 - row) * 42;
@@ -111,7 +114,7 @@ public static class GarageLayouts
         buyAnim.AddClip(GarageClips.buyShow, P_UIUpgrade.CLIP_BUY_SHOW);
         buyAnim.AddClip(GarageClips.buyHide, P_UIUpgrade.CLIP_BUY_HIDE);
 
-        g.btUnlock = button(t, "btUnlock", ButtonKind.Danger, new Rect(520, 24, 248, 60), 2f, "   UNLOCK NOW", 20, KeyCode.U);
+        g.btUnlock = button(t, UNLOCK_BUTTON, ButtonKind.Danger, new Rect(520, 24, 248, 60), 2f, "   UNLOCK NOW", 20, KeyCode.U);
         var lockIcon = image(t, "imgUnlockIcon", UIKit.lockIcon, new Rect(540, 38, 30, 30), 2.6f);
         g.btUnlock.gameObject.AddComponent<ActiveFollower>().followers =
             [t.Find("btUnlock_label")?.gameObject, t.Find("btUnlock_key")?.gameObject, t.Find("btUnlock_keyLabel")?.gameObject, lockIcon.gameObject];
@@ -121,7 +124,7 @@ public static class GarageLayouts
         var describe = group(t, "ojDescribe");
         g.ojDescribe = describe;
         var dt = describe.transform;
-        image(dt, "imgDescribeBack", UIKit.panel, new Rect(576, 276, 212, 96), 0f, UIKit.PANEL_BORDER);
+        image(dt, DESCRIBE_BACK, UIKit.panel, new Rect(576, 276, 212, 96), 0f, UIKit.PANEL_BORDER);
         text(dt, "txtPower", "POWER", new Vector2(592, 346), TextAnchor.MiddleLeft, 14, UIKit.Text, 1f);
         text(dt, "txtRange", "RANGE", new Vector2(592, 304), TextAnchor.MiddleLeft, 14, UIKit.Text, 1f);
         g.imgStarsPower = stars(dt, "imgStarPower", 336);

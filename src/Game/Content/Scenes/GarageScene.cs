@@ -18,8 +18,11 @@ public static class GarageScene
     public const int STORE_DEPTH = 20;
     public const int DIALOG_DEPTH = 40;
 
-    /// <summary>The orbit pivot: above the turntable, looking at the vehicle's front from its right.</summary>
-    public static readonly Vector3 PIVOT = new(0f, 0.55f, 0f);
+    /// <summary>
+    /// The orbit pivot: above the turntable, looking at the vehicle's front from its right; high enough that the vehicle
+    /// and its weapons stand between the top bar's band and the category buttons, where the lessons' panel leaves them.
+    /// </summary>
+    public static readonly Vector3 PIVOT = new(0f, 1.1f, 0f);
     public static readonly Vector3 PIVOT_EULER = new(14f, 215f, 0f);
 
     /// <summary>The mask sits just past the near plane and fills the view there.</summary>

@@ -27,6 +27,18 @@ public sealed class TutorialDescribePlacer : Behaviour
         new(140, 20, 520, 100),
     ];
 
+    /// <summary>
+    /// The garage's screens show a model in the middle, so there the panel may also sit under the top bar, or along
+    /// the bottom in the half that the page's own panels leave free.
+    /// </summary>
+    private static readonly Rect[] GARAGE_PLACES =
+    [
+        .. PLACES,
+        new(180, 332, 440, 100),
+        new(12, 20, 476, 100),
+        new(444, 20, 344, 100),
+    ];
+
     /// <summary>What a panel keeps clear of, by screen: the widgets named here, wherever they are shown.</summary>
     private static readonly string[] PREPARE_KEEP = ["imgPanel"];
     private static readonly string[] PLAYING_KEEP = ["imgCounterBack", "imgBarsBack"];
@@ -35,9 +47,11 @@ public sealed class TutorialDescribePlacer : Behaviour
     // The garage's model name line (design pixels): it is written once the page has switched in, after the lesson
     // about buying that model opens, so it is kept clear by where it stands rather than by its drawn text.
     private static readonly Rect UPGRADE_NAME_LINE = new(160, 390, 480, 30);
+    // The model an upgrade page shows close up, in the middle of the screen.
+    private static readonly Rect UPGRADE_MODEL = new(250, 150, 300, 235);
     // The garage's main screen: its title, and the showroom's model that its first lesson is about. The screen may
     // still be switching in when a lesson opens, before its title is laid out, so both are kept by where they stand.
-    private static readonly Rect[] CARPORT_KEEP_RECTS = [new(20, 388, 160, 40), new(180, 160, 440, 205)];
+    private static readonly Rect[] CARPORT_KEEP_RECTS = [new(20, 388, 160, 40), new(200, 95, 420, 270)];
 
     public Transform? touchToContinue;
 
@@ -65,7 +79,8 @@ public sealed class TutorialDescribePlacer : Behaviour
         collectKeepClear(tc, avoid);
         var best = PLACES[0];
         var bestCover = float.MaxValue;
-        foreach (var place in PLACES)
+        var inGarage = UISwitcher.instance?.getCurrentUI(false) is P_UICarport or P_UIUpgrade;
+        foreach (var place in inGarage ? GARAGE_PLACES : PLACES)
         {
             var r = new Rect(place.x * s.X, place.y * s.Y, place.width * s.X, place.height * s.Y);
             var cover = 0f;
@@ -138,9 +153,12 @@ public sealed class TutorialDescribePlacer : Behaviour
                 _ => [],
             };
             foreach (var name in names) addShown(ui.transform, name, avoid);
+            // An upgrade page shows either its buy panel or its upgrade rows beside the model: the ones it is settling on.
+            if (ui is P_UIUpgrade upgrade)
+                foreach (var name in upgrade.panelsFor()) addShown(ui.transform, name, avoid);
             Rect[] fixedKeep = ui switch
             {
-                P_UIUpgrade => [UPGRADE_NAME_LINE],
+                P_UIUpgrade => [UPGRADE_NAME_LINE, UPGRADE_MODEL],
                 P_UICarport => CARPORT_KEEP_RECTS,
                 _ => [],
             };

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarrion.Content.Garage;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -97,6 +98,24 @@ public sealed class P_UIUpgrade : UIBase
         levelList = levels;
         currentSubType = Math.Clamp(inUse, 0, bought.Length - 1);
         enterTypeIndex = currentSubType;
+    }
+
+    private static readonly string[] PANELS_BOUGHT = [GarageLayouts.BAR_PANEL];
+    private static readonly string[] PANELS_BOUGHT_HEAVY = [GarageLayouts.BAR_PANEL, GarageLayouts.DESCRIBE_BACK];
+    private static readonly string[] PANELS_FOR_SALE = [GarageLayouts.BUY_BACK];
+    private static readonly string[] PANELS_LOCKED = [GarageLayouts.UNLOCK_BUTTON];
+
+    /// <summary>
+    /// The page's own panels that stand beside the model once the page has settled on the model shown: the upgrade
+    /// rows (and the heavy weapon's stars) for an owned model, the buy panel or the unlock button otherwise. A purchase
+    /// names the owned set at once, while its panels are still sliding over.
+    /// </summary>
+    public string[] panelsFor()
+    {
+        if (currentSubType < 0 || currentSubType >= boughtList.Length) return [];
+        if (boughtList[currentSubType])
+            return upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0] ? PANELS_BOUGHT_HEAVY : PANELS_BOUGHT;
+        return currentSubType < missionLockList.Length && missionLockList[currentSubType] >= GameController.getUnlockedMission() ? PANELS_LOCKED : PANELS_FOR_SALE;
     }
 
     public void refreshState()
