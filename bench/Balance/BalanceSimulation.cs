@@ -187,6 +187,8 @@ public static class BalanceSimulation
         Directory.CreateDirectory(dataDir);
         var attempt = s_replays.GetValueOrDefault(m) + (replay ? 1 : 0);
         using var host = HeadlessHost.Start(seed: 101 + m * 13 + attempt * 7, dataDir: dataDir);
+        // Nobody looks at the run: the lists only cull, so what the cameras see still counts for aiming.
+        RenderPipeline.visibilityOnly = true;
         GameBootstrap.Register();
         GameController.isAddTutorial = false;
         GameController.gameMode = GameMode.CAREER;

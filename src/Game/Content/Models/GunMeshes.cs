@@ -51,11 +51,14 @@ public static class GunMeshes
                 b.WithColor(dark).Box(new Vector3(0f, -0.02f, 0.05f), new Vector3(0.08f, 0.2f, 0.12f));
                 break;
             default:
-                b.WithColor(metal).BevelledBox(new Vector3(0f, 0.1f, 0f), new Vector3(0.26f, 0.22f, 0.5f), 0.03f);
-                // A bent shield plate in front of the gunner.
-                b.WithColor(ModelPalette.STEEL_DARK).Box(new Vector3(0f, 0.22f, 0.3f), new Vector3(0.7f, 0.4f, 0.04f));
-                b.WithColor(ModelPalette.AMBER).Box(new Vector3(0f, 0.4f, 0.32f), new Vector3(0.7f, 0.04f, 0.02f));
-                b.WithColor(ModelPalette.OLIVE_DARK).Box(new Vector3(-0.22f, 0.05f, -0.05f), new Vector3(0.16f, 0.2f, 0.3f));
+                b.WithColor(metal).BevelledBox(new Vector3(0f, 0.1f, 0f), new Vector3(0.22f, 0.2f, 0.5f), 0.03f);
+                // Two shield plates flank the barrels, low enough that the gunner looks over them and through the slot.
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    b.WithColor(ModelPalette.STEEL_DARK).Box(new Vector3(side * 0.17f, 0.12f, 0.3f), new Vector3(0.2f, 0.24f, 0.03f));
+                    b.WithColor(ModelPalette.AMBER).Box(new Vector3(side * 0.17f, 0.235f, 0.315f), new Vector3(0.2f, 0.025f, 0.01f));
+                }
+                b.WithColor(ModelPalette.OLIVE_DARK).Box(new Vector3(-0.19f, 0.04f, -0.05f), new Vector3(0.12f, 0.16f, 0.26f));
                 break;
         }
         b.At(Vector3.Zero, Quaternion.Identity, Vector3.One);
