@@ -113,52 +113,37 @@ public class MenuAndGarageBindingTests
     }
 
     /// <summary>
-    /// The lesson's panel, where it was placed, leaves in sight what the player is taught and reads: the button the
-    /// lesson waits for, the screen's title, the showroom's model as the camera draws it on the garage's main screen,
-    /// and the model's name on an upgrade page.
+    /// The lesson's panel, as the last frame drew it, leaves in sight what the player is taught and reads: the button
+    /// the lesson waits for, the screen's title, the showroom's model as the camera draws it on the garage's main
+    /// screen, and on an upgrade page the model's name, the close-up of the weapon and the page's panels beside it.
     /// </summary>
     private static void panelClear(TutorialController tc)
     {
-        var panel = Engine.Object.FindObjectOfType<Quarrion.Content.Tutorial.TutorialDescribePlacer>()!.placed;
+        var step = tc.currentTutorialType + ": ";
         var keep = new System.Collections.Generic.List<(string what, Rect rect)>();
-        if (tc.currentBt != null && TutorialController.buttonRect(tc.currentBt) is { } target) keep.Add(("its button " + tc.currentBt.name, target));
+        if (tc.currentBt?.GetComponent<GUITexture>() is { } button) keep.Add((step + "its button " + tc.currentBt.name, Drawn(button)));
         var shown = UISwitcher.instance!.getCurrentUI(false);
+        var c = P_GameStateController.instance!;
         if (shown is P_UICarport carport)
         {
-            keep.Add(("the title", textRectOf(carport.transform, "txtTitle")));
-            keep.Add(("the showroom's model", modelRect(P_GameStateController.instance!.carSwitcher!.currentShow!)));
+            keep.Add((step + "the title", DrawnPart(carport, "txtTitle")));
+            keep.Add((step + "the showroom's model", modelRect(c.carSwitcher!.currentShow!)));
         }
         else if (shown is P_UIUpgrade upgrade)
         {
-            keep.Add(("the model's name", TutorialController.textRect(upgrade.uiGetter!.txtName)!.Value));
-            var c = P_GameStateController.instance!;
+            keep.Add((step + "the model's name", DrawnPart(upgrade, "txtName")));
             var weapon = upgrade.upgradeType == P_UIUpgrade.UIUpgradeType.GUN ? c.gunSwitcher! : c.rocketSwitcher!;
-            keep.Add(("the weapon's close-up", modelRect(weapon.currentShow!)));
+            keep.Add((step + "the weapon's close-up", modelRect(weapon.currentShow!)));
             foreach (var part in new[] { "imgBarPanel", "imgBuyBack", "imgDescribeBack" })
-                if (findIn(upgrade.transform, part)?.GetComponent<GUITexture>() is { } tex && tex.gameObject.activeInHierarchy)
-                {
-                    var d = Drawn(tex);
-                    keep.Add((part, new Rect(d.x, Screen.height - d.y - d.height, d.width, d.height)));
-                }
+                if (upgrade.GetComponentsInChildren<GUITexture>().FirstOrDefault(t => t.name == part) is { } tex)
+                    keep.Add((step + part, Drawn(tex)));
         }
-        Assert.True(keep.Count >= 1, "nothing to keep clear on " + shown);
-        foreach (var (what, rect) in keep)
-            Assert.False(rect.Overlaps(panel), $"{tc.currentTutorialType}: the panel {panel} covers {what} {rect}");
+        Assert.True(keep.Count >= 2, step + "too little to look at on " + shown);
+        AssertPanelClear(tc, [.. keep]);
     }
-
-    private static Transform? findIn(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        for (var i = 0; i < t.childCount; i++)
-            if (findIn(t.GetChild(i), name) is { } hit) return hit;
-        return null;
-    }
-
-    private static Rect textRectOf(Transform root, string name) =>
-        TutorialController.textRect(findIn(root, name)!.GetComponent<MyText>()!)!.Value;
 
     /// <summary>
-    /// The screen rectangle, from the lower left, that the camera draws the model's meshes in: the vehicle and the
+    /// The screen rectangle, from the top left, that the camera draws the model's meshes in: the vehicle and the
     /// weapons that ride on it.
     /// </summary>
     private static Rect modelRect(GameObject model)
@@ -177,7 +162,7 @@ public class MenuAndGarageBindingTests
             }
         }
         Assert.True(x1 > x0, model.name + " has no meshes to draw");
-        return new Rect(x0, y0, x1 - x0, y1 - y0);
+        return new Rect(x0, Screen.height - y1, x1 - x0, y1 - y0);
     }
 
     /// <summary>Leaves the garage for the menu and comes back, as a player who quits the garage mid-lesson does.</summary>
