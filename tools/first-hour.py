@@ -65,14 +65,18 @@ def pixels(path):
     return w, h, parts[3]
 
 
-# Where the heads-up display sits in the shooting mode (x0, y0, x1, y1 from the top left): never a zombie there.
-HUD = [(0, 0, 800, 60), (0, 0, 140, 180), (540, 220, 800, 480), (160, 165, 305, 312), (0, 395, 230, 480)]
-
+# Where the heads-up display sits in the shooting mode (x0, y0, x1, y1 from the top left): never a zombie there. The
+# lower right holds the fire, reload and weapon buttons and the gun itself (the heavy weapon is olive), the lower left
+# the items, the left side the radar and a house advert's board.
+HUD = [(0, 0, 800, 60), (0, 0, 140, 215), (520, 320, 800, 480), (655, 255, 800, 340), (160, 165, 305, 312),
+       (0, 395, 230, 480)]
 # Buttons of the shooting display the item lessons point at, and the menu's Endless.
 REPAIR = (42, 432)
 GRENADE = (112, 432)
 MINE = (182, 432)
-ENDLESS = (400, 300)
+ENDLESS = (190, 277)
+# The radar's middle and the ring its markers sit on.
+RADAR = (74, 157, 50, 64)
 
 
 def zombie_skin(r, g, b):
@@ -80,28 +84,83 @@ def zombie_skin(r, g, b):
     return g > 85 and 3 < g - r < 28 and g - b > 22
 
 
-def nearest_zombie(path):
-    """The screen point of the lowest (nearest) patch of zombie skin, or None."""
+def shaded_skin(r, g, b):
+    # The same skin in a forest's shade or far off in the haze: darker and greyer, red and blue alike (grass and
+    # leaves have far less blue than red).
+    return 40 < g < 120 and 12 <= g - r < 26 and 14 <= g - b < 30 and abs(r - b) <= 10
+
+
+def nearest_zombie(path, ignore=(), before=None):
+    """The screen point of the lowest (nearest) patch of zombie skin, lit or shaded, or None. IGNORE: more boxes to
+    leave out. BEFORE: a screenshot taken a moment earlier with the turret still: only skin that moved since counts
+    (the ground and the trees have greens of their own that pass for skin)."""
     w, h, data = pixels(path)
+    old = pixels(before)[2] if before else None
+    zones = HUD + list(ignore)
     hits = []
     for y in range(0, h, 3):
         row = y * w * 3
-        for x in range(0, w, 3):
-            if any(x0 <= x < x1 and y0 <= y < y1 for x0, y0, x1, y1 in HUD):
-                continue
+        run, gap = [], 0
+        for x in range(0, w + 3, 3):
+            if x < w and any(x0 <= x < x1 and y0 <= y < y1 for x0, y0, x1, y1 in zones):
+                continue  # under the display: neither a hit nor a break
             i = row + x * 3
-            if zombie_skin(data[i], data[i + 1], data[i + 2]):
-                hits.append((x, y))
+            if x < w and (zombie_skin(data[i], data[i + 1], data[i + 2]) or shaded_skin(data[i], data[i + 1], data[i + 2])):
+                if old is None or moved(old, data, w, h, x, y):
+                    run.append((x, y))
+                gap = 0
+                continue
+            gap += 1
+            if gap <= 3 and x < w:
+                continue
+            # A long level run is ground in the haze (a forest's far field), not a zombie.
+            if len(run) <= 16:
+                hits.extend(run)
+            run, gap = [], 0
     if len(hits) < 4:
         return None
-    low = max(hits, key=lambda p: p[1])
-    patch = [p for p in hits if abs(p[0] - low[0]) < 40 and abs(p[1] - low[1]) < 60]
-    if len(patch) < 3:
+    # The lowest hit with a few more round it: a lone speck is passed over.
+    for low in sorted(hits, key=lambda p: -p[1])[:60]:
+        patch = [p for p in hits if abs(p[0] - low[0]) < 40 and abs(p[1] - low[1]) < 60]
+        if len(patch) < 3:
+            continue
+        # The head is the patch's top; aim a little below it.
+        top = min(p[1] for p in patch)
+        xs = sorted(p[0] for p in patch)
+        return xs[len(xs) // 2], top + 8
+    return None
+
+
+def moved(old, new, w, h, x, y):
+    """The pixel or one beside it changed between the two pictures."""
+    for dx, dy in ((0, 0), (-3, 0), (3, 0), (0, -3), (0, 3)):
+        xx, yy = x + dx, y + dy
+        if 0 <= xx < w and 0 <= yy < h:
+            i = (yy * w + xx) * 3
+            if max(abs(old[i] - new[i]), abs(old[i + 1] - new[i + 1]), abs(old[i + 2] - new[i + 2])) > 10:
+                return True
+    return False
+
+
+def radar_side(path):
+    """Which way the radar's amber marker (the nearest zombies) lies from straight ahead: "Left", "Right" or None."""
+    import math
+    w, h, data = pixels(path)
+    cx, cy, r0, r1 = RADAR
+    dxs = []
+    for y in range(cy - r1, cy + r1):
+        for x in range(cx - r1, cx + r1):
+            d = math.hypot(x - cx, y - cy)
+            if r0 <= d <= r1:
+                i = (y * w + x) * 3
+                if lesson_amber(data[i], data[i + 1], data[i + 2]):
+                    dxs.append(x - cx)
+    if len(dxs) < 3:
         return None
-    # The head is the patch's top; aim a little below it.
-    top = min(p[1] for p in patch)
-    xs = sorted(p[0] for p in patch)
-    return xs[len(xs) // 2], top + 8
+    mean = sum(dxs) / len(dxs)
+    if abs(mean) < 4:
+        return None
+    return "Right" if mean > 0 else "Left"
 
 
 def playing(path):
@@ -294,7 +353,14 @@ def result(play, tag, mission):
                 amber += 1
     won = amber > 150
     note("mission %d %s at the first try (see %s_01_result.png)" % (mission, "won" if won else "NOT won", tag))
+    if not won:
+        # The play after a loss is not the first hour's any more.
+        raise Lost(mission)
     return won
+
+
+class Lost(Exception):
+    pass
 
 
 def fight(play, seconds, tag, heavy=0):
@@ -306,24 +372,42 @@ def fight(play, seconds, tag, heavy=0):
     misses = 0
     sweep = 0
     bursts = 0
+    ignore, last, stuck = [], None, 0
     px_per_s_x, px_per_s_y = 1100.0, 700.0
     while time.time() - start < seconds:
         i += 1
+        # Two looks a moment apart with the turret still: what moved between them is alive.
+        before = play.shot("%s_look0" % tag)
+        play.do("wait 0.2")
         path = play.shot("%s_look" % tag)
-        target = nearest_zombie(path)
+        target = nearest_zombie(path, ignore, before)
         if i % 12 == 0:
             play.shot("%s_%03d" % (tag, i))
+        # A "zombie" that stays put on the screen however the turret turns to it is a band of the ground's own
+        # green in the haze: its rows are left out from then on.
+        if target and last and abs(target[1] - last[1]) < 8 and abs(target[0] - W / 2) > 60 \
+                and abs(target[0] - W / 2) >= abs(last[0] - W / 2) - 15:
+            stuck += 1
+            if stuck >= 3:
+                ignore.append((0, target[1] - 12, W, target[1] + 10))
+                stuck = 0
+                last = None
+                continue
+        else:
+            stuck = 0
+        last = target
         if target is None:
             misses += 1
             # The display gone (the result, an advert or the Save Me offer): the fight is over.
             if not playing(path):
                 return
-            # Nothing in sight: look round the arc the way the radar shows, a step at a time, and back.
-            if misses % 3 == 0:
+            # Nothing in sight: turn the way the radar's marker shows, or look round the arc a step at a time.
+            if misses % 2 == 0:
                 sweep += 1
-                play.do("key %s 0.12" % ("Left" if (sweep // 6) % 2 == 0 else "Right"))
+                way = radar_side(path) or ("Right" if (sweep // 6) % 2 == 0 else "Left")
+                play.do("key %s 0.15" % way)
             else:
-                play.do("wait 0.3")
+                play.do("wait 0.2")
             continue
         misses = 0
         dx, dy = target[0] - W / 2, target[1] - H / 2
@@ -356,7 +440,13 @@ def after_mission(play, tag, mission):
     play.do("wait 5")
     play.do("click 718 22")
     play.do("wait 2")
-    wait_for(play, tag + "_01_result", "result", 15)
+    for n in range(1, 4):
+        if showing(wait_for(play, tag + "_01_result", "result", 10, quiet=True)) == "result":
+            break
+        # A dialog over the result (a request to rate the game, an offer): the Back key closes it, as it says.
+        play.shot("%s_01_dialog_%d" % (tag, n))
+        play.do("key Escape")
+        play.do("wait 2")
     # The stars and the sums count up first.
     play.do("wait 4")
     won = result(play, tag, mission)
@@ -712,8 +802,13 @@ def main():
                 from_chapter(play, 5, "m5")
             won[5] = mission5(play, a)
             leave(play, "r5")
+        except Lost as lost:
+            won[lost.args[0]] = False
         finally:
             play.close()
+        if False in won.values():
+            finish(a, won)
+            return
         # The endless modes open at mission 10: the save moves on there, and the game starts again on it.
         move_save_to(data, 10)
         os.replace(os.path.join(a.out, "game.log"), os.path.join(a.out, "game-missions.log"))
@@ -722,6 +817,11 @@ def main():
         endless(play)
     finally:
         play.close()
+    finish(a, won)
+
+
+def finish(a, won):
+    """The notes into OUT/notes.txt, and the outcome."""
     lost = [m for m, w in sorted(won.items()) if not w]
     with open(os.path.join(a.out, "notes.txt"), "w") as f:
         f.write("\n".join(NOTES) + "\n")
