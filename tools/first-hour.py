@@ -190,7 +190,8 @@ def amber_share(path, box):
             i = (y * w + x) * 3
             r, g, b = data[i], data[i + 1], data[i + 2]
             n += 1
-            if r > 140 and r - b > 100 and 0.55 * r < g < 0.85 * r:
+            # Bright, or dimmed under a lesson's shade: the same hue.
+            if r > 35 and b < 0.3 * r and 0.55 * r < g < 0.85 * r:
                 hit += 1
     return hit / max(n, 1)
 
@@ -199,7 +200,8 @@ def amber_share(path, box):
 # mostly amber, and boxes beside them that must not be (the advert's wide amber button covers both).
 SCREENS = [
     ("daily bonus", [(320, 385, 480, 422)], [(232, 385, 292, 420), (320, 432, 480, 446)]),  # Claim
-    ("result", [(330, 405, 470, 445)], [(232, 410, 300, 440)]),    # Next, with Retry beside it
+    # Next, with Retry beside it and no dialog's button above it (the request to rate the game).
+    ("result", [(330, 405, 470, 445)], [(232, 410, 300, 440), (485, 300, 550, 325)]),
     ("briefing", [(320, 355, 480, 392)], [(232, 360, 292, 390)]),  # Play
     ("menu", [(100, 185, 280, 220)], []),                          # Campaign
     ("chapter", [(748, 12, 784, 30)], [(90, 12, 100, 30)]),        # the top bar's coin "+" (Back is grey)
@@ -342,16 +344,10 @@ def lesson(play, name, actions, appear=10.0, seen=None):
 
 
 def result(play, tag, mission):
-    """Reads the result under the advert: a won mission shows the amber Next; anything else is a loss."""
+    """Reads the result under the advert: a won mission shows Next, amber (dimmed under a lesson); anything else is a
+    loss."""
     path = play.shot(tag + "_01_result")
-    w, h, data = pixels(path)
-    amber = 0
-    for y in range(405, 445, 3):
-        for x in range(330, 470, 3):
-            i = (y * w + x) * 3
-            if lesson_amber(data[i], data[i + 1], data[i + 2]):
-                amber += 1
-    won = amber > 150
+    won = showing(path) == "result"
     note("mission %d %s at the first try (see %s_01_result.png)" % (mission, "won" if won else "NOT won", tag))
     if not won:
         # The play after a loss is not the first hour's any more.
