@@ -309,7 +309,7 @@ def same_panel(a, b):
     return len(a & b) >= 0.75 * max(len(a), len(b))
 
 
-def lesson(play, name, actions, appear=10.0, seen=None):
+def lesson(play, name, actions, appear=10.0, seen=None, guess=False):
     """Waits up to APPEAR seconds for a lesson panel (or takes SEEN, a screenshot already showing one) and keeps it
     as NAME, reads it, then does what it says (the actions in turn, each followed by a look) until that panel is
     gone. True when the lesson ended."""
@@ -336,7 +336,7 @@ def lesson(play, name, actions, appear=10.0, seen=None):
         after = play.shot("%s_done" % name)
         got = panel(after)
         if got is None or not same_panel(text, panel_text(after, got)):
-            if i:
+            if i and not guess:
                 note("%s: the lesson ended only on %r, after %s" % (name, action, ", ".join(repr(a) for a in actions[:i])))
             return True
     note("%s: the lesson did not end after %s (see %s_done.png)" % (name, ", ".join(repr(a) for a in actions), name))
@@ -521,8 +521,10 @@ def drive(play, seconds, tag):
             box = panel(path)
             if not box:
                 continue
-            # "Tap to continue" is a tap; a lesson with a button names it and points at it: the gun or the repair pack.
-            lesson(play, name, ["click 400 300"] if tap_prompt(path, box) else ["key space", "key h"], seen=path)
+            # "Tap to continue" is a tap; a lesson with a button names it and points at it: the gun, the repair pack
+            # or the steering buttons, tried in that order.
+            lesson(play, name, ["click 400 300"] if tap_prompt(path, box) else ["key space", "key h", "key d", "key a"],
+                   seen=path, guess=True)
             continue
         if not playing(path):
             gone += 1
@@ -628,6 +630,8 @@ def first_two(play, a):
         ("key b", 3, "m2_03_start"),
     ])
     play.do("key Return")
+    # The vehicle rolls onto the road first; the steering lesson comes once it stands there.
+    play.do("wait 3")
     lesson(play, "m2_04_steer", ["key d", "key a"])
     drive(play, a.drive, "m2_drive")
     won2 = after_mission(play, "r2", 2)
