@@ -346,8 +346,16 @@ def lesson(play, name, actions, appear=10.0, seen=None, guess=False):
 def result(play, tag, mission):
     """Reads the result under the advert: a won mission shows Next, amber (dimmed under a lesson); anything else is a
     loss."""
-    path = play.shot(tag + "_01_result")
-    won = showing(path) == "result"
+    for n in range(1, 4):
+        path = play.shot(tag + "_01_result")
+        won = showing(path) == "result"
+        if won:
+            break
+        # A dialog come up over the result (a request to rate the game): the Back key closes it. Over a lost
+        # mission's screen the Back key declines the Save Me offer.
+        shutil.copyfile(path, os.path.join(play.out, "%s_01_dialog_%d.png" % (tag, n)))
+        play.do("key Escape")
+        play.do("wait 2")
     note("mission %d %s at the first try (see %s_01_result.png)" % (mission, "won" if won else "NOT won", tag))
     if not won:
         # The play after a loss is not the first hour's any more.
