@@ -531,8 +531,10 @@ def drive(play, seconds, tag):
                 continue
             # "Tap to continue" is a tap; a lesson with a button names it and points at it: the gun, the repair pack
             # or the steering buttons, tried in that order.
-            lesson(play, name, ["click 400 300"] if tap_prompt(path, box) else ["key space", "key h", "key d", "key a"],
-                   seen=path, guess=True)
+            # The prompt pulses and may be too dim to read in one look: a tap comes first anyway (a lesson with a
+            # button lets it pass).
+            lesson(play, name, ["click 400 300"] if tap_prompt(path, box)
+                   else ["click 400 300", "key space", "key h", "key d", "key a"], seen=path, guess=True)
             continue
         if not playing(path):
             gone += 1
