@@ -1,3 +1,4 @@
+using System.Linq;
 using Quarrion.Core;
 using Quarrion.Menus;
 using Xunit;
@@ -52,6 +53,49 @@ public class MainMenuTests
         Open(host, UIChapter.instance);
         Back(host);
         Assert.Equal(["UIMainMenu"], Stack());
+    }
+
+    /// <summary>
+    /// Without an Android side the save keeps the bonus's calendar: a start on the same day offers nothing, the next
+    /// day offers day 2 with its own coins, and a missed day starts the series again.
+    /// </summary>
+    [Fact]
+    public void Without_an_Android_side_the_daily_bonus_is_offered_once_a_day_and_counts_up_over_following_days()
+    {
+        var clock = new System.DateTime(2026, 12, 29, 23, 50, 0);
+        DailyBonusCalendar.now = () => clock;
+        try
+        {
+            using var host = StartMenu();
+            GameData.hasFirstEnterGame = true;
+            // A later start of the game: the run's flag is new, the calendar comes from the saved file.
+            int? startAndClaim()
+            {
+                GameData.saveAllData();
+                GameData.dailyBonusLastDay = GameData.dailyBonusSeriesDay = -1;
+                GameData.readAllData();
+                Quarrion.Core.Platform.hasShowDailyBonus = false;
+                Open(host, UIChapter.instance);
+                Back(host);
+                if (Stack().Last() != "UIDailyBonus") return null;
+                Assert.Equal("Day" + UIDailyBonus.instance!.dailyBonusDay, UIDailyBonus.instance.uiGetter!.txtCurrentDay!.GetComponent<Quarrion.UI.GUIText>()!.text);
+                var before = GameData.money;
+                Click(host, UIDailyBonus.instance, UIDailyBonus.instance.uiGetter.btClaim);
+                Assert.Equal(["UIMainMenu"], Stack());
+                return GameData.money - before;
+            }
+            Assert.Equal(GameController.dailyBonusMoneyList[0], startAndClaim());
+            Assert.Null(startAndClaim());
+            clock = clock.AddMinutes(20);
+            Assert.Equal(GameController.dailyBonusMoneyList[1], startAndClaim());
+            Assert.Null(startAndClaim());
+            clock = clock.AddDays(2);
+            Assert.Equal(GameController.dailyBonusMoneyList[0], startAndClaim());
+        }
+        finally
+        {
+            DailyBonusCalendar.now = () => System.DateTime.Now;
+        }
     }
 
     [Fact]

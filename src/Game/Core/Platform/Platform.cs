@@ -3,7 +3,7 @@ namespace Quarrion.Core;
 /// <summary>
 /// The only way between the game and the Android side: named calls on the activity, and the messages the Android
 /// side sends back to the scene object "Platform". Without an Android side every call takes its fixed default, so
-/// the game plays the same (coins are credited at once). Also keeps the coin pack catalogue, the launch wait and
+/// the game plays the same (coins are credited at once), but for the daily bonus's calendar, which the save keeps. Also keeps the coin pack catalogue, the launch wait and
 /// the limited-time offer's 24-hour clock.
 /// </summary>
 public sealed class Platform : Behaviour
@@ -106,8 +106,10 @@ public sealed class Platform : Behaviour
     }
 
     public static void quitGame() => currentActivity?.call("internalQuitGame");
-    public static bool canShowDailyBonus() => currentActivity?.callBool("internalCanShowBonus") ?? true;
-    public static int getDailyBonusDay() => currentActivity?.callInt("internalGetDailyBonusDay") ?? 1;
+    public static bool canShowDailyBonus() => currentActivity?.callBool("internalCanShowBonus") ?? DailyBonusCalendar.canShow();
+
+    /// <summary>Today's day of the bonus series; asked as the bonus is shown, which counts as today's offer.</summary>
+    public static int getDailyBonusDay() => currentActivity?.callInt("internalGetDailyBonusDay") ?? DailyBonusCalendar.takeToday();
 
     private static void internalSaveTimeLimitedOffer(bool isCompleteCurrent)
     {

@@ -47,6 +47,8 @@ public static class GameData
     public const string HAS_PASS_HIGHWAY_TUTORIAL = "has_pass_highway_tutorial";
     public const string HAS_MISSION_RATE_LIST_NAME = "has_mission_rate_";
     public const string HAS_ROCKET_TUTORIAL_GIFT_NAME = "has_rocket_tutorial_gift";
+    public const string DAILY_BONUS_LAST_DAY_NAME = "daily_bonus_last_day";
+    public const string DAILY_BONUS_SERIES_DAY_NAME = "daily_bonus_series_day";
 
     public static bool isInit;
     public static int currentMission;
@@ -85,6 +87,13 @@ public static class GameData
 
     /// <summary>The garage lesson's coins for the first heavy weapon have been given; they are given once per save.</summary>
     public static bool hasRocketTutorialGift;
+
+    /// <summary>
+    /// The daily bonus's own calendar, kept only where no Android side keeps it: the date it was last offered
+    /// (yyyymmdd, 0 for never) and the day of the series it was offered as.
+    /// </summary>
+    public static int dailyBonusLastDay;
+    public static int dailyBonusSeriesDay;
 
     public static void init()
     {
@@ -130,6 +139,8 @@ public static class GameData
         hasPassHighwayTutorial = util_readBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
         util_readBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
         hasRocketTutorialGift = util_readBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
+        dailyBonusLastDay = readInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
+        dailyBonusSeriesDay = readInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
         if (hasUnlockFinalMission && unlockedMission == 69) unlockedMission = 70;
         clampIndices();
     }
@@ -198,6 +209,8 @@ public static class GameData
         util_saveBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
         util_saveBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
         util_saveBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
+        PlayerPrefs1.SetInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
+        PlayerPrefs1.SetInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
         PlayerPrefs1.Flush();
     }
 
@@ -330,5 +343,6 @@ public static class GameData
         hasUnlockFinalMission = hasPassHighwayTutorial = false;
         hasMissionRateList = new bool[5];
         hasRocketTutorialGift = false;
+        dailyBonusLastDay = dailyBonusSeriesDay = 0;
     }
 }
