@@ -62,24 +62,22 @@ public class NewcomerTests
         for (var m = 0; m < 4; m++) winMission(n, m);
 
         // A later session at the first night mission, then one with the endless modes open.
-        GameData.unlockedMission = 7;
-        GameData.saveAllData();
-        p.relaunch(() => GameController.isAddTutorial = true);
-        p.seconds(1f);
-        if (p.top == UIDailyBonus.instance) p.press(KeyCode.Return);
+        void laterSession(int unlocked)
+        {
+            GameData.unlockedMission = unlocked;
+            GameData.saveAllData();
+            p.relaunch(() => GameController.isAddTutorial = true);
+            p.seconds(1f);
+            if (p.top != UIDailyBonus.instance) return;
+            p.press(KeyCode.Return);
+            p.seconds(1f);
+        }
+        laterSession(7);
         p.press(KeyCode.Return);
         n.startMission(7);
         n.followLessons();
         Assert.True(GameData.tutorialCompleteList[(int)TutorialType.OPEN_NIGHT_VISION]);
-        GameData.unlockedMission = 10;
-        GameData.saveAllData();
-        p.relaunch(() => GameController.isAddTutorial = true);
-        p.seconds(1f);
-        if (p.top == UIDailyBonus.instance)
-        {
-            p.press(KeyCode.Return);
-            p.seconds(1f);
-        }
+        laterSession(10);
         n.followLessons();
         Assert.Same(UIGameMode.instance, p.top);
 

@@ -126,16 +126,17 @@ internal static class TutorialKit
     /// <summary>A named picture or text of a screen as the last frame drew it.</summary>
     public static Rect DrawnPart(Component screen, string name)
     {
-        var t = find(screen.transform, name) ?? throw new System.InvalidOperationException(name + " is not on " + screen.name);
+        var t = FindChild(screen.transform, name) ?? throw new System.InvalidOperationException(name + " is not on " + screen.name);
         if (t.GetComponent<GUITexture>() is { } tex) return Drawn(tex);
         return DrawnText(t.GetComponent<GUIText>()!.text);
     }
 
-    private static Transform? find(Transform t, string name)
+    /// <summary>The transform of that name at or under the root, active or not.</summary>
+    public static Transform? FindChild(Transform t, string name)
     {
         if (t.name == name) return t;
         for (var i = 0; i < t.childCount; i++)
-            if (find(t.GetChild(i), name) is { } hit) return hit;
+            if (FindChild(t.GetChild(i), name) is { } hit) return hit;
         return null;
     }
 

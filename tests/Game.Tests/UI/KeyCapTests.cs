@@ -62,18 +62,10 @@ public class KeyCapTests
         Assert.Same(UIChapter.instance, p.top);
         p.step();
         Assert.Contains(GuiFrame.drawList.commands, c => c.kind == GuiDrawKind.Text && c.text == "Esc");
-        var cap = findChild(UIHead.instance!.transform, "btBack_key")!.GetComponent<GUITexture>()!.GetScreenRect();
+        var cap = Game.Tests.Tutorial.TutorialKit.FindChild(UIHead.instance!.transform, "btBack_key")!.GetComponent<GUITexture>()!.GetScreenRect();
         Assert.InRange(cap.y, 0f, Screen.height - cap.height);
         Assert.InRange(cap.x, 0f, Screen.width - cap.width);
         p.press(KeyCode.Escape);
         Assert.Same(UIMainMenu.instance, p.top);
-    }
-
-    private static Transform? findChild(Transform t, string name)
-    {
-        if (t.name == name) return t;
-        for (var i = 0; i < t.childCount; i++)
-            if (findChild(t.GetChild(i), name) is { } hit) return hit;
-        return null;
     }
 }

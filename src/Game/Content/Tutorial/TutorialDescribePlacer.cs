@@ -8,8 +8,8 @@ namespace Quarrion.Content.Tutorial;
 /// <summary>
 /// Puts the describe panel where it covers neither what its step points at (the target button, the pulsed picture,
 /// the pointing hand) nor what the player reads around it: the briefing, the counters and bars of both displays,
-/// the lottery's title and prize list, the garage's title and showroom. It tries a few places in order and takes the first clear one, or the one
-/// that covers least; "Tap to continue" moves with it.
+/// the lottery's title and prize list, the garage's title and showroom. It tries a few places in order and takes the
+/// first clear one, or the one that covers least; "Tap to continue" moves with it.
 /// </summary>
 public sealed class TutorialDescribePlacer : Behaviour
 {

@@ -9,9 +9,6 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class UILayout
 {
-    /// <summary>The design height of every layout.</summary>
-    public const float DESIGN_HEIGHT = 480f;
-
     /// <summary>Text sizes are authored at 480 pixels of height.</summary>
     public static int fontSize(int designSize)
     {
@@ -88,7 +85,7 @@ public static class UILayout
         var width = MathF.Max(24f, 10f + 8f * label.Length);
         var cap = new Rect(button.xMax - width + 6f, button.yMax - 14f, width, 24f);
         // A button along the top edge wears its cap on the lower corner, where the whole cap stays on the screen.
-        if (cap.yMax > DESIGN_HEIGHT) cap.y = button.y - 10f;
+        if (cap.yMax > MyScreen.STANDARD_SCREEN_HEIGHT) cap.y = button.y - 10f;
         var capImage = image(parent, name + "_key", UIKit.keyCap, cap, z + 0.6f, 6);
         var capText = text(parent, name + "_keyLabel", label, cap.center, TextAnchor.MiddleCenter, 12, UIKit.TextDark, z + 0.7f).GetComponent<GUIText>()!;
         capText.shadowColor = Color.clear;

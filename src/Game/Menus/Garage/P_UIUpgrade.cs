@@ -112,18 +112,22 @@ public sealed class P_UIUpgrade : UIBase
     /// </summary>
     public string[] panelsFor()
     {
-        if (currentSubType < 0 || currentSubType >= boughtList.Length) return [];
-        if (boughtList[currentSubType])
-            return upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0] ? PANELS_BOUGHT_HEAVY : PANELS_BOUGHT;
-        return currentSubType < missionLockList.Length && missionLockList[currentSubType] >= GameController.getUnlockedMission() ? PANELS_LOCKED : PANELS_FOR_SALE;
+        if (currentSubType < 0 || currentSubType >= boughtList.Length || currentSubType >= missionLockList.Length) return [];
+        return settledState() switch
+        {
+            State.BOUGHT => upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0] ? PANELS_BOUGHT_HEAVY : PANELS_BOUGHT,
+            State.LOCKED => PANELS_LOCKED,
+            _ => PANELS_FOR_SALE,
+        };
     }
 
-    public void refreshState()
-    {
-        if (boughtList[currentSubType]) state = State.BOUGHT;
-        else if (missionLockList[currentSubType] >= GameController.getUnlockedMission()) state = State.LOCKED;
-        else state = State.UNLOCKED_NOT_BOUGHT;
-    }
+    /// <summary>What the model shown is now, which <see cref="state"/> follows once the page has switched over.</summary>
+    private State settledState() =>
+        boughtList[currentSubType] ? State.BOUGHT
+        : missionLockList[currentSubType] >= GameController.getUnlockedMission() ? State.LOCKED
+        : State.UNLOCKED_NOT_BOUGHT;
+
+    public void refreshState() => state = settledState();
 
     public override void show()
     {

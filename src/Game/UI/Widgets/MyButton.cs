@@ -335,6 +335,11 @@ public class MyButton : UIWidget
         }
         if (!isKeyHeld || Input.GetKey(desktopKey)) return;
         isKeyHeld = false;
+        keyRelease();
+    }
+
+    private void keyRelease()
+    {
         setState(ButtonState.Normal);
         isClick = true;
         isKeyClick = true;
@@ -350,10 +355,7 @@ public class MyButton : UIWidget
     {
         if (ignoreInput() || state == ButtonState.Disable || !gameObject.activeInHierarchy) return;
         setState(ButtonState.Pressed);
-        setState(ButtonState.Normal);
-        isClick = true;
-        isKeyClick = true;
-        sendButtonEvent(onButtonClickList);
+        keyRelease();
     }
 
     // Step 3 of a press: sliding out starts a drag, sliding back in cancels it.
