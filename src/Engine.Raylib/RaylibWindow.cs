@@ -44,6 +44,25 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     /// <summary>Whether the window was opened with 4x multisampling.</summary>
     public bool multisampled { get; }
 
+    /// <summary>The size of the monitor the window opened on; (0, 0) when the window system does not say.</summary>
+    public (int width, int height) screenSize
+    {
+        get
+        {
+            var monitor = RL.GetCurrentMonitor();
+            return (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>The longest window side the graphics driver draws whole; 0 when it does not say.</summary>
+    public int driverMaxSide => GlDriver.MaxDrawableSide();
+
+    /// <summary>
+    /// Why no window can be opened here, or null when one can. raylib goes on after the window system refused it
+    /// and crashes in its first GL call, so the desktop asks first.
+    /// </summary>
+    public static string? WhyNoScreen() => X11Display.WhyNoDisplay();
+
     private static void Open(int width, int height, string title, ConfigFlags flags)
     {
         RL.SetConfigFlags(flags);
