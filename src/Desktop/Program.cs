@@ -68,6 +68,12 @@ public static class Program
             else host.RunFrame(frame == 0 ? 1f / 60f : dt, now);
             frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
             timings.Add(host.lastTimings);
+            if (window.minimized)
+            {
+                // Paused and saved by now; the frames stop until the window comes back, and the wait is no frame time.
+                window.WaitWhileMinimized(() => host.shouldQuit);
+                last = clock.Elapsed.TotalSeconds;
+            }
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
         PlayerPrefs.Save();
