@@ -130,11 +130,7 @@ public sealed class EngineHost : IDisposable
     private void HandleFocus() => ApplyWindowState(_backends.window.minimized);
 
     /// <summary>The window system's own word, as it comes: the background trip runs now, not at the next frame.</summary>
-    private void OnMinimizedChanged(bool minimized)
-    {
-        if (_disposed) return;
-        ApplyWindowState(minimized);
-    }
+    private void OnMinimizedChanged(bool minimized) => ApplyWindowState(minimized);
 
     private void ApplyWindowState(bool minimized)
     {

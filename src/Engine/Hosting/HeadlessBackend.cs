@@ -19,6 +19,7 @@ public sealed class HeadlessBackend : IWindow, IWindowEvents, IInputBackend, IGr
     public float dpi { get; set; } = 96f;
     public bool focused { get; set; } = true;
     public bool minimized { get; set; }
+    public bool closeRequested { get; set; }
 
     public event System.Action<bool>? minimizedChanged;
 
@@ -31,7 +32,6 @@ public sealed class HeadlessBackend : IWindow, IWindowEvents, IInputBackend, IGr
         minimized = value;
         minimizedChanged?.Invoke(value);
     }
-    public bool closeRequested { get; set; }
 
     public GraphicsDeviceType deviceType => GraphicsDeviceType.Headless;
     public string deviceName => "Headless";
