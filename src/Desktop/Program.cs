@@ -1,6 +1,7 @@
 using System;
 using System.Collections.Generic;
 using System.Diagnostics;
+using System.IO;
 using System.Linq;
 using Engine;
 using Engine.RaylibBackend;
@@ -14,32 +15,34 @@ public static class Program
         var options = DesktopOptions.Parse(args, out var error);
         if (options is null)
         {
-            Console.Error.WriteLine("Quarrion: " + error);
-            Console.Error.WriteLine(DesktopOptions.Usage);
+            foreach (var line in error!.Split(Environment.NewLine)) Console.Error.WriteLine("Quarrion: " + line);
+            Console.Error.WriteLine("Run Quarrion --help for the options.");
             return 2;
         }
         if (options.help)
         {
-            Console.WriteLine(DesktopOptions.Usage);
+            Console.WriteLine(DesktopOptions.HelpText());
             return 0;
         }
-        if (options.exportSounds is { } soundFolder)
+        if (options.exportSounds is { } soundFolder) return ExportSounds(soundFolder);
+
+        if (!TryPrepareDataFolder(options, out var dataDir)) return 2;
+        if (RaylibWindow.WhyNoScreen() is { } noScreen)
         {
-            var written = Quarrion.DevTools.SoundExport.ExportAll(soundFolder);
-            Console.WriteLine($"{written} sounds written to {soundFolder}");
-            return 0;
+            Console.Error.WriteLine($"Quarrion: no window can be opened: {noScreen}.");
+            return 1;
         }
-        if (options.scene >= GameBootstrap.SceneCount)
+        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
+        if (WindowFit.Problem(options.width, options.height, window.screenSize, window.driverMaxSide) is { } tooBig)
         {
-            Console.Error.WriteLine($"Quarrion: there is no scene {options.scene}; scenes are 0..{GameBootstrap.SceneCount - 1}.");
+            window.Close();
+            Console.Error.WriteLine("Quarrion: " + tooBig);
             return 2;
         }
-
-        var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
         var graphics = new RaylibGraphics();
         var audio = RaylibAudio.Create();
         var backends = new Backends(window, window, graphics, audio);
-        using var host = new EngineHost(backends, options.dataDir);
+        using var host = new EngineHost(backends, dataDir);
         if (options.seed is { } seed) Engine.Random.InitState(seed);
         GameBootstrap.Register();
         if (options.showcaseMeshes is { } meshes) Quarrion.DevTools.Showcase.fieldMeshCount = meshes;
@@ -65,6 +68,12 @@ public static class Program
             else host.RunFrame(frame == 0 ? 1f / 60f : dt, now);
             frameMs.Add(clock.Elapsed.TotalMilliseconds - start);
             timings.Add(host.lastTimings);
+            if (window.minimized)
+            {
+                // Paused and saved by now; the frames stop until the window comes back, and the wait is no frame time.
+                window.WaitWhileMinimized(() => host.shouldQuit);
+                last = clock.Elapsed.TotalSeconds;
+            }
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
         PlayerPrefs.Save();
@@ -72,7 +81,40 @@ public static class Program
         window.Close();
 
         if (options.bench is not null) PrintBench(frameMs, timings);
+        if (options.screenshot is { } shotPath && !graphics.screenshotWritten)
+        {
+            var why = graphics.screenshotAttempted ? "the image could not be saved there" : "the game ended before its last frame";
+            Console.Error.WriteLine($"Quarrion: the screenshot was not written to '{shotPath}' ({why}).");
+            return 1;
+        }
         return 0;
+    }
+
+    /// <summary>The data folder from --data-dir, the environment or the user's folder, made and known writable before any window.</summary>
+    private static bool TryPrepareDataFolder(DesktopOptions options, out string dataDir)
+    {
+        var fromEnvironment = !string.IsNullOrWhiteSpace(Environment.GetEnvironmentVariable(Application.DataDirVariable));
+        var (asked, from) = options.dataDir is { } given
+            ? (given, "--data-dir")
+            : (Application.DefaultDataPath(), fromEnvironment ? Application.DataDirVariable : "the user's data folder");
+        if (DataFolder.TryPrepare(asked, out dataDir, out var error)) return true;
+        Console.Error.WriteLine($"Quarrion: {error} (from {from}); the game would save nothing there.");
+        return false;
+    }
+
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            var written = Quarrion.DevTools.SoundExport.ExportAll(folder);
+            Console.WriteLine($"{written} sounds written to {folder}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Quarrion: the sounds could not be written to '{folder}': {e.Message}");
+            return 1;
+        }
     }
 
     private static void PrintBench(List<double> frameMs, List<FrameTimings> timings)

@@ -20,6 +20,10 @@ public sealed class RaylibGraphics : IGraphicsBackend
     /// <summary>The path the next frame is saved to once drawn.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    /// <summary>Whether a screenshot was tried, and whether the last one tried reached its file.</summary>
+    public bool screenshotAttempted { get; private set; }
+    public bool screenshotWritten { get; private set; }
+
     /// <summary>Where the last frame's drawing time went, in milliseconds, for the benchmarks.</summary>
     public (double lists, double world, double gui, double swap) lastSplit { get; private set; }
 
@@ -81,12 +85,17 @@ public sealed class RaylibGraphics : IGraphicsBackend
 
     public bool SaveScreenshot(string path)
     {
+        screenshotAttempted = true;
+        screenshotWritten = false;
         if (!_hasFrame) return false;
         Rlgl.DrawRenderBatchActive();
         var image = RL.LoadImageFromScreen();
         try
         {
-            return RL.ExportImage(image, path);
+            // The exporter can answer yes for a file it never made; only a file on disk counts.
+            screenshotWritten = RL.ExportImage(image, path) && System.IO.File.Exists(path);
+            if (!screenshotWritten) Debug.LogError($"The screenshot could not be saved to '{path}'.");
+            return screenshotWritten;
         }
         finally
         {

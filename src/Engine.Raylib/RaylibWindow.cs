@@ -1,12 +1,19 @@
+using System;
 using System.Numerics;
+using System.Threading;
 using Raylib_cs;
 using RL = Raylib_cs.Raylib;
 
 namespace Engine.RaylibBackend;
 
 /// <summary>The desktop window: a resizable raylib window with its keyboard and mouse.</summary>
-public sealed class RaylibWindow : IWindow, IInputBackend
+public sealed class RaylibWindow : IWindow, IWindowEvents, IInputBackend
 {
+    /// <summary>How often a minimised window looks for its restore (and for a quit) while the game waits.</summary>
+    private const int MinimizedPollMs = 50;
+
+    private bool _minimized;
+
     private static readonly (KeyboardKey raylib, KeyCode key)[] s_keys = BuildKeyTable();
     private Vector2 _lastMouse = new(float.NaN);
 
@@ -14,7 +21,9 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     /// <param name="multisampling">Smooth edges with 4x multisampling; a software renderer pays for it on every pixel.</param>
     public RaylibWindow(int width, int height, string title, bool capFrameRate = true, Multisampling multisampling = Multisampling.Auto)
     {
-        var flags = ConfigFlags.ResizableWindow;
+        // raylib would otherwise wait inside its event poll while the window is minimised, in the very poll that
+        // learnt of it, so no frame would ever see the minimise; the game waits by itself once it has paused.
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow;
         if (capFrameRate) flags |= ConfigFlags.VSyncHint;
         RL.SetTraceLogLevel(TraceLogLevel.Warning);
         // The driver is known only once a window has a context, and multisampling is fixed when a window opens
@@ -44,6 +53,25 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     /// <summary>Whether the window was opened with 4x multisampling.</summary>
     public bool multisampled { get; }
 
+    /// <summary>The size of the monitor the window opened on; (0, 0) when the window system does not say.</summary>
+    public (int width, int height) screenSize
+    {
+        get
+        {
+            var monitor = RL.GetCurrentMonitor();
+            return (RL.GetMonitorWidth(monitor), RL.GetMonitorHeight(monitor));
+        }
+    }
+
+    /// <summary>The longest window side the graphics driver draws whole; 0 when it does not say.</summary>
+    public int driverMaxSide => GlDriver.MaxDrawableSide();
+
+    /// <summary>
+    /// Why no window can be opened here, or null when one can. raylib goes on after the window system refused it
+    /// and crashes in its first GL call, so the desktop asks first.
+    /// </summary>
+    public static string? WhyNoScreen() => X11Display.WhyNoDisplay();
+
     private static void Open(int width, int height, string title, ConfigFlags flags)
     {
         RL.SetConfigFlags(flags);
@@ -57,8 +85,34 @@ public sealed class RaylibWindow : IWindow, IInputBackend
     public bool minimized => RL.IsWindowMinimized() || RL.IsWindowHidden();
     public bool closeRequested => RL.WindowShouldClose();
 
+    public event Action<bool>? minimizedChanged;
+
+    /// <summary>
+    /// Blocks while the window is minimised or hidden, reading the window system's events, until it is restored or
+    /// <paramref name="stopWaiting"/> says so (a quit); the restore is told before this returns.
+    /// </summary>
+    public void WaitWhileMinimized(Func<bool> stopWaiting)
+    {
+        while (_minimized && !RL.WindowShouldClose() && !stopWaiting())
+        {
+            Thread.Sleep(MinimizedPollMs);
+            RL.PollInputEvents();
+            TellMinimized();
+        }
+    }
+
+    /// <summary>Passes on a change of raylib's minimised state, which it keeps from the window system's iconify events.</summary>
+    private void TellMinimized()
+    {
+        var now = minimized;
+        if (now == _minimized) return;
+        _minimized = now;
+        minimizedChanged?.Invoke(now);
+    }
+
     public void Poll(InputEvents events)
     {
+        TellMinimized();
         foreach (var (raylib, key) in s_keys)
         {
             if (RL.IsKeyPressed(raylib)) events.KeyDown(key);

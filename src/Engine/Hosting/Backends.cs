@@ -12,6 +12,17 @@ public interface IWindow
     bool closeRequested { get; }
 }
 
+/// <summary>
+/// A window that says when the window system minimises, hides or restores it, as it learns of it. A frame's own
+/// look at <see cref="IWindow.minimized"/> comes too late on a desktop that stops the frame loop of a minimised
+/// window: the trip to the background (pause, save) has to happen before that.
+/// </summary>
+public interface IWindowEvents
+{
+    /// <summary>True when the window was minimised or hidden, false when it was restored; raised on the main thread.</summary>
+    event System.Action<bool>? minimizedChanged;
+}
+
 /// <summary>Reads the devices and queues what happened since the last frame.</summary>
 public interface IInputBackend
 {

@@ -36,6 +36,7 @@ public sealed class EngineHost : IDisposable
         SystemInfo.graphicsDeviceVersion = backends.graphics.deviceVersion;
         SystemInfo.supportsComputeShaders = backends.graphics.supportsComputeShaders;
         ReadWindow();
+        if (backends.window is IWindowEvents events) events.minimizedChanged += OnMinimizedChanged;
     }
 
     /// <summary>Builds a scene at once, before the first frame.</summary>
@@ -126,11 +127,14 @@ public sealed class EngineHost : IDisposable
     /// background when its window is minimised or hidden and returns when it is restored. A minimised window has
     /// lost its focus too, whatever the window system says.
     /// </summary>
-    private void HandleFocus()
+    private void HandleFocus() => ApplyWindowState(_backends.window.minimized);
+
+    /// <summary>The window system's own word, as it comes: the background trip runs now, not at the next frame.</summary>
+    private void OnMinimizedChanged(bool minimized) => ApplyWindowState(minimized);
+
+    private void ApplyWindowState(bool minimized)
     {
-        var window = _backends.window;
-        var minimized = window.minimized;
-        var focused = window.focused && !minimized;
+        var focused = _backends.window.focused && !minimized;
         if (focused != _wasFocused)
         {
             _wasFocused = focused;
@@ -158,6 +162,7 @@ public sealed class EngineHost : IDisposable
     {
         if (_disposed) return;
         _disposed = true;
+        if (_backends.window is IWindowEvents events) events.minimizedChanged -= OnMinimizedChanged;
         World.Reset();
         Scheduler.Reset();
         EngineSystems.ResetAll();

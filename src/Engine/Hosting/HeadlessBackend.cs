@@ -6,7 +6,7 @@ namespace Engine;
 /// A backend with no window and no devices: the screen size is what the caller sets, input comes from scripts,
 /// nothing is drawn or heard. It reports a graphics device so start-up paths that wait for one run.
 /// </summary>
-public sealed class HeadlessBackend : IWindow, IInputBackend, IGraphicsBackend, IAudioBackend
+public sealed class HeadlessBackend : IWindow, IWindowEvents, IInputBackend, IGraphicsBackend, IAudioBackend
 {
     public HeadlessBackend(int width = 800, int height = 480)
     {
@@ -20,6 +20,18 @@ public sealed class HeadlessBackend : IWindow, IInputBackend, IGraphicsBackend, 
     public bool focused { get; set; } = true;
     public bool minimized { get; set; }
     public bool closeRequested { get; set; }
+
+    public event System.Action<bool>? minimizedChanged;
+
+    /// <summary>
+    /// The window system minimises (or restores) the window and says so at once, as a desktop window does before its
+    /// frame loop stops; <see cref="minimized"/> alone is only seen by the next frame.
+    /// </summary>
+    public void SendMinimized(bool value)
+    {
+        minimized = value;
+        minimizedChanged?.Invoke(value);
+    }
 
     public GraphicsDeviceType deviceType => GraphicsDeviceType.Headless;
     public string deviceName => "Headless";

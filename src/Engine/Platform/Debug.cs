@@ -79,7 +79,8 @@ public static class Debug
     private static void WriteFile(string line)
     {
         var path = Path.Combine(Application.persistentDataPath, LogFileName);
-        if (s_filePath != path) Open(path);
+        // A file deleted under us (or its whole data folder) would take every later line with it: open it anew.
+        if (s_filePath != path || (s_file is not null && !File.Exists(path))) Open(path);
         if (s_file is null) return;
         var text = $"{DateTime.Now:HH:mm:ss.fff} {line}";
         var bytes = Encoding.UTF8.GetByteCount(text) + 1;

@@ -19,5 +19,6 @@ internal static class UIResets
         EngineSystems.RegisterReset(DeviceUtil.resetStatics);
         EngineSystems.RegisterReset(UIScreen.resetStatics);
         EngineSystems.RegisterReset(UIRelayout.resetStatics);
+        EngineSystems.RegisterReset(ResizeLog.resetStatics);
     }
 }

@@ -48,4 +48,37 @@ public class WindowStateTests
         host.Step(3);
         Assert.Equal(new[] { "blur", "pause", "focus", "resume" }, listener.calls);
     }
+
+    [Fact]
+    public void The_window_systems_minimise_is_the_trip_to_the_background_before_another_frame_runs()
+    {
+        using var host = HeadlessHost.Start();
+        var listener = Listen(host);
+        var frame = Time.frameCount;
+        // A desktop that stops drawing a minimised window may give it no next frame: the host acts on the event itself.
+        host.backend.SendMinimized(true);
+        Assert.Equal(new[] { "blur", "pause" }, listener.calls);
+        Assert.False(Application.isFocused);
+        host.backend.SendMinimized(false);
+        Assert.Equal(new[] { "blur", "pause", "focus", "resume" }, listener.calls);
+        Assert.Equal(frame, Time.frameCount);
+        // The frames after it see the same state and send nothing twice.
+        host.Step(3);
+        Assert.Equal(4, listener.calls.Count);
+    }
+
+    [Fact]
+    public void A_restore_while_another_window_keeps_the_focus_comes_back_without_it_until_the_window_is_focused()
+    {
+        using var host = HeadlessHost.Start();
+        var listener = Listen(host);
+        host.backend.SendMinimized(true);
+        host.backend.focused = false;
+        host.backend.SendMinimized(false);
+        host.Step(2);
+        Assert.Equal(new[] { "blur", "pause", "resume" }, listener.calls);
+        host.backend.focused = true;
+        host.Step();
+        Assert.Equal(new[] { "blur", "pause", "resume", "focus" }, listener.calls);
+    }
 }

@@ -40,4 +40,20 @@ public class LogFileTests
         Assert.EndsWith("fresh", File.ReadAllText(current).TrimEnd());
         Assert.Equal(10001, new FileInfo(Path.Combine(host.dataDir, Debug.PreviousLogFileName)).Length);
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_log_file_deleted_while_the_game_runs_is_made_again_by_the_next_line(bool wholeDataFolder)
+    {
+        using var host = HeadlessHost.Start();
+        var current = Path.Combine(host.dataDir, Debug.LogFileName);
+        Debug.Log("before");
+        if (wholeDataFolder) Directory.Delete(host.dataDir, true);
+        else File.Delete(current);
+        Debug.Log("after");
+        Debug.Log("and on");
+        Debug.CloseFile();
+        Assert.Equal(new[] { "after", "and on" }, File.ReadLines(current).Select(l => l[(l.IndexOf(' ') + 1)..]));
+    }
 }

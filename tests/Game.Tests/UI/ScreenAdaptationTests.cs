@@ -42,14 +42,52 @@ public class ScreenAdaptationTests
     }
 
     [Fact]
-    public void Init_runs_once()
+    public void Init_runs_once_and_logs_the_size_as_news_not_as_an_error()
     {
         using var host = HeadlessHost.Start();
         using var log = new LogCapture();
         DeviceUtil.Init();
         DeviceUtil.Init();
         Assert.Single(log.lines, l => l.message.StartsWith("updateByScreenResize:"));
-        Assert.True(log.Has(LogType.Error, "updateByScreenResize: width=800 height=480 isLandscape=True"));
+        Assert.True(log.Has(LogType.Log, "updateByScreenResize: width=800 height=480 isLandscape=True"));
+    }
+
+    /// <summary>A drag of the window's corner: the size changes on every frame for a second, then holds.</summary>
+    private static void Drag(HeadlessHost host, int fromWidth, int fromHeight, int toWidth, int toHeight, int frames = 60)
+    {
+        for (var f = 1; f <= frames; f++)
+        {
+            host.Resize(fromWidth + (toWidth - fromWidth) * f / frames, fromHeight + (toHeight - fromHeight) * f / frames);
+            host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_dragged_resize_logs_its_lines_once_at_its_end_with_the_final_size_and_no_error()
+    {
+        using var host = HeadlessHost.Start();
+        Quarrion.GameBootstrap.Register();
+        host.LoadScene(Quarrion.Core.GameController.SCENE_MENU);
+        host.StepSeconds(2f);
+        using var log = new LogCapture();
+        int Lines(string start) => log.lines.FindAll(l => l.message.StartsWith(start)).Count;
+
+        Drag(host, 800, 480, 1280, 720);
+        Assert.Equal(0, Lines("updateByScreenResize:") + Lines("Window resized to"));
+        host.StepSeconds(1f);
+        Assert.Equal(1, Lines("updateByScreenResize:"));
+        Assert.True(log.Has(LogType.Log, "updateByScreenResize: width=1280 height=720 isLandscape=True"));
+        Assert.Single(log.lines, l => l.type == LogType.Log && l.message.StartsWith("Window resized to 1280x720: "));
+
+        // A short pause inside one drag does not end it; a second drag later is a second resize.
+        Drag(host, 1280, 720, 1000, 600, 30);
+        host.StepSeconds(0.1f);
+        Drag(host, 1000, 600, 900, 500, 30);
+        host.StepSeconds(1f);
+        Assert.Equal(2, Lines("updateByScreenResize:"));
+        Assert.Equal(2, Lines("Window resized to"));
+        Assert.Contains(log.lines, l => l.message.StartsWith("Window resized to 900x500: "));
+        Assert.Equal(0, log.Count(LogType.Error));
     }
 
     [Fact]

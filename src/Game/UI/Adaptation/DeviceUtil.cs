@@ -21,7 +21,8 @@ public static class DeviceUtil
         if (inited) return;
         inited = true;
         ApplyDesignResolution();
-        updateByScreenResize();
+        recompute();
+        Debug.Log(describe());
     }
 
     public static void ApplyDesignResolution()
@@ -31,9 +32,17 @@ public static class DeviceUtil
         tolmar_Scale_Height = isLandscape ? 480f : 800f;
     }
 
+    /// <summary>A resize is no error: the size is logged once the window has settled, not on every frame of a drag.</summary>
     public static void updateByScreenResize()
     {
-        Debug.LogError("updateByScreenResize: width=" + Screen.width + " height=" + Screen.height + " isLandscape=" + (isLandscape ? "True" : "False"));
+        recompute();
+        ResizeLog.note(nameof(DeviceUtil), describe());
+    }
+
+    private static string describe() => "updateByScreenResize: width=" + Screen.width + " height=" + Screen.height + " isLandscape=" + (isLandscape ? "True" : "False");
+
+    private static void recompute()
+    {
         width = Screen.width;
         height = Screen.height;
         scaleX = width / fullscreenWidth;

@@ -52,7 +52,7 @@ public static class UIRelayout
             var widgets = Object.FindObjectsOfType<UIWidget>(true);
             foreach (var widget in widgets) widget.forceInit();
             foreach (var other in Object.FindObjectsOfType<IScreenRelayout>(true)) other.onScreenRelayout(change);
-            Debug.Log("Window resized to " + w + "x" + h + ": " + items.Length + " 2D items and " + widgets.Length + " widgets laid out again");
+            ResizeLog.note(nameof(UIRelayout), "Window resized to " + w + "x" + h + ": " + items.Length + " 2D items and " + widgets.Length + " widgets laid out again");
         }
         finally
         {

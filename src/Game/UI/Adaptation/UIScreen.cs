@@ -1,8 +1,14 @@
 namespace Quarrion.UI;
 
-/// <summary>Watches the screen size every frame and tells its listeners when it changes; the first size seen is only noted.</summary>
+/// <summary>
+/// Watches the screen size every frame and tells its listeners when it changes; the first size seen is only noted.
+/// Once the size has held still for <see cref="ResizeSettleSeconds"/> the resize is over and its log lines are written.
+/// </summary>
 public sealed class UIScreen : Behaviour
 {
+    /// <summary>Real time without a size change that ends a resize; a drag changes the size on nearly every frame.</summary>
+    public const float ResizeSettleSeconds = 0.3f;
+
     public static UIScreen? instance;
 
     private static Action? s_onScreenResize;
@@ -11,6 +17,9 @@ public sealed class UIScreen : Behaviour
     public int width;
     public int height;
     public bool hasSize;
+
+    /// <summary>Real seconds the size has held since the last change; below zero when no resize is under way.</summary>
+    private float _settledFor = -1f;
 
     /// <summary>Raised with no arguments when the screen's width or height changes.</summary>
     public static event Action onScreenResize
@@ -57,9 +66,14 @@ public sealed class UIScreen : Behaviour
             hasSize = true;
             return;
         }
-        if (w == width && h == height) return;
+        if (w == width && h == height)
+        {
+            settle();
+            return;
+        }
         width = w;
         height = h;
+        _settledFor = 0f;
         if (!UIRelayout.installed && !s_warnedNoRelayout)
         {
             s_warnedNoRelayout = true;
@@ -67,6 +81,18 @@ public sealed class UIScreen : Behaviour
         }
         s_onScreenResize?.Invoke();
     }
+
+    private void settle()
+    {
+        if (_settledFor < 0f) return;
+        _settledFor += Time.unscaledDeltaTime;
+        if (_settledFor < ResizeSettleSeconds) return;
+        _settledFor = -1f;
+        ResizeLog.flush();
+    }
+
+    /// <summary>A resize still under way when the watcher goes keeps its lines all the same.</summary>
+    protected override void OnDisable() => ResizeLog.flush();
 
     internal static void resetStatics()
     {
