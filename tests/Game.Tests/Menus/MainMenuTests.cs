@@ -36,6 +36,40 @@ public class MainMenuTests
         Assert.Equal(!opens, menu.uiGetter.ojEndlessHint!.activeSelf);
     }
 
+    /// <summary>
+    /// The A key stands for a finished rewarded video, which only a developer may fake: without the switch three
+    /// presses open nothing and pay nothing; with it each opens the reward dialog, and Back closes and pays it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3 * P_UIVideoCheckDialog.VIDEO_REWARD)]
+    public void The_A_key_pays_a_video_reward_only_behind_the_developer_switch(bool switchOn, int paid)
+    {
+        System.Environment.SetEnvironmentVariable(GameMenuController.VIDEO_REWARD_KEY_ENV, switchOn ? "1" : null);
+        try
+        {
+            using var host = StartMenu();
+            GameData.money = 500;
+            var opened = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                host.Input.Press(Engine.KeyCode.A);
+                host.StepSeconds(1f);
+                if (Stack().Last() != "P_UIVideoCheckDialog") continue;
+                opened++;
+                host.Input.Press(Engine.KeyCode.Escape);
+                host.StepSeconds(1f);
+                Assert.Equal(["UIMainMenu"], Stack());
+            }
+            Assert.Equal(switchOn ? 3 : 0, opened);
+            Assert.Equal(500 + paid, GameData.money);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(GameMenuController.VIDEO_REWARD_KEY_ENV, null);
+        }
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
