@@ -132,6 +132,46 @@ public class MainMenuTests
         }
     }
 
+    /// <summary>
+    /// Without an Android side the save keeps the offer's end: a fresh game shows no offer, an offer started runs on
+    /// over restarts on the wall clock, and it is gone after its 24 hours.
+    /// </summary>
+    [Fact]
+    public void Without_an_Android_side_an_offer_runs_its_whole_time_across_restarts_and_none_shows_unstarted()
+    {
+        var clock = new System.DateTime(2026, 12, 29, 20, 0, 0, System.DateTimeKind.Utc);
+        LimitedTimeOfferRecord.now = () => clock;
+        try
+        {
+            using var p = new Game.Tests.Playthrough.Player();
+            string? offerShown()
+            {
+                var g = UIMainMenu.instance!.uiGetter!;
+                if (!Drawn(g.btTimeLimitedOffer)) return null;
+                Assert.True(Drawn(g.txtTimeRemain));
+                return g.txtTimeRemain!.text;
+            }
+            Assert.Null(offerShown());
+
+            // The offer's mission is won, and the result saves.
+            GameController.checkShowLimitedTimeOffer(GameController.limitedTimeOfferShowMissionList[0]);
+            GameData.saveAllData();
+            clock = clock.AddHours(3);
+            p.relaunch();
+            Assert.StartsWith("20:59:5", offerShown());
+            clock = clock.AddHours(20).AddMinutes(59);
+            p.relaunch();
+            Assert.StartsWith("00:00:5", offerShown());
+            clock = clock.AddMinutes(1);
+            p.relaunch();
+            Assert.Null(offerShown());
+        }
+        finally
+        {
+            LimitedTimeOfferRecord.now = () => System.DateTime.UtcNow;
+        }
+    }
+
     [Fact]
     public void An_offer_that_runs_out_while_the_menu_shows_hides_its_button_and_stops_the_countdown()
     {
