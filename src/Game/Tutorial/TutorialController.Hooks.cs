@@ -595,6 +595,15 @@ public partial class TutorialController
     }
 
     /// <summary>
+    /// Why a step that waits for more than a button cannot be done here, or null: the slide on the lottery wheel needs
+    /// a spin to turn the wheel with, and without one would hold the screen and the Back key for good.
+    /// </summary>
+    private string? unmetConditionReason() =>
+        currentTutorialType == TutorialType.LOTTERY_SLIDE_ROTATE && UILottery.instance is not { state: UILottery.State.CAN_ROTATED }
+            ? "finds no spin to turn the wheel with"
+            : null;
+
+    /// <summary>
     /// What a step hands over once it is sure to run. The heavy weapon's price is given once per save, saved at once
     /// with its flag so that no quit and no later visit pays it again; a later start that the balance does not cover
     /// cannot be done and is refused. Returns why the step cannot run, or null.

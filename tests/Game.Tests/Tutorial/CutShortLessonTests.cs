@@ -2,6 +2,7 @@ using System;
 using System.Linq;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Ads;
 using Game.Tests.Gunner.Mode;
 using Game.Tests.Highway.Mode;
 using Game.Tests.Playthrough;
@@ -100,7 +101,7 @@ public class CutShortLessonTests
         Assert.Equal(shown, shownStep(host));
     }
 
-    private static HeadlessHost enter(Entry entry, Action save)
+    private static HeadlessHost enter(Entry entry, Action save, int spins = 1)
     {
         switch (entry)
         {
@@ -135,7 +136,7 @@ public class CutShortLessonTests
                 var won = Battlefield.startPlaying(before: () =>
                 {
                     save();
-                    GameData.remainRotateTableCount = 1;
+                    GameData.remainRotateTableCount = spins;
                 });
                 GameStateController.instance!.onGameOver(true);
                 won.Step();
@@ -201,5 +202,23 @@ public class CutShortLessonTests
         host.StepSeconds(2f);
         Assert.Same(P_UICarport.instance, UISwitcher.instance!.getCurrentUI(true));
         Assert.Equal(CARPORT_PLAY, shownStep(host));
+    }
+
+    /// <summary>
+    /// The slide on the wheel needs a spin to be done: taken up on a visit without one, it would hold the lottery and
+    /// its Back for good, so it waits for a visit with a spin.
+    /// </summary>
+    [Fact]
+    public void The_wheels_slide_lesson_is_not_taken_up_on_a_visit_without_a_spin()
+    {
+        using var log = new LogCapture();
+        using var host = enter(Entry.Lottery, () => savedAllBut(LOTTERY_SLIDE_ROTATE, LOTTERY_CLAIM), spins: 0);
+        var tc = TutorialController.instance!;
+        Assert.Equal(TutorialController.TutorialState.NULL, tc.tutorialState);
+        Assert.False(GameData.tutorialCompleteList[(int)LOTTERY_SLIDE_ROTATE]);
+        Assert.Equal(1, log.Count("tutorial step LOTTERY_SLIDE_ROTATE finds no spin to turn the wheel with; it is skipped"));
+        Tap(host, UILottery.instance!.uiGetter!.btBack!);
+        host.StepSeconds(1.5f);
+        Assert.NotSame(UILottery.instance, UISwitcher.instance!.getCurrentUI(true));
     }
 }
