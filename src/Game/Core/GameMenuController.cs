@@ -12,6 +12,15 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 {
     public bool isLockBackButton;
 
+    /// <summary>
+    /// Developer switch: with it set, the A key opens the video reward dialog, whose closing pays the reward, as a
+    /// watched video would. Off for players, who on the desktop would otherwise be paid for videos nobody played.
+    /// </summary>
+    public const string VIDEO_REWARD_KEY_ENV = "QUARRION_VIDEO_REWARD_KEY";
+
+    /// <summary>The A key's developer reward is on (read from <see cref="VIDEO_REWARD_KEY_ENV"/> as the scene starts).</summary>
+    public bool isVideoRewardKeyOn;
+
     /// <summary>Design size of the save notice's text: a path has to fit the confirmation dialog's width.</summary>
     public const int SAVE_NOTICE_FONT_SIZE = 15;
 
@@ -26,6 +35,8 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
     protected override void Start()
     {
         AdsBootstrap.Ensure();
+        isVideoRewardKeyOn = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable(VIDEO_REWARD_KEY_ENV));
+        if (isVideoRewardKeyOn) Debug.Log(VIDEO_REWARD_KEY_ENV + " is set: the A key opens the video reward dialog");
         Screen.sleepTimeout = SleepTimeout.NeverSleep;
         Debug.Log("Platform.lanuchWaitTime :: " + Platform.lanuchWaitTime);
         GameController.init();
@@ -90,7 +101,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
             Platform.hideFullScreenSmall();
             return;
         }
-        if (Input.GetKeyDown(KeyCode.A)) UIHead.showVideoCheckDialog();
+        if (isVideoRewardKeyOn && Input.GetKeyDown(KeyCode.A)) UIHead.showVideoCheckDialog();
         if (!back || isLockBackButton || switcher is null || top is null) return;
         if (top != UIMainMenu.instance)
         {

@@ -75,6 +75,58 @@ public partial class TutorialController
     }
 
     /// <summary>
+    /// The step a lesson chain that begins at <paramref name="head"/> starts with. Each step is saved as done the
+    /// moment the player does it, and a later step of a chain starts only from the one before it, so a game closed in
+    /// the middle of a chain would never show the rest of it: the chain picks up at its first step not yet done, or,
+    /// when that step builds on what the steps before it did, at the nearest earlier step that does not. The flags of
+    /// the steps replayed are cleared, so the chain runs on from there as it first did.
+    /// </summary>
+    public TutorialType takeUpChain(TutorialType head)
+    {
+        var undone = firstUndoneStep(head);
+        // Nothing is changed for a start that the rule refuses anyway.
+        if (undone == head || !mayStartNow) return undone;
+        var from = undone;
+        while (needsStepBefore(from) && stepBefore(from) is { } before) from = before;
+        if (from != undone)
+        {
+            for (var s = from; s != undone; s = TutorialDataGetter.getTutorialData(s)!.nextTutorial)
+                GameData.tutorialCompleteList[(int)s] = false;
+        }
+        Debug.Log("tutorial: the lesson that begins with " + head + " takes up again at " + from);
+        return from;
+    }
+
+    /// <summary>The chain's first step not saved as done; the head when every step is (the start rule then refuses it).</summary>
+    public static TutorialType firstUndoneStep(TutorialType head)
+    {
+        var step = head;
+        for (var i = 0; i < TUTURIAL_AMOUNTS && isTutorialCompleted(step); i++)
+        {
+            var next = TutorialDataGetter.getTutorialData(step)?.nextTutorial ?? TutorialType.NULL_STAR;
+            if (next == TutorialType.NULL_STAR) return head;
+            step = next;
+        }
+        return step;
+    }
+
+    /// <summary>
+    /// Steps that speak of what the step before them has just done: the durability lesson and its repair pack follow
+    /// the item lesson, which takes half the vehicle's durability.
+    /// </summary>
+    private static bool needsStepBefore(TutorialType step) => step is TutorialType.G_HINT_BLOOD or TutorialType.G_USE_ADD_HEALTH;
+
+    private static TutorialType? stepBefore(TutorialType step)
+    {
+        for (var i = 0; i < TutorialDataGetter.tutorialDataList.Length; i++)
+            if (TutorialDataGetter.tutorialDataList[i].nextTutorial == step) return (TutorialType)i;
+        return null;
+    }
+
+    /// <summary>Tutorials on, no step running and none pending: a hook's step may start if it is due.</summary>
+    private bool mayStartNow => GameController.isAddTutorial && tutorialState == TutorialState.NULL && nextTutorial == TutorialType.NULL_STAR;
+
+    /// <summary>
     /// Where a pointing finger of <paramref name="type"/> touches a widget drawn in <paramref name="rect"/> (screen
     /// pixels from the lower left), as a screen fraction: the fingertip rests on the edge it points at, so the hand
     /// stays off the widget. Taken from the widget as drawn, so a resized window keeps the finger on it.
@@ -144,7 +196,7 @@ public partial class TutorialController
     }
 
     // Driving mode.
-    public void onHighwayEnter() => start(TutorialType.H_WELCOM);
+    public void onHighwayEnter() => start(takeUpChain(TutorialType.H_WELCOM));
 
     public void onHighwayStart() =>
         start(GameData.isHighwayButtonCtrl ? TutorialType.H_LEFT_RIGHT_BUTTON : TutorialType.H_TILT);
@@ -181,15 +233,25 @@ public partial class TutorialController
     public void onHighwayCarCollide() => start(TutorialType.H_HINT_CAR_COLLIDE, HEALTH_BAR_POS);
 
     // Shooting mode.
-    public void onGunnerEnter() => start(TutorialType.G_WELCOM);
+    public void onGunnerEnter() => start(takeUpChain(TutorialType.G_WELCOM));
 
-    public void onGunnerNightModeEnter() => start(TutorialType.HINT_NIGHT_VISION);
+    public void onGunnerNightModeEnter() => start(takeUpChain(TutorialType.HINT_NIGHT_VISION));
+
+    /// <summary>The night lesson holds the briefing: it shows the night vision button in place of the task list.</summary>
+    public bool isNightLessonRunning => tutorialState != TutorialState.NULL
+        && currentTutorialType is TutorialType.HINT_NIGHT_VISION or TutorialType.OPEN_NIGHT_VISION;
 
     public void onGunnerStart()
     {
         var unlocked = GameData.unlockedMission;
         if (unlocked >= 4)
         {
+            var step = takeUpChain(TutorialType.G_HINT_ITEM);
+            if (step != TutorialType.G_HINT_ITEM)
+            {
+                start(step);
+                return;
+            }
             if (!canStartNewTutorial(TutorialType.G_HINT_ITEM)) return;
             highLightSceenPos = pointFromWidget(itemPackPoint) ?? ITEM_PACK_POS;
             startNewTutroial();
@@ -282,13 +344,13 @@ public partial class TutorialController
         highLightSceenPos = GAME_COMPLETE_POS;
         highLightWorldPos = null;
         highLightWidgetPoint = null;
-        start(TutorialType.GAME_COMPLETE);
+        start(takeUpChain(TutorialType.GAME_COMPLETE));
     }
 
     public void onLotteryShow()
     {
         highLightSceenPos = pointFromWidget(() => pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN)) ?? LOTTERY_COUNT_POS;
-        start(TutorialType.LOTTERY_ENTER);
+        start(takeUpChain(TutorialType.LOTTERY_ENTER));
     }
 
     public void onLotteryStartRotate()
@@ -300,14 +362,25 @@ public partial class TutorialController
 
     public void onLotteryNeedOnce() => start(TutorialType.LOTTERY_NEED_NOCE_MORE);
 
-    public void onCarportEnter() => start(TutorialType.CARPORT_ENTER);
+    public void onCarportEnter()
+    {
+        // The purchase lesson ends on the heavy-weapon page, which only ROCKET_VIEW_ENTER leads to: a garage left after
+        // the purchase and before the way back points to the page again, where the way back is taken up.
+        if (mayStartNow && isTutorialCompleted(TutorialType.ROCKET_BUY) && !isTutorialCompleted(TutorialType.ROCKET_BUY_BACK)
+            && isTutorialCompleted(TutorialType.ROCKET_VIEW_ENTER))
+        {
+            GameData.tutorialCompleteList[(int)TutorialType.ROCKET_VIEW_ENTER] = false;
+            Debug.Log("tutorial: the purchase lesson was left before its way back; the garage points to the heavy weapons again");
+        }
+        start(takeUpChain(TutorialType.CARPORT_ENTER));
+    }
 
     public void onCarportCanPlay() => start(TutorialType.CARPORT_PLAY);
 
     /// <summary>The purchase lesson is about the heavy weapons; the vehicle and gun pages start nothing.</summary>
     public void onRocketViewEnter()
     {
-        if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(TutorialType.ROCKET_BUY);
+        if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(takeUpChain(TutorialType.ROCKET_BUY));
     }
 
     public void onMainMenuShowAndEnlessHint() => start(TutorialType.PRESS_ENDLESS_MODE_BUTTON);
@@ -520,6 +593,15 @@ public partial class TutorialController
                 break;
         }
     }
+
+    /// <summary>
+    /// Why a step that waits for more than a button cannot be done here, or null: the slide on the lottery wheel needs
+    /// a spin to turn the wheel with, and without one would hold the screen and the Back key for good.
+    /// </summary>
+    private string? unmetConditionReason() =>
+        currentTutorialType == TutorialType.LOTTERY_SLIDE_ROTATE && UILottery.instance is not { state: UILottery.State.CAN_ROTATED }
+            ? "finds no spin to turn the wheel with"
+            : null;
 
     /// <summary>
     /// What a step hands over once it is sure to run. The heavy weapon's price is given once per save, saved at once

@@ -354,7 +354,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
     {
         var data = currentTutotialData!;
         bindStep();
-        if (unusableTargetReason(data, isSwitching) is { } reason)
+        if ((unusableTargetReason(data, isSwitching) ?? unmetConditionReason()) is { } reason)
         {
             skipUnboundStep(reason);
             return;

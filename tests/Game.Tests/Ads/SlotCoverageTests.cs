@@ -33,7 +33,8 @@ public class SlotCoverageTests
     [InlineData(2400, 1080)]
     public void The_menu_and_loading_ads_cover_nothing_and_dialogs_over_the_menu_hide_its_ad(int w, int h)
     {
-        using var player = new Player(w, h);
+        // A save with the limited-time offer running, so O opens the offer's dialog.
+        using var player = new Player(w, h, before: () => Quarrion.Core.LimitedTimeOfferRecord.save(false));
         player.waitFor(() => RUDOverlayAds.mainAdShown, 5f, "the menu ad");
         AssertNothingCovered(player, "main menu");
         foreach (var key in new[] { KeyCode.S, KeyCode.O })

@@ -1,5 +1,8 @@
+using System.Linq;
 using Engine;
+using Engine.Testing;
 using Fernwick.Ads.Immersive;
+using Quarrion;
 using Quarrion.Ads;
 using Quarrion.Core;
 using Quarrion.Menus;
@@ -113,6 +116,69 @@ public class GarageControllerTests
         host.StepSeconds(1f);
         Assert.True(ad.activeSelf);
         Assert.True(cube.activeSelf);
+    }
+
+    /// <summary>
+    /// The garage as the player reaches it from the menu: the ad library up, its wall screen holding an ad. The main
+    /// camera draws the ad while only the garage's screens show, and not while the store or a dialog covers the
+    /// showroom; the placeholder cube is never shown.
+    /// </summary>
+    [Fact]
+    public void The_garages_wall_ad_is_drawn_unless_the_store_or_a_dialog_covers_the_showroom()
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        AdsBootstrap.Ensure();
+        GameController.isAddTutorial = false;
+        GameData.unlockedMission = 2;
+        host.LoadScene(GameController.SCENE_CARPORT);
+        var anchor = P_GameStateController.instance!.carportAd;
+        Assert.NotNull(anchor);
+        for (var i = 0; i < 600 && !anchor!.HasAd; i++) host.Step();
+        Assert.True(anchor!.HasAd, "the garage's ad never came");
+        host.StepSeconds(1.5f);
+        var ad = anchor.adTransform!.GetComponentInChildren<MeshRenderer>()!;
+        var cube = anchor.transform.Find(P_GameStateController.AD_PLACEHOLDER_NAME)!.gameObject;
+        bool adDrawn() => RenderPipeline.lastFrame.cameras.Single(c => c.camera == Camera.main).commands.Any(c => c.renderers.Contains(ad));
+        Assert.True(adDrawn(), "the ad is not in the showroom's view");
+
+        var head = UIHead.instance!.uiGetter!;
+        click(host, head.btStore!);
+        host.StepSeconds(1f);
+        Assert.Same(UIStore.instance, UISwitcher.instance!.getCurrentUI(true));
+        Assert.False(adDrawn());
+        click(host, head.btBack!);
+        host.StepSeconds(1f);
+        Assert.True(adDrawn());
+
+        // A vehicle not yet for sale offers its early unlock in a dialog over the page; Back closes it.
+        click(host, P_UICarport.instance!.uiGetter!.btUpgradeCar!);
+        host.StepSeconds(1.5f);
+        click(host, P_UIUpgrade.instance!.uiGetter!.btNext!);
+        host.StepSeconds(1.2f);
+        click(host, P_UIUpgrade.instance.uiGetter.btBuy!);
+        host.StepSeconds(1f);
+        Assert.True(UISwitcher.instance.getCurrentUI(true)!.isDialog, "no dialog over the page");
+        Assert.False(adDrawn());
+        Assert.False(cube.activeSelf);
+        host.Input.Press(KeyCode.Escape);
+        host.StepSeconds(1f);
+        Assert.Same(P_UIUpgrade.instance, UISwitcher.instance.getCurrentUI(true));
+        // The page's close-up may look away from the wall; the ad is back, wherever the camera looks.
+        Assert.True(ad.gameObject.activeInHierarchy, "the ad stays hidden after the dialog closed");
+        Assert.False(cube.activeSelf);
+    }
+
+    /// <summary>A mouse click on the button where it is drawn: the pointer comes to it first, as the player's does.</summary>
+    private static void click(HeadlessHost host, MyButton bt)
+    {
+        var c = bt.getCenterPos();
+        host.Input.MouseMove(c.X * Screen.width, c.Y * Screen.height);
+        host.Step();
+        host.Input.MouseDown(0);
+        host.Step();
+        host.Input.MouseUp(0);
+        host.Step();
     }
 
     [Theory]

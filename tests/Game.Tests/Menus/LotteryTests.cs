@@ -106,6 +106,30 @@ public class LotteryTests
         Assert.Equal(ButtonState.Normal, lottery.uiGetter.btOnceMore!.state);
     }
 
+    /// <summary>With the top bar over the wheel, the screen's balance and the bar's are one after a bought spin and a coin prize.</summary>
+    [Fact]
+    public void The_top_bar_shows_the_lotterys_balance_after_a_bought_spin_and_a_coin_prize()
+    {
+        using var host = StartLottery(out var lottery, spins: 0);
+        GameData.money = 60000;
+        lottery.refreshMoney(GameData.money);
+        UIHead.refreshMoney(GameData.money);
+        var head = UIHead.instance!.uiGetter!;
+        void oneBalance(string coins)
+        {
+            Assert.True(Drawn(head.txtCoins), "the top bar is not over the wheel");
+            Assert.True(Drawn(lottery.uiGetter!.txtMoney));
+            Assert.Equal(coins, lottery.uiGetter.txtMoney!.text);
+            Assert.Equal(coins, head.txtCoins!.text);
+        }
+        Click(host, lottery, lottery.uiGetter!.btOnceMore);
+        oneBalance((60000 - GameController.lotteryOnceMorePrice).ToString());
+        lottery.onTableRotateStart(0f);
+        lottery.onTableRotateEnd(230f);
+        Click(host, lottery, lottery.uiGetter.btClaim);
+        oneBalance((60000 - GameController.lotteryOnceMorePrice + 8000).ToString());
+    }
+
     [Theory]
     [InlineData(0f, 1, 0, 0)]
     [InlineData(319f, 0, 1, 0)]

@@ -36,6 +36,40 @@ public class MainMenuTests
         Assert.Equal(!opens, menu.uiGetter.ojEndlessHint!.activeSelf);
     }
 
+    /// <summary>
+    /// The A key stands for a finished rewarded video, which only a developer may fake: without the switch three
+    /// presses open nothing and pay nothing; with it each opens the reward dialog, and Back closes and pays it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 3 * P_UIVideoCheckDialog.VIDEO_REWARD)]
+    public void The_A_key_pays_a_video_reward_only_behind_the_developer_switch(bool switchOn, int paid)
+    {
+        System.Environment.SetEnvironmentVariable(GameMenuController.VIDEO_REWARD_KEY_ENV, switchOn ? "1" : null);
+        try
+        {
+            using var host = StartMenu();
+            GameData.money = 500;
+            var opened = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                host.Input.Press(Engine.KeyCode.A);
+                host.StepSeconds(1f);
+                if (Stack().Last() != "P_UIVideoCheckDialog") continue;
+                opened++;
+                host.Input.Press(Engine.KeyCode.Escape);
+                host.StepSeconds(1f);
+                Assert.Equal(["UIMainMenu"], Stack());
+            }
+            Assert.Equal(switchOn ? 3 : 0, opened);
+            Assert.Equal(500 + paid, GameData.money);
+        }
+        finally
+        {
+            System.Environment.SetEnvironmentVariable(GameMenuController.VIDEO_REWARD_KEY_ENV, null);
+        }
+    }
+
     [Theory]
     [InlineData(true, false, true)]
     [InlineData(false, false, false)]
@@ -95,6 +129,46 @@ public class MainMenuTests
         finally
         {
             DailyBonusCalendar.now = () => System.DateTime.Now;
+        }
+    }
+
+    /// <summary>
+    /// Without an Android side the save keeps the offer's end: a fresh game shows no offer, an offer started runs on
+    /// over restarts on the wall clock, and it is gone after its 24 hours.
+    /// </summary>
+    [Fact]
+    public void Without_an_Android_side_an_offer_runs_its_whole_time_across_restarts_and_none_shows_unstarted()
+    {
+        var clock = new System.DateTime(2026, 12, 29, 20, 0, 0, System.DateTimeKind.Utc);
+        LimitedTimeOfferRecord.now = () => clock;
+        try
+        {
+            using var p = new Game.Tests.Playthrough.Player();
+            string? offerShown()
+            {
+                var g = UIMainMenu.instance!.uiGetter!;
+                if (!Drawn(g.btTimeLimitedOffer)) return null;
+                Assert.True(Drawn(g.txtTimeRemain));
+                return g.txtTimeRemain!.text;
+            }
+            Assert.Null(offerShown());
+
+            // The offer's mission is won, and the result saves.
+            GameController.checkShowLimitedTimeOffer(GameController.limitedTimeOfferShowMissionList[0]);
+            GameData.saveAllData();
+            clock = clock.AddHours(3);
+            p.relaunch();
+            Assert.StartsWith("20:59:5", offerShown());
+            clock = clock.AddHours(20).AddMinutes(59);
+            p.relaunch();
+            Assert.StartsWith("00:00:5", offerShown());
+            clock = clock.AddMinutes(1);
+            p.relaunch();
+            Assert.Null(offerShown());
+        }
+        finally
+        {
+            LimitedTimeOfferRecord.now = () => System.DateTime.UtcNow;
         }
     }
 

@@ -296,6 +296,33 @@ public class MenuAndGarageBindingTests
     }
 
     [Fact]
+    public void The_top_bars_store_does_nothing_while_the_store_is_already_on_top_as_a_dialog()
+    {
+        for (var i = 0; i < TutorialController.TUTURIAL_AMOUNTS; i++) GameData.tutorialCompleteList[i] = true;
+        using var host = StartGarage(money: 0);
+        var switcher = UISwitcher.instance!;
+        openRockets(host);
+        Tap(host, P_UIUpgrade.instance!.uiGetter!.btBuy!);
+        host.StepSeconds(1f);
+        Tap(host, UISureDialog.instance!.uiGetter!.btOk!);
+        host.StepSeconds(1f);
+        var store = UIStore.instance!;
+        string[] stack() => switcher.uiList.Select(u => u.name).ToArray();
+        var before = stack();
+        Assert.Same(store, switcher.getCurrentUI(true));
+        Assert.True(store.isDialog);
+        Tap(host, UIHead.instance!.uiGetter!.btStore!);
+        host.StepSeconds(1.5f);
+        Assert.Equal(before, stack());
+        Assert.True(store.isDialog);
+        // Closed the dialog's way: the page under it is still there, shown as it was.
+        Tap(host, UIHead.instance.uiGetter.btBack!);
+        host.StepSeconds(1f);
+        Assert.Same(P_UIUpgrade.instance, switcher.getCurrentUI(true));
+        Assert.Equal(before[..^1], stack());
+    }
+
+    [Fact]
     public void The_step_preview_shows_the_named_step_alone_even_when_it_was_completed()
     {
         System.Environment.SetEnvironmentVariable(Quarrion.Content.Tutorial.TutorialStepPreview.ENV_NAME, "PRESS_ENDLESS_MODE_BUTTON");

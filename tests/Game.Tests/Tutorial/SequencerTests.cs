@@ -337,8 +337,9 @@ public class SequencerTests
     {
         using var host = Start();
         var tc = Overlay(host);
-        GameData.tutorialCompleteList[(int)TutorialType.GAME_COMPLETE] = true;
-        GameData.tutorialCompleteList[(int)TutorialType.LOTTERY_ENTER] = true;
+        // Both lessons done to their ends (a chain with later steps open would be taken up again).
+        foreach (var done in new[] { TutorialType.GAME_COMPLETE, TutorialType.GET_THREE_STARS_LOTTERY, TutorialType.LOTTERY_ENTER, TutorialType.LOTTERY_SLIDE_ROTATE })
+            GameData.tutorialCompleteList[(int)done] = true;
         tc.onGameComplete();
         Assert.Equal(TutorialController.GAME_COMPLETE_POS, tc.highLightSceenPos);
         tc.onLotteryShow();

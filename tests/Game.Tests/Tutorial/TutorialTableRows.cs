@@ -4,7 +4,7 @@ using static Quarrion.Tutorial.TutorialType;
 
 namespace Game.Tests.Tutorial;
 
-/// <summary>The 45 steps as the game's design lays them out: pause, what ends each, what points, chain, prerequisite, timings, text.</summary>
+/// <summary>The 45 steps of the tutorial, one row each: pause, what ends it, what points, chain, prerequisite, timings, text.</summary>
 public static class TutorialTableRows
 {
     public static readonly TheoryData<TutorialType, bool, TutorialOperationType, TutorialHighlightType, TutorialType, TutorialType, float, float, string> All = new()

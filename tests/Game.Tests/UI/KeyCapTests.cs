@@ -22,7 +22,8 @@ public class KeyCapTests
     [Fact]
     public void The_exit_dialog_leaves_only_its_own_cap_and_the_menus_come_back_when_it_closes()
     {
-        using var p = new Player();
+        // A save with the limited-time offer running, so the menu shows its offer button and cap too.
+        using var p = new Player(before: () => LimitedTimeOfferRecord.save(false));
         Assert.Equal(["Enter", "E", "S", "O"], DrawnCaps());
         p.press(KeyCode.Escape);
         Assert.Same(UIExitGameDialog.instance, p.top);

@@ -37,9 +37,10 @@ public static class AdsBootstrapTemplate
     public const float PLAY_AD_SCALE = 0.45f;
     public const float CLOSE_BUTTON_SIZE = 44f;
 
-    /// <summary>The world ads: the battlefield's billboard that follows the turret, and the one beside the road.</summary>
+    /// <summary>The world ads: the battlefield's billboard that follows the turret, the one beside the road, and the garage's wall screen.</summary>
     public const string WorldBattlefield = "world_battlefield";
     public const string WorldHighway = "world_highway";
+    public const string WorldGarage = "world_garage";
 
     public static GameObject build()
     {
@@ -75,6 +76,7 @@ public static class AdsBootstrapTemplate
         yield return overlayConfig(RUDOverlayAds.OverlayInterstitial, ImmersiveAdAspectRatioPreset.Ratio6x5);
         yield return worldConfig(WorldBattlefield, ImmersiveAdAspectRatioPreset.Ratio19x10);
         yield return worldConfig(WorldHighway, ImmersiveAdAspectRatioPreset.Ratio19x10);
+        yield return worldConfig(WorldGarage, ImmersiveAdAspectRatioPreset.Ratio19x10);
     }
 
     // The ad unit ids are the house-ad stand-in's; a store build puts its own in this table.

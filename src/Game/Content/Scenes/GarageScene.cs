@@ -1,3 +1,5 @@
+using Fernwick.Ads.Immersive;
+using Quarrion.Ads;
 using Quarrion.Content.Garage;
 using Quarrion.Content.Models;
 using Quarrion.Content.Sounds;
@@ -28,6 +30,16 @@ public static class GarageScene
     /// <summary>The mask sits just past the near plane and fills the view there.</summary>
     public const float MASK_DEPTH = 0.45f;
 
+    /// <summary>
+    /// The garage's world ad: a screen on the side wall that the starting view sees right of the vehicle, clear of
+    /// the top bar and the title, facing into the room; its height in metres (the width follows the ad's shape).
+    /// </summary>
+    public const string AD_ANCHOR_NAME = "CarportAd";
+    public static readonly Vector3 AD_POSITION = new(-8.6f, 2.4f, -2.8f);
+    public const float AD_SCALE = 2.6f;
+    /// <summary>The dark board the ad hangs on, across and up, wide enough for the widest ad shape.</summary>
+    public static readonly Vector2 AD_BOARD_SIZE = new(5.4f, 3f);
+
     /// <summary>Close-up distance in weapon sizes.</summary>
     public const float FEATURE_DISTANCE = 2.6f;
 
@@ -45,6 +57,7 @@ public static class GarageScene
         lighting();
         buildCamera();
         showroom();
+        worldAd();
 
         var carGroup = new GameObject("CarGroup").transform;
         carGroup.position = new Vector3(0f, 0.32f, 0f);
@@ -156,6 +169,32 @@ public static class GarageScene
         b.WithColor(Crate).Box(new Vector3(-7f, 1.7f, -7f), new Vector3(1f, 1f, 1f));
         b.WithColor(Crate).Box(new Vector3(7f, 0.6f, -6.5f), new Vector3(1.2f, 1.2f, 1.2f));
         ModelNodes.attach(room, b.ToMesh("Garage Showroom"), ModelMaterials.solid);
+    }
+
+    /// <summary>
+    /// The world ad anchor the garage's controller finds and hides while a dialog or the store covers the showroom,
+    /// with its board and the placeholder cube a level designer sees, which the game never shows.
+    /// </summary>
+    private static void worldAd()
+    {
+        var go = new GameObject(AD_ANCHOR_NAME);
+        go.transform.position = AD_POSITION;
+        // The anchor looks into the wall, so the ad it hangs faces the room.
+        go.transform.rotation = Quaternion.LookRotation(-Vector3.UnitX, Vector3.UnitY);
+        var anchor = go.AddComponent<ImmersiveAdAnchor>();
+        anchor.adName = AdsBootstrapTemplate.WorldGarage;
+        anchor.adScale = AD_SCALE;
+
+        var boardMesh = ModelMeshes.get("garage ad board", b =>
+        {
+            b.WithColor(Color.Hex("#4A545E")).Box(new Vector3(0f, 0f, 0.1f), new Vector3(AD_BOARD_SIZE.X + 0.16f, AD_BOARD_SIZE.Y + 0.16f, 0.08f));
+            b.WithColor(Color.Hex("#1E2328")).Box(new Vector3(0f, 0f, 0.05f), new Vector3(AD_BOARD_SIZE.X, AD_BOARD_SIZE.Y, 0.06f));
+        });
+        var board = ModelNodes.drawn(go, "AdBoard", Vector3.Zero, boardMesh, ModelMaterials.solid);
+        board.AddComponent<AdBillboardFrame>().anchor = anchor;
+
+        var cubeMesh = ModelMeshes.get("ad slot cube", b => b.WithColor(Color.Hex("#F2A900")).Box(Vector3.Zero, new Vector3(1f, 1f, 1f)));
+        ModelNodes.drawn(go, P_GameStateController.AD_PLACEHOLDER_NAME, Vector3.Zero, cubeMesh, ModelMaterials.solid).SetActive(false);
     }
 
     /// <summary>One copy of each model, parked inactive under its switcher until it is shown.</summary>

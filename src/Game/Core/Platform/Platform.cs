@@ -3,8 +3,9 @@ namespace Quarrion.Core;
 /// <summary>
 /// The only way between the game and the Android side: named calls on the activity, and the messages the Android
 /// side sends back to the scene object "Platform". Without an Android side every call takes its fixed default, so
-/// the game plays the same (coins are credited at once), but for the daily bonus's calendar, which the save keeps. Also keeps the coin pack catalogue, the launch wait and
-/// the limited-time offer's 24-hour clock.
+/// the game plays the same (coins are credited at once), but for the daily bonus's calendar and the limited-time
+/// offer's record, which the save keeps. Also keeps the coin pack catalogue, the launch wait and the limited-time
+/// offer's 24-hour clock.
 /// </summary>
 public sealed class Platform : Behaviour
 {
@@ -68,7 +69,7 @@ public sealed class Platform : Behaviour
         ApplyShowGunnerTest();
     }
 
-    private static int internaleGetRemainLimitedTime() => currentActivity?.callInt("internalGetRemainLimitedTime") ?? 5;
+    private static int internaleGetRemainLimitedTime() => currentActivity?.callInt("internalGetRemainLimitedTime") ?? LimitedTimeOfferRecord.remainSeconds();
 
     public static bool CheckIsCorvaneAds() => currentActivity?.callBool("CheckIsCorvaneAds") ?? false;
 
@@ -113,7 +114,8 @@ public sealed class Platform : Behaviour
 
     private static void internalSaveTimeLimitedOffer(bool isCompleteCurrent)
     {
-        currentActivity?.call("internalSaveTimeLimitedOffer", isCompleteCurrent ? 1 : 0);
+        if (currentActivity is not null) currentActivity.call("internalSaveTimeLimitedOffer", isCompleteCurrent ? 1 : 0);
+        else LimitedTimeOfferRecord.save(isCompleteCurrent);
         Debug.Log("save LTD");
     }
 

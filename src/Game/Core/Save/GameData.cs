@@ -49,6 +49,7 @@ public static class GameData
     public const string HAS_ROCKET_TUTORIAL_GIFT_NAME = "has_rocket_tutorial_gift";
     public const string DAILY_BONUS_LAST_DAY_NAME = "daily_bonus_last_day";
     public const string DAILY_BONUS_SERIES_DAY_NAME = "daily_bonus_series_day";
+    public const string LIMITED_TIME_OFFER_END_NAME = "limited_time_offer_end";
 
     public static bool isInit;
     public static int currentMission;
@@ -94,6 +95,12 @@ public static class GameData
     /// </summary>
     public static int dailyBonusLastDay;
     public static int dailyBonusSeriesDay;
+
+    /// <summary>
+    /// When the running limited-time offer ends, kept only where no Android side keeps it: seconds since
+    /// <see cref="LimitedTimeOfferRecord.EPOCH"/>, 0 for no offer running.
+    /// </summary>
+    public static int limitedTimeOfferEnd;
 
     public static void init()
     {
@@ -141,6 +148,7 @@ public static class GameData
         hasRocketTutorialGift = util_readBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
         dailyBonusLastDay = readInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
         dailyBonusSeriesDay = readInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
+        limitedTimeOfferEnd = readInt(LIMITED_TIME_OFFER_END_NAME, limitedTimeOfferEnd);
         if (hasUnlockFinalMission && unlockedMission == 69) unlockedMission = 70;
         clampIndices();
     }
@@ -211,6 +219,7 @@ public static class GameData
         util_saveBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
         PlayerPrefs1.SetInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
         PlayerPrefs1.SetInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
+        PlayerPrefs1.SetInt(LIMITED_TIME_OFFER_END_NAME, limitedTimeOfferEnd);
         PlayerPrefs1.Flush();
     }
 
@@ -344,5 +353,6 @@ public static class GameData
         hasMissionRateList = new bool[5];
         hasRocketTutorialGift = false;
         dailyBonusLastDay = dailyBonusSeriesDay = 0;
+        limitedTimeOfferEnd = 0;
     }
 }

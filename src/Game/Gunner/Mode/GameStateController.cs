@@ -617,7 +617,11 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         return true;
     }
 
-    /// <summary>Sets the night look of the mission; true when the night vision lesson hides the tasks.</summary>
+    /// <summary>
+    /// Sets the night look of the mission; true when the night vision lesson runs, which hides the tasks until the
+    /// player has switched the goggles on. A lesson that does not start (tutorials off, or no step of it due) leaves
+    /// the briefing its tasks.
+    /// </summary>
     private bool initNight()
     {
         var night = NightMode.instance;
@@ -633,7 +637,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             UIPrepare.instance?.enableTasksView(false);
             night.setNightState(NightMode.State.NIGHT_DARK);
             TutorialController.instance?.onGunnerNightModeEnter();
-            return true;
+            return TutorialController.instance is { isNightLessonRunning: true };
         }
         night.setNightState(NightMode.State.NIGHT);
         return false;

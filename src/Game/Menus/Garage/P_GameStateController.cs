@@ -128,9 +128,10 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
         }
         else if (GarageHooks.headStore(bt))
         {
-            if (UIStore.instance is { } store && switcher.getCurrentUI(false) != store)
+            // Nothing happens while the store is already on top, as a dialog after a shortage too; otherwise the
+            // top bar's store is the full screen.
+            if (UIStore.instance is { } store && switcher.getCurrentUI(true) != store)
             {
-                // The top bar's store is the full screen, even after a shortage last opened it as a dialog.
                 store.isDialog = false;
                 switcher.changeUI(store);
             }

@@ -126,10 +126,12 @@ public sealed class UILottery : UIBase
         refreshMoney(money);
     }
 
+    /// <summary>Shows the balance here and on the top bar over the wheel, where a scene has one, so both read the same.</summary>
     public void refreshMoney(int coins)
     {
         money = coins;
         MenuView.setText(uiGetter?.txtMoney, MenuView.num(coins));
+        UIHead.refreshMoney(coins);
     }
 
     public void refreshTxtRemainCount(int count) => MenuView.setText(uiGetter?.txtRemainCount, "Time remains:\n" + count);

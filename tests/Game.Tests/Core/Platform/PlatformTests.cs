@@ -1,3 +1,4 @@
+using System;
 using System.Linq;
 using Engine;
 using Engine.Testing;
@@ -304,16 +305,33 @@ public class PlatformTests
         Assert.Equal(new[] { "creatBilling", "internalHideFakeLoading", "internalShowGunnerTest" }, recreated.calls);
     }
 
+    /// <summary>
+    /// Without an Android side the save keeps the offer's end: none runs before one is started, a started one counts
+    /// down on real time, and one used up is noted as over.
+    /// </summary>
     [Fact]
-    public void Without_an_Android_side_the_offer_clock_counts_down_five_seconds_of_real_time()
+    public void Without_an_Android_side_no_offer_runs_until_one_is_started_and_the_save_notes_its_end()
     {
         using var host = HeadlessHost.Start();
-        Bridge.init();
-        host.StepSeconds(2f);
-        Assert.Equal(3, Bridge.getRemainLimitedTime());
-        host.StepSeconds(3.1f);
-        Assert.True(Bridge.getRemainLimitedTime() <= 0);
-        Assert.Equal(-1, Bridge.getRemainLimitedTime());
+        var clock = new DateTime(2026, 12, 29, 12, 0, 0, DateTimeKind.Utc);
+        LimitedTimeOfferRecord.now = () => clock;
+        try
+        {
+            Bridge.init();
+            Assert.Equal(-1, Bridge.getRemainLimitedTime());
+            Assert.Equal(0, GameData.limitedTimeOfferEnd);
+            Bridge.startTimeLimitedOffer();
+            host.StepSeconds(1.5f);
+            Assert.Equal(86398, Bridge.getRemainLimitedTime());
+            Assert.Equal(clock.AddDays(1), LimitedTimeOfferRecord.EPOCH.AddSeconds(GameData.limitedTimeOfferEnd));
+            Bridge.completeCurrentTimeLimitedOffer();
+            Assert.Equal(-1, Bridge.getRemainLimitedTime());
+            Assert.Equal(0, GameData.limitedTimeOfferEnd);
+        }
+        finally
+        {
+            LimitedTimeOfferRecord.now = () => DateTime.UtcNow;
+        }
     }
 
     [Fact]

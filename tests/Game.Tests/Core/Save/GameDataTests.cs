@@ -37,7 +37,7 @@ public class GameDataTests
         { "endless_h_max_distance", "0" }, { "endless_g_max_waves", "0" }, { "has_limited_time_offer_showed_0", "0" },
         { "current_limited_time_offer_bought_2", "0" }, { "remain_rotate_table_count", "1" }, { "has_unlock_final_mission", "0" },
         { "has_pass_highway_tutorial", "0" }, { "has_mission_rate_4", "0" }, { "has_rocket_tutorial_gift", "0" },
-        { "daily_bonus_last_day", "0" }, { "daily_bonus_series_day", "0" },
+        { "daily_bonus_last_day", "0" }, { "daily_bonus_series_day", "0" }, { "limited_time_offer_end", "0" },
     };
 
     [Theory]
@@ -49,7 +49,7 @@ public class GameDataTests
         GameData.saveAllData();
         var saved = savedEntries();
         Assert.Equal(value, saved[key]);
-        Assert.Equal(367, saved.Count);
+        Assert.Equal(368, saved.Count);
         Assert.All(File.ReadAllText(saveFile).Split(" ; "), e => Assert.EndsWith(" : System.Int32", e));
     }
 
