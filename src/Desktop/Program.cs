@@ -35,6 +35,14 @@ public static class Program
             return 2;
         }
 
+        using var folderLock = DataFolderLock.TryAcquire(options.dataDir, out var inUse);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine("Quarrion: " + inUse);
+            return 3;
+        }
+        using var quitSignals = QuitSignals.Listen();
+
         var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
         var graphics = new RaylibGraphics();
         var audio = RaylibAudio.Create();
@@ -67,7 +75,7 @@ public static class Program
             timings.Add(host.lastTimings);
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
-        PlayerPrefs.Save();
+        host.Quit();
         (audio as IDisposable)?.Dispose();
         window.Close();
 
