@@ -10,6 +10,7 @@ public static class SaveAsideNotice
 {
     public const string UNREADABLE_TEXT = "Your save could not be read.\nIt was kept, unchanged, as:\n{0}\nThis game starts from a new save.";
     public const string DAMAGED_TEXT = "Part of your save was damaged.\nWhat could be read was kept; the\ndamaged file was kept as:\n{0}";
+    public const string READ_AFTER_ALL_TEXT = "Your save could be read after all.\nIt is in use again.";
 
     /// <summary>Characters of the path on one line of the dialog.</summary>
     public const int PATH_LINE_LENGTH = 32;
@@ -21,6 +22,12 @@ public static class SaveAsideNotice
 
     internal static void post(string keptPath, bool unreadable) =>
         s_pending = string.Format(System.Globalization.CultureInfo.InvariantCulture, unreadable ? UNREADABLE_TEXT : DAMAGED_TEXT, wrapPath(keptPath));
+
+    /// <summary>
+    /// The unreadable save was read later in the run and taken back: a notice not yet shown is dropped, one already
+    /// shown is corrected.
+    /// </summary>
+    internal static void readAfterAll() => s_pending = s_pending is null ? READ_AFTER_ALL_TEXT : null;
 
     /// <summary>The notice, once: later calls answer null until another save is kept aside.</summary>
     public static string? take()
