@@ -152,6 +152,28 @@ public class SaveFailedTests
     }
 
     [Fact]
+    public void Every_shipped_scene_can_tell_the_player_that_the_save_failed()
+    {
+        using var host = Engine.Testing.HeadlessHost.Start();
+        Quarrion.GameBootstrap.Register();
+        for (var index = 0; index < Quarrion.GameBootstrap.SceneCount; index++)
+        {
+            GameController.nextLevel = GameController.SCENE_GUNNER_START;
+            host.LoadScene(index);
+            if (index == GameController.SCENE_MENU)
+            {
+                Assert.Null(SaveFailedBanner.instance);
+                Assert.NotNull(GameMenuController.instance);
+                Assert.NotNull(UISureDialog.instance);
+            }
+            else
+            {
+                Assert.NotNull(SaveFailedBanner.instance);
+            }
+        }
+    }
+
+    [Fact]
     public void Start_up_removes_the_temporary_files_a_run_on_a_full_disk_left()
     {
         string[] stale = ["PlayerPrefs1.txt.tmp", "PlayerPrefs1.txt.77-1.tmp", Engine.PlayerPrefs.FileName + ".tmp", "app_analytics_pending.jsonl.tmp", "billing_pending.txt.tmp"];
