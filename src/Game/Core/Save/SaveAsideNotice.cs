@@ -38,15 +38,18 @@ public static class SaveAsideNotice
     }
 
     // A path has no blanks to break at, so it is cut after a folder separator or a dash where it can be, else anywhere.
-    public static string wrapPath(string path)
+    public static string wrapPath(string path) => wrapPath(path, PATH_LINE_LENGTH);
+
+    /// <summary>The path in lines of at most <paramref name="lineLength"/> characters.</summary>
+    public static string wrapPath(string path, int lineLength)
     {
         var sb = new StringBuilder();
         var line = 0;
         var rest = path;
-        while (rest.Length > PATH_LINE_LENGTH)
+        while (rest.Length > lineLength)
         {
-            var cut = rest.LastIndexOfAny(['/', '\\', '-'], PATH_LINE_LENGTH - 1);
-            cut = cut > 0 ? cut + 1 : PATH_LINE_LENGTH;
+            var cut = rest.LastIndexOfAny(['/', '\\', '-'], lineLength - 1);
+            cut = cut > 0 ? cut + 1 : lineLength;
             if (line++ > 0) sb.Append('\n');
             sb.Append(rest, 0, cut);
             rest = rest.Substring(cut);

@@ -11,7 +11,10 @@ namespace Quarrion.Core;
 public static class SaveFailedNotice
 {
     public const string DIALOG_TEXT = "Your progress cannot be saved.\nThe game could not write:\n{0}\nIt tries again at every save.";
-    public const string BANNER_TEXT = "Progress cannot be saved: the game could not write\n{0}. It tries again at every save.";
+    public const string BANNER_TEXT = "Progress cannot be saved: could not write\n{0}\nThe game tries again at every save.";
+
+    /// <summary>Characters of the path on one line of the banner.</summary>
+    public const int BANNER_PATH_LINE_LENGTH = 40;
 
     private static string? s_pending;
 
@@ -40,7 +43,7 @@ public static class SaveFailedNotice
 
     /// <summary>The banner's text, once; null when nothing waits.</summary>
     public static string? takeBannerText() =>
-        take() is { } path ? string.Format(CultureInfo.InvariantCulture, BANNER_TEXT, path) : null;
+        take() is { } path ? string.Format(CultureInfo.InvariantCulture, BANNER_TEXT, SaveAsideNotice.wrapPath(path, BANNER_PATH_LINE_LENGTH)) : null;
 
     private static string? take()
     {

@@ -3,18 +3,25 @@ using Quarrion.Core;
 namespace Quarrion.UI;
 
 /// <summary>
-/// Tells the player, away from the main menu, that the save cannot be written: a strip at the bottom centre for
-/// <see cref="SHOW_SECONDS"/>, above everything but out of the way of the aim, the bars and the buttons, and
-/// taking no input. The main menu tells it in its dialog instead, so the menu scene has no banner.
+/// Tells the player, away from the main menu, that the save cannot be written: a strip for
+/// <see cref="SHOW_SECONDS"/>, above everything and taking no input. It sits at the bottom, as near the centre as it
+/// covers no button the screen shows (clear of the aim and the bars), else at the top, else as low as it covers none,
+/// so play and its buttons stay in view. The main menu tells it in its dialog instead, so the menu scene has no banner.
 /// </summary>
 public sealed class SaveFailedBanner : Behaviour
 {
     public const float SHOW_SECONDS = 8f;
 
-    /// <summary>Size at 800 x 480: the strip's width, its gap to the bottom edge and its text.</summary>
-    public const float DESIGN_WIDTH = 470f;
+    /// <summary>
+    /// Size at 800 x 480: the strip's width (the gap between the item buttons and the reload button of the shooting
+    /// display), its gap to the bottom edge and its text.
+    /// </summary>
+    public const float DESIGN_WIDTH = 360f;
     public const float DESIGN_BOTTOM_GAP = 6f;
     public const int DESIGN_FONT_SIZE = 14;
+
+    /// <summary>Frames between two looks for the strip's place.</summary>
+    public const int PLACE_EVERY_FRAMES = 15;
 
     public static SaveFailedBanner? instance;
 
@@ -27,13 +34,20 @@ public sealed class SaveFailedBanner : Behaviour
     private GUIStyle? _style;
     private int _styleSize;
 
-    /// <summary>What the strip says while it shows; null when it is hidden.</summary>
-    public string? text { get; private set; }
+    /// <summary>
+    /// What the strip says while it shows; null when it is hidden. It outlives the scene, so a scene change (into the
+    /// loading scene and on) does not cut the player's reading short: the next scene's strip shows the rest.
+    /// </summary>
+    public static string? text { get; private set; }
+
+    private static float s_shownFor;
 
     /// <summary>Where the strip was drawn last, in screen pixels from the top left; empty while hidden.</summary>
     public Rect lastRect { get; private set; }
 
-    private float _shownFor;
+    // The strip's top left corner, in pixels from the screen's top left; looked for again now and then as screens move.
+    private Vector2 _at = new(-1f, -1f);
+    private int _placedAtFrame = -1000;
 
     /// <summary>Every scene but the menu gets the strip as it loads.</summary>
     public static void register()
@@ -60,13 +74,14 @@ public sealed class SaveFailedBanner : Behaviour
         if (text is null && SaveFailedNotice.takeBannerText() is { } told)
         {
             text = told;
-            _shownFor = 0f;
+            s_shownFor = 0f;
+            _placedAtFrame = -1000;
             Debug.Log("told the player: " + told.Replace('\n', ' '));
         }
         if (text is null) return;
         // Real time: a paused game still takes the strip away.
-        _shownFor += Time.unscaledDeltaTime;
-        if (_shownFor < SHOW_SECONDS) return;
+        s_shownFor += Time.unscaledDeltaTime;
+        if (s_shownFor < SHOW_SECONDS) return;
         text = null;
         lastRect = default;
     }
@@ -83,7 +98,12 @@ public sealed class SaveFailedBanner : Behaviour
         var width = MathF.Min(DESIGN_WIDTH * scale, Screen.width - 8f * scale);
         var content = new GUIContent(text);
         var height = style.CalcHeight(content, width - 16f * scale) + 8f * scale;
-        var rect = new Rect((Screen.width - width) / 2f, Screen.height - DESIGN_BOTTOM_GAP * scale - height, width, height);
+        if (Time.frameCount - _placedAtFrame >= PLACE_EVERY_FRAMES || _at.Y < 0f)
+        {
+            _at = place(width, height, DESIGN_BOTTOM_GAP * scale, 10f * scale);
+            _placedAtFrame = Time.frameCount;
+        }
+        var rect = new Rect(_at.X, _at.Y, width, height);
         lastRect = rect;
         var bevel = MathF.Max(1f, 2f * scale);
         GUI.color = BEVEL;
@@ -101,12 +121,50 @@ public sealed class SaveFailedBanner : Behaviour
         GUI.matrix = saved;
     }
 
+    // The first place where the strip covers no button: at the bottom, from the centre outwards; then at the top
+    // centre; then at the heights between, from the bottom up.
+    private static Vector2 place(float width, float height, float gap, float step)
+    {
+        var buttons = buttonRects();
+        var centre = (Screen.width - width) / 2f;
+        var bottom = Screen.height - gap - height;
+        bool free(float x, float top) => !buttons.Exists(b => b.Overlaps(new Rect(x, top, width, height)));
+        for (var shift = 0f; shift <= centre; shift += step)
+        {
+            if (free(centre - shift, bottom)) return new Vector2(centre - shift, bottom);
+            if (free(centre + shift, bottom)) return new Vector2(centre + shift, bottom);
+        }
+        if (free(centre, gap)) return new Vector2(centre, gap);
+        for (var top = bottom - step; top > gap; top -= step)
+            if (free(centre, top)) return new Vector2(centre, top);
+        return new Vector2(centre, bottom);
+    }
+
+    // Where the shown buttons are drawn, from the top left.
+    private static List<Rect> buttonRects()
+    {
+        var rects = new List<Rect>();
+        foreach (var bt in FindObjectsOfType<MyButton>())
+        {
+            if (bt.GetComponent<GUITexture>() is not { isActiveAndEnabled: true, texture: not null } face) continue;
+            var r = face.GetScreenRect();
+            rects.Add(new Rect(r.x, Screen.height - r.yMax, r.width, r.height));
+        }
+        return rects;
+    }
+
     private GUIStyle labelStyle(int size)
     {
         if (_style is not null && _styleSize == size) return _style;
         _style = new GUIStyle(GUI.skin.label) { fontSize = size, wordWrap = true, alignment = TextAnchor.UpperLeft, padding = new RectOffset(0, 0, 0, 0) };
         _styleSize = size;
         return _style;
+    }
+
+    internal static void resetStatics()
+    {
+        text = null;
+        s_shownFor = 0f;
     }
 
     private static Texture2D fill()

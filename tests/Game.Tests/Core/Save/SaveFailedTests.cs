@@ -123,30 +123,56 @@ public class SaveFailedTests
     }
 
     [Theory]
-    [InlineData(800, 480)]
-    [InlineData(1280, 720)]
-    public void A_save_that_fails_in_play_is_told_once_by_a_strip_that_covers_no_button_and_leaves(int width, int height)
+    // the window, and the mission: 0 the first shooting one, 1 the first drive
+    [InlineData(800, 480, 0)]
+    [InlineData(1280, 720, 0)]
+    [InlineData(800, 480, 1)]
+    [InlineData(1280, 720, 1)]
+    public void A_save_that_fails_in_play_is_told_once_by_a_strip_that_covers_no_button_and_leaves(int width, int height, int mission)
     {
-        using var p = new Player(width, height);
+        using var p = new Player(width, height, before: () => GameData.unlockedMission = mission);
         p.press(KeyCode.Return);
-        p.startMission(0);
+        p.startMission(mission);
         p.clickPlay();
         p.seconds(2f);
         using (new Unwritable(saveFile(p)))
         {
-            // A save point in the middle of play (an item bought in the shop during the run saves so).
+            // A save point in the middle of play (the pause options, or an item bought in the shop during the run).
             GameData.saveAllData();
             p.step(2);
             Assert.Contains("Progress cannot be saved", drawnText());
-            Assert.Contains(saveFile(p), drawnText().Replace("\n", ""));
+            Assert.Contains(SaveAsideNotice.wrapPath(saveFile(p), SaveFailedNotice.BANNER_PATH_LINE_LENGTH), drawnText());
             assertBannerCoversNoButton(p);
 
             p.seconds(SaveFailedBanner.SHOW_SECONDS);
             Assert.DoesNotContain("Progress cannot be saved", drawnText());
-            p.playShooting(shoot: true);
-            Assert.True(p.inGunner(GameStateOver.getInstance()));
+            if (mission == 0) p.playShooting(shoot: true);
+            else p.playDrivingToTheEnd();
+            Assert.True(p.inGunner(GameStateOver.getInstance()) || p.inHighway(Quarrion.Highway.H_GameStateOver.getInstance()));
             p.seconds(3f);
             // The result's save failed as well, and was not told again.
+            Assert.DoesNotContain("Progress cannot be saved", drawnText());
+        }
+    }
+
+    [Fact]
+    public void The_strip_shows_its_whole_time_across_a_scene_change()
+    {
+        using var p = new Player(before: () => GameData.unlockedMission = GameData.currentMission = 2);
+        p.press(KeyCode.Return);
+        p.click(UIChapter.instance!.uiGetter!.missionItems[2].btMission);
+        p.waitFor(() => p.scene == GameController.SCENE_CARPORT && P_UICarport.instance is { } c && p.top == c, 10f, "the garage");
+        using (new Unwritable(saveFile(p)))
+        {
+            GameData.saveAllData();
+            p.seconds(2f);
+            Assert.Contains("Progress cannot be saved", drawnText());
+            p.click(P_UICarport.instance!.uiGetter!.btPlay);
+            p.waitFor(() => p.scene == GameController.SCENE_LOADING, 5f, "the loading scene");
+            p.step(2);
+            Assert.Contains("Progress cannot be saved", drawnText());
+            p.waitFor(() => GameController.IsPlayScene(p.scene), 10f, "the play scene");
+            p.seconds(SaveFailedBanner.SHOW_SECONDS);
             Assert.DoesNotContain("Progress cannot be saved", drawnText());
         }
     }
