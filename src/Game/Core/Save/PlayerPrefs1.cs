@@ -170,6 +170,12 @@ public static class PlayerPrefs1
     private static bool tryKeepAside()
     {
         if (s_pendingAside == AsideKind.None) return true;
+        if (!File.Exists(FileName))
+        {
+            // Gone meanwhile, or taken from the copy kept aside: there is nothing here a write could cost the player.
+            s_pendingAside = AsideKind.None;
+            return true;
+        }
         var unreadable = s_pendingAside == AsideKind.Unreadable;
         var aside = asidePath(unreadable ? "unreadable" : "damaged");
         try

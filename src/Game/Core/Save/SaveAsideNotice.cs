@@ -20,14 +20,25 @@ public static class SaveAsideNotice
     /// <summary>Whether a notice waits for the menu.</summary>
     public static bool isPending => s_pending is not null;
 
-    internal static void post(string keptPath, bool unreadable) =>
+    // An unreadable save's notice has been posted in this run: what a later read of it must correct or withdraw.
+    private static bool s_toldUnreadable;
+
+    internal static void post(string keptPath, bool unreadable)
+    {
         s_pending = string.Format(System.Globalization.CultureInfo.InvariantCulture, unreadable ? UNREADABLE_TEXT : DAMAGED_TEXT, wrapPath(keptPath));
+        s_toldUnreadable |= unreadable;
+    }
 
     /// <summary>
     /// The unreadable save was read later in the run and taken back: a notice not yet shown is dropped, one already
     /// shown is corrected.
     /// </summary>
-    internal static void readAfterAll() => s_pending = s_pending is null ? READ_AFTER_ALL_TEXT : null;
+    internal static void readAfterAll()
+    {
+        if (!s_toldUnreadable) return;
+        s_toldUnreadable = false;
+        s_pending = s_pending is null ? READ_AFTER_ALL_TEXT : null;
+    }
 
     /// <summary>The notice, once: later calls answer null until another save is kept aside.</summary>
     public static string? take()
@@ -58,5 +69,9 @@ public static class SaveAsideNotice
         return sb.Append(rest).ToString();
     }
 
-    internal static void resetStatics() => s_pending = null;
+    internal static void resetStatics()
+    {
+        s_pending = null;
+        s_toldUnreadable = false;
+    }
 }
