@@ -27,6 +27,13 @@ public static class Program
         if (options.exportSounds is { } soundFolder) return ExportSounds(soundFolder);
 
         if (!TryPrepareDataFolder(options, out var dataDir)) return 2;
+        using var folderLock = DataFolderLock.TryAcquire(dataDir, out var inUse);
+        if (folderLock is null)
+        {
+            Console.Error.WriteLine("Quarrion: " + inUse);
+            return 3;
+        }
+        using var quitSignals = QuitSignals.Listen();
         if (RaylibWindow.WhyNoScreen() is { } noScreen)
         {
             Console.Error.WriteLine($"Quarrion: no window can be opened: {noScreen}.");
@@ -76,7 +83,7 @@ public static class Program
             }
         }
         if (options.screenshot is { } path && frameLimit is null) graphics.SaveScreenshot(path);
-        PlayerPrefs.Save();
+        host.Quit();
         (audio as IDisposable)?.Dispose();
         window.Close();
 

@@ -30,6 +30,7 @@ public static class GameBootstrap
         ModelLibrary.register();
         Quarrion.Content.Tutorial.TutorialScene.register();
         Quarrion.UI.UIRelayout.register();
+        Quarrion.UI.SaveFailedBanner.register();
     }
 
     /// <summary>

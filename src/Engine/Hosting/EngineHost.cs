@@ -148,6 +148,12 @@ public sealed class EngineHost : IDisposable
         }
     }
 
+    /// <summary>
+    /// The quit steps (OnApplicationQuit, <see cref="Application.quitting"/>, the preferences saved), once: at the end of
+    /// the frame that saw the quit, or when the loop ends for another reason (a frame limit).
+    /// </summary>
+    public void Quit() => HandleQuit();
+
     private void HandleQuit()
     {
         if (_quitHandled) return;

@@ -106,7 +106,8 @@ public static class Debug
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            // Unbuffered: a line the disk refused is dropped, not kept to fail again at the next line and at closing.
+            var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete, bufferSize: 0);
             s_fileBytes = stream.Length;
             s_file = new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
             s_filePath = path;
@@ -145,7 +146,14 @@ public static class Debug
     {
         lock (s_lock)
         {
-            s_file?.Dispose();
+            try
+            {
+                s_file?.Dispose();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // A full disk at quitting: the file is closed all the same, and the console had every line.
+            }
             s_file = null;
             s_filePath = null;
             s_fileBytes = 0;

@@ -62,6 +62,7 @@ public static class PlayerPrefs
     private static Dictionary<string, Entry> Load()
     {
         var file = path;
+        AtomicFile.RemoveStaleTemporaries(file);
         if (!File.Exists(file)) return new Dictionary<string, Entry>();
         try
         {

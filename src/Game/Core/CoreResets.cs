@@ -15,6 +15,7 @@ internal static class CoreResets
         EngineSystems.RegisterReset(GameData.resetStatics);
         EngineSystems.RegisterReset(PlayerPrefs1.resetStatics);
         EngineSystems.RegisterReset(SaveAsideNotice.resetStatics);
+        EngineSystems.RegisterReset(SaveFailedNotice.resetStatics);
         EngineSystems.RegisterReset(GameQuality.resetStatics);
         EngineSystems.RegisterReset(Platform.resetStatics);
         EngineSystems.RegisterReset(PendingPurchases.resetStatics);

@@ -407,6 +407,7 @@ public static class GameController
             return;
         }
         var coins = Platform.COINS_ADD[index];
+        GameData.noteBoughtCoins(coins);
         if (onBuyMoney is { } handler)
         {
             handler(coins);
@@ -430,6 +431,7 @@ public static class GameController
         isInit = true;
         Platform.init();
         GameData.init();
+        Application.quitting += saveOnQuit;
         Platform.createBilling();
         for (var i = 0; i < limitedTimeOfferShowMissionList.Length; i++)
         {
@@ -437,6 +439,15 @@ public static class GameController
             limitedTimeOfferIndex = i;
             break;
         }
+    }
+
+    // Quitting (the window closed, the exit dialog, a signal) is a save point: what a screen holds only in memory until
+    // it closes (upgrades bought on a garage page, a settings change) is written before the process ends.
+    private static void saveOnQuit()
+    {
+        if (!GameData.isInit) return;
+        Debug.Log("saving the player's data before quitting");
+        GameData.saveAllData();
     }
 
     internal static void resetStatics()

@@ -92,7 +92,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         if (switcher is { isUIChanging: false })
         {
             if (noticeText is not null && top != UISureDialog.instance) restoreSureDialog();
-            if (SaveAsideNotice.isPending && top != null && top == UIMainMenu.instance && UIMainMenu.instance.isReadyAcceptBackButton()
+            if ((SaveAsideNotice.isPending || SaveFailedNotice.isPending) && top != null && top == UIMainMenu.instance && UIMainMenu.instance.isReadyAcceptBackButton()
                 && !isLockBackButton)
                 showSaveNotice();
         }
@@ -111,16 +111,16 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         if (UIMainMenu.instance!.isReadyAcceptBackButton()) switcher.changeUI(UIExitGameDialog.instance);
     }
 
-    // The player hears once, on the main menu, that the save was kept aside and where; both buttons close it.
+    // The player hears once, on the main menu, that the save was kept aside and where, or that it cannot be written;
+    // both buttons close it. A second notice waits for the next time the main menu is on top.
     private void showSaveNotice()
     {
+        var text = SaveAsideNotice.take() ?? SaveFailedNotice.takeDialogText()!;
         if (UISureDialog.instance is not { } sure)
         {
-            Debug.LogError("the menu has no confirmation dialog to tell the player about the kept save");
-            SaveAsideNotice.take();
+            Debug.LogError("the menu has no confirmation dialog to tell the player: " + text.Replace('\n', ' '));
             return;
         }
-        var text = SaveAsideNotice.take()!;
         sure.isAddToUIStack = true;
         sure.showSureDialog(text, onSaveNoticeClick, true);
         if (sure.uiGetter?.txtDescribe?.GetComponent<GUIText>() is { } t)

@@ -18,6 +18,7 @@ internal static class UIResets
         });
         EngineSystems.RegisterReset(DeviceUtil.resetStatics);
         EngineSystems.RegisterReset(UIScreen.resetStatics);
+        EngineSystems.RegisterReset(SaveFailedBanner.resetStatics);
         EngineSystems.RegisterReset(UIRelayout.resetStatics);
         EngineSystems.RegisterReset(ResizeLog.resetStatics);
     }

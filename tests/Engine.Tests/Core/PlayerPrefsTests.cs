@@ -40,6 +40,7 @@ public class PlayerPrefsTests
     public void A_crash_between_write_and_rename_leaves_the_old_file_whole()
     {
         var dir = Path.Combine(Path.GetTempPath(), "prefs-" + Guid.NewGuid().ToString("N"));
+        string? temp = null;
         try
         {
             using (HeadlessHost.Start(dataDir: dir))
@@ -47,7 +48,11 @@ public class PlayerPrefsTests
                 PlayerPrefs.SetInt("coins", 1);
                 PlayerPrefs.Save();
                 PlayerPrefs.SetInt("coins", 2);
-                AtomicFile.beforeRename = _ => throw new IOException("power cut");
+                AtomicFile.beforeRename = t =>
+                {
+                    temp = t;
+                    throw new IOException("power cut");
+                };
                 try
                 {
                     PlayerPrefs.Save();
@@ -57,9 +62,12 @@ public class PlayerPrefsTests
                     AtomicFile.beforeRename = null;
                 }
             }
-            Assert.True(File.Exists(Path.Combine(dir, PlayerPrefs.FileName + AtomicFile.TempSuffix)));
+            Assert.True(File.Exists(temp));
+            Assert.Equal(dir, Path.GetDirectoryName(temp));
             using (HeadlessHost.Start(dataDir: dir))
                 Assert.Equal(1, PlayerPrefs.GetInt("coins"));
+            // The next start's read took the half-done write away.
+            Assert.False(File.Exists(temp));
         }
         finally
         {

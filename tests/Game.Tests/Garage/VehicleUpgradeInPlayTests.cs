@@ -54,14 +54,24 @@ public class VehicleUpgradeInPlayTests
         return (Warning.instance!.warningDistance, Radar.instance!.warningDistance);
     }
 
+    /// <summary>
+    /// The first vehicle's warning range at a level of the packaged table, read while a host lives: a table read
+    /// outside one stays loaded into the next test's host, which then never reads its own fixture.
+    /// </summary>
+    private static float packagedWarningRange(int level)
+    {
+        using var host = Engine.Testing.HeadlessHost.Start();
+        return PropertyData.getCarProperty(0, level)!.warnigRange;
+    }
+
     [Fact]
     public void The_alerter_bought_in_the_garage_widens_the_warning_arcs_and_the_radar_on_the_battlefield()
     {
         var before = rangesAfterBuying(null);
         var after = rangesAfterBuying(2);
         // The vehicle's own table: its warning range at the alerter's level 1, four metres past it on both displays.
-        var expected = PropertyData.getCarProperty(0, 1)!.warnigRange + 4f;
-        Assert.Equal(PropertyData.getCarProperty(0, 0)!.warnigRange + 4f, before.warning);
+        var expected = packagedWarningRange(1) + 4f;
+        Assert.Equal(packagedWarningRange(0) + 4f, before.warning);
         Assert.True(expected > before.warning, "the table's level 1 reaches farther than its level 0");
         Assert.Equal((expected, expected), after);
         Assert.Equal(before.warning, before.radar);

@@ -130,6 +130,7 @@ public static class AppAnalyticsCollector
         if (_initialized) return;
         _initialized = true;
         _pendingFilePath = Path.Combine(Application.persistentDataPath, PendingFileName);
+        AtomicFile.RemoveStaleTemporaries(_pendingFilePath);
         LoadPendingFromDisk();
         _lastFlushTime = Time.realtimeSinceStartup;
         _flushDelaySeconds = BatchMaxDelaySeconds;

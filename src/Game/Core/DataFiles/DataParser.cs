@@ -173,7 +173,7 @@ public static class DataParser
         return sb.ToString();
     }
 
-    private static string quote(string text) => "\"" + excerpt(text.TrimEnd('\r')) + "\"";
+    internal static string quote(string text) => "\"" + excerpt(text.TrimEnd('\r')) + "\"";
 
     public static int parseInt(string str)
     {

@@ -44,9 +44,12 @@ public static class H_LevelDataParser
     internal static H_SectionData readSection(string line)
     {
         var f = DataParser.splitFields(line, 9, "a road section");
+        var speed = DataParser.parseFloat(f[8]);
+        // The vehicle drives at its section's speed: at none it never reaches the goal, and the run never ends.
+        if (!(speed > 0f)) throw new DataFormatException("a road section needs a speed above 0: " + DataParser.quote(line));
         return new H_SectionData(DataParser.parseFloat(f[0]), DataParser.parseFloat(f[1]), DataParser.parseVec2(f[2]),
             DataParser.parseFloatArray(f[3]), DataParser.parseVec2(f[4]), DataParser.parseVec2(f[5]), DataParser.parseFloatArray(f[6]),
-            DataParser.parseVec2(f[7]), DataParser.parseFloat(f[8]));
+            DataParser.parseVec2(f[7]), speed);
     }
 
     public static void onEndLevel()

@@ -48,7 +48,11 @@ public static class ZombieDataParser
     {
         var f = DataParser.splitFields(line, 7, "a zombie record");
         var band = DataParser.parseInt(f[0]);
-        var property = new ZombieProperty(DataParser.parseInt(f[1]), DataParser.parseFloat(f[2]), DataParser.parseFloat(f[3]),
+        var health = DataParser.parseInt(f[1]);
+        // A zombie that starts without health takes no hit (a shot at a dead one is ignored), so its wave, and the
+        // mission with it, would never end.
+        if (health <= 0) throw new DataFormatException("a zombie needs health above 0: " + DataParser.quote(line));
+        var property = new ZombieProperty(health, DataParser.parseFloat(f[2]), DataParser.parseFloat(f[3]),
             DataParser.parseFloat(f[4]), DataParser.parseFloatArray(f[5]), DataParser.parseVec2Array(f[6]));
         zombiePropertyList.Add(property);
         maxLevelList.Add(band);

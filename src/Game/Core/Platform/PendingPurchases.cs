@@ -41,6 +41,7 @@ public static class PendingPurchases
     {
         var result = new int[Platform.GOODS_COUNT];
         var file = path;
+        AtomicFile.RemoveStaleTemporaries(file);
         if (!File.Exists(file)) return result;
         string[] lines;
         try

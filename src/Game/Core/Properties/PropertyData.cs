@@ -100,8 +100,10 @@ public static class PropertyData
 
     /// <summary>
     /// A vehicle at its own upgrade levels, one per garage row: durability gives health and the road's crash
-    /// health, gravity the weight that keeps it on its wheels under hanging zombies, the alerter the warning range;
-    /// road damage and nitro charges stay those of level 0.
+    /// health, gravity the weight that keeps it on its wheels under hanging zombies, the alerter the warning range of
+    /// the marker and the radar; road damage and nitro charges stay those of level 0. Each row buys what it is named
+    /// for: with the weight read at the durability level and the warning range at the gravity level, the gravity
+    /// upgrade widened the warning arcs, kept the vehicle no steadier, and the alerter upgrade changed nothing at all.
     /// </summary>
     public static CarProperty getAllCarProperty(int carIndex, int[] levelList)
     {

@@ -183,6 +183,7 @@ public static class GameData
     public static void saveAllData()
     {
         if (!GameController.isSaveData) return;
+        if (PlayerPrefs1.retryUnreadSave()) takeLateSave();
         util_saveBool(HAS_FIRST_ENTER_GAME_NAME, hasFirstEnterGame);
         PlayerPrefs1.SetInt(CURRENT_MISSION, currentMission);
         saveMoney();
@@ -221,6 +222,21 @@ public static class GameData
         PlayerPrefs1.SetInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
         PlayerPrefs1.SetInt(LIMITED_TIME_OFFER_END_NAME, limitedTimeOfferEnd);
         PlayerPrefs1.Flush();
+    }
+
+    /// <summary>Coins of packs bought in this run, in the save or not; the ones a late-read save must not lose.</summary>
+    public static int coinsBoughtThisRun;
+
+    /// <summary>Notes a bought coin pack as it is credited, so that no later read of the save can take its coins away.</summary>
+    public static void noteBoughtCoins(int coins) => coinsBoughtThisRun = addCoins(coinsBoughtThisRun, coins);
+
+    // The save that could not be read at launch reads now, before anything was written over it: it is the player's,
+    // so its values replace the first-start ones this run began with. Only coins paid for in this run are carried
+    // over; without an Android side to hold them, they live in the save alone.
+    private static void takeLateSave()
+    {
+        readAllData();
+        if (Platform.readCoins() < 1) addMoney(coinsBoughtThisRun);
     }
 
     /// <summary>The settings screen's progress reset: missions, stars and endless records; everything bought stays.</summary>
@@ -354,5 +370,6 @@ public static class GameData
         hasRocketTutorialGift = false;
         dailyBonusLastDay = dailyBonusSeriesDay = 0;
         limitedTimeOfferEnd = 0;
+        coinsBoughtThisRun = 0;
     }
 }

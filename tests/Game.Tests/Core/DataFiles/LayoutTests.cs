@@ -109,6 +109,8 @@ public class LayoutTests
     [InlineData("level{1}#{1}\n800#100#(20)#{1}#(7,9)#(6,7)#{1}#(1,2)#30\n", "a pair needs two numbers")]
     [InlineData("level{1}#{1}\n" + Section + "level{1}#{1}\n", "has no road section")]
     [InlineData("800#100#(20,30)#{1}#(7,9)#(6,7)#{1}#(1,2)#30 level\n", "needs 2 fields")]
+    [InlineData("level{1}#{1}\n800#100#(20,30)#{1}#(7,9)#(6,7)#{1}#(1,2)#0\n", "a road section needs a speed above 0")]
+    [InlineData("level{1}#{1}\n" + Section + "800#100#(20,30)#{1}#(7,9)#(6,7)#{1}#(1,2)#-12.5\n", "a road section needs a speed above 0")]
     public void A_malformed_driving_level_file_keeps_the_built_in_missions(string text, string error)
     {
         using var host = HeadlessHost.Start();
@@ -155,6 +157,7 @@ public class LayoutTests
     [InlineData(Section)]
     [InlineData("stage\n")]
     [InlineData("stage\n" + Section + "stage\n")]
+    [InlineData("stage\n" + Section + "800#100#(20,30)#{1}#(7,9)#(6,7)#{1}#(1,2)#0\n")]
     [InlineData("")]
     public void An_unusable_endless_driving_file_leaves_the_stages_as_they_were(string text)
     {
@@ -224,6 +227,8 @@ public class LayoutTests
     [InlineData(ZombieBand, "before any zombieGroup")]
     [InlineData(ZombieBand + "zombie\n", "before any zombieGroup")]
     [InlineData("zombieGroup\n10#2#1#2#0.5#{0.5}\n", "needs 7 fields")]
+    [InlineData("zombieGroup\nzombie\n" + ZombieBand + "20#0#1#2#0.5#{0.5}#{(2,5)}\n", "a zombie needs health above 0")]
+    [InlineData("zombieGroup\nzombie\n10#-40#1#2#0.5#{0.5}#{(2,5)}\n", "a zombie needs health above 0")]
     public void A_malformed_zombie_file_keeps_the_built_in_zombies(string text, string error)
     {
         using var host = HeadlessHost.Start();

@@ -49,7 +49,9 @@ public class GameDataTests
         GameData.saveAllData();
         var saved = savedEntries();
         Assert.Equal(value, saved[key]);
-        Assert.Equal(368, saved.Count);
+        // The game's 368 keys and the store's own count of them.
+        Assert.Equal(369, saved.Count);
+        Assert.Equal("368", saved[PlayerPrefs1.ENTRY_COUNT_NAME]);
         Assert.All(File.ReadAllText(saveFile).Split(" ; "), e => Assert.EndsWith(" : System.Int32", e));
     }
 

@@ -33,6 +33,8 @@ public class KeptAsideSaveTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, RichSave);
+        // The lock outlasts every look at the file the launch takes.
+        PlayerPrefs1.waitBeforeRetry = _ => { };
         using var log = new CoreTestKit.LogCapture();
         using (new FileStream(saveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
@@ -59,7 +61,8 @@ public class KeptAsideSaveTests
     [InlineData("money : 123456 : System.Int32 ; unlocked_mi", 123456, 0, true)]
     [InlineData("\u0000\u0007 garbage", 0, 0, true)]
     [InlineData("money : 1 : System.DateTime ; unlocked_mission : 33 : System.Int32", 0, 33, true)]
-    [InlineData("", 0, 0, false)]
+    // an empty file is no save the game ever wrote: the one that stood there was lost, and the player hears of it
+    [InlineData("", 0, 0, true)]
     [InlineData(" ; money : 123456 : System.Int32 ;  ; ", 123456, 0, false)]
     public void A_partly_damaged_save_keeps_what_reads_and_a_copy_of_the_original(string text, int money, int unlocked, bool copied)
     {
@@ -113,6 +116,7 @@ public class KeptAsideSaveTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, "money : 500 : System.Int32 ; health_bags : x : System.Int32");
+        PlayerPrefs1.waitBeforeRetry = _ => { };
         GameBootstrap.Register();
         using (locked ? new FileStream(saveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null)
             host.LoadScene(GameController.SCENE_MENU);

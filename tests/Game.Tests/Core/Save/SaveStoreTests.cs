@@ -25,7 +25,7 @@ public class SaveStoreTests
         PlayerPrefs1.SetBool("b", true);
         PlayerPrefs1.SetFloat("f", 0.25f);
         PlayerPrefs1.Flush();
-        Assert.Equal("money : -5 : System.Int32 ; k\\:1\\; : v\\;2\\: : System.String ; b : True : System.Boolean ; f : 0.25 : System.Single",
+        Assert.Equal("saved_entry_count : 4 : System.Int32 ; money : -5 : System.Int32 ; k\\:1\\; : v\\;2\\: : System.String ; b : True : System.Boolean ; f : 0.25 : System.Single",
             File.ReadAllText(saveFile));
     }
 
@@ -54,7 +54,7 @@ public class SaveStoreTests
         Assert.Equal(0, PlayerPrefs1.GetInt("missing"));
         Assert.False(PlayerPrefs1.HasKey("missing"));
         PlayerPrefs1.Flush();
-        Assert.Equal("health_bags : 4 : System.Int32", File.ReadAllText(saveFile));
+        Assert.Equal("saved_entry_count : 1 : System.Int32 ; health_bags : 4 : System.Int32", File.ReadAllText(saveFile));
     }
 
     [Fact]
@@ -69,7 +69,7 @@ public class SaveStoreTests
         PlayerPrefs1.Flush();
         // Entry order is the table's own; readers never depend on it.
         var entries = File.ReadAllText(saveFile).Split(" ; ");
-        Assert.Equal(new[] { "b : 2 : System.Int32", "c : 3 : System.Int32" }, entries.OrderBy(e => e));
+        Assert.Equal(new[] { "b : 2 : System.Int32", "c : 3 : System.Int32", "saved_entry_count : 2 : System.Int32" }, entries.OrderBy(e => e, StringComparer.Ordinal));
     }
 
     [Theory]
@@ -141,12 +141,28 @@ public class SaveStoreTests
     }
 
     [Fact]
+    public void A_second_store_writing_between_the_first_ones_write_and_rename_leaves_neither_an_empty_nor_a_foreign_save()
+    {
+        using var host = HeadlessHost.Start();
+        PlayerPrefs1.SetInt("money", 5);
+        PlayerPrefs1.Flush();
+        // Another copy of the game on the folder writes its whole table the same way, at the worst moment.
+        PlayerPrefs1.beforeRename = _ => AtomicFile.WriteAllText(saveFile, "saved_entry_count : 1 : System.Int32 ; money : 999 : System.Int32");
+        PlayerPrefs1.SetInt("money", 7);
+        PlayerPrefs1.Flush();
+        Assert.Equal("saved_entry_count : 1 : System.Int32 ; money : 7 : System.Int32", File.ReadAllText(saveFile));
+        Assert.Empty(Directory.GetFiles(Application.persistentDataPath, "*.tmp"));
+        restart();
+        Assert.Equal(7, PlayerPrefs1.GetInt("money", 0));
+    }
+
+    [Fact]
     public void A_write_failure_is_logged_and_the_values_stay_in_memory()
     {
         using var host = HeadlessHost.Start();
         PlayerPrefs1.SetInt("money", 1);
         // A folder where the file should be cannot be replaced by a file.
-        Directory.CreateDirectory(saveFile + ".tmp");
+        Directory.CreateDirectory(saveFile);
         using var log = new CoreTestKit.LogCapture();
         PlayerPrefs1.Flush();
         Assert.Contains(log.warnings, w => w.StartsWith("PlayerPrefs1::Flush() opening file for writing failed: "));
