@@ -27,6 +27,11 @@ public static class Program
         if (options.exportSounds is { } soundFolder) return ExportSounds(soundFolder);
 
         if (!TryPrepareDataFolder(options, out var dataDir)) return 2;
+        if (RaylibWindow.WhyNoScreen() is { } noScreen)
+        {
+            Console.Error.WriteLine($"Quarrion: no window can be opened: {noScreen}.");
+            return 1;
+        }
         using var folderLock = DataFolderLock.TryAcquire(dataDir, out var inUse);
         if (folderLock is null)
         {
@@ -34,11 +39,6 @@ public static class Program
             return 3;
         }
         using var quitSignals = QuitSignals.Listen();
-        if (RaylibWindow.WhyNoScreen() is { } noScreen)
-        {
-            Console.Error.WriteLine($"Quarrion: no window can be opened: {noScreen}.");
-            return 1;
-        }
         var window = new RaylibWindow(options.width, options.height, "Quarrion", capFrameRate: options.bench is null, multisampling: options.multisampling);
         if (WindowFit.Problem(options.width, options.height, window.screenSize, window.driverMaxSide) is { } tooBig)
         {
