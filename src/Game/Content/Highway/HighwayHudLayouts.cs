@@ -45,8 +45,7 @@ public static class HighwayHudLayouts
         image(career.transform, "imgCareerBack", UIKit.barBack, new Rect(446, 434, 56, 26), 1f, 6);
         g.txtDistanceProgress = label(text(career.transform, "txtDistanceProgress", "0%", new Vector2(474, 447), TextAnchor.MiddleCenter, 16, UIKit.Amber, 2f));
 
-        // The count's bump clip owns its local position, depth included, so it draws at 0: the panel and the blood
-        // flash go beneath it.
+        // The count draws at 0, its own z, which its bump clip leaves alone: the panel and the blood flash go beneath it.
         image(t, "imgKillBack", UIKit.panel, new Rect(520, 420, 120, 54), -1f, UIKit.PANEL_BORDER);
         g.imgKilledBlood = tex(image(t, "imgKilledBlood", PlayIcons.bloodSplash, new Rect(530, 428, 100, 38), -0.5f));
         g.imgKilledBlood.enabled = false;

@@ -52,11 +52,12 @@ public static class HudLayouts
         // The 2D layer orders items by their own z: the count sits over its blood splash and the skull.
         var killed = text(killGroup.transform, "txtKilled", "0", Vector2.Zero, TextAnchor.MiddleCenter, 22, UIKit.Amber, KILL_COUNT_Z);
         g.txtKilled = killed.GetComponent<GUIText>();
-        PlayClips.holder(killed.gameObject, PlayClips.killBump(KILL_COUNT_Z));
+        PlayClips.holder(killed.gameObject, PlayClips.killBump());
         g.txtWaveProgress = text(t, "txtWaveProgress", "", new Vector2(400, 418), TextAnchor.MiddleCenter, 14, UIKit.Text, 1f).GetComponent<GUIText>();
-        // The head-shot badge: a red skull that pops under the counters.
-        g.imgHeadKill = tex(image(t, "imgHeadKill", PlayIcons.skull, new Rect(380, 380, 40, 40), 3f, tint: new Color(0.9f, 0.25f, 0.25f, 0.5f)));
-        PlayClips.holder(g.imgHeadKill.gameObject, PlayClips.splash(1f));
+        // The head-shot badge: a red skull that pops under the counters, and stays red while its clip fades it.
+        var headKillTint = new Color(0.9f, 0.25f, 0.25f, 0.5f);
+        g.imgHeadKill = tex(image(t, "imgHeadKill", PlayIcons.skull, new Rect(380, 380, 40, 40), 3f, tint: headKillTint));
+        PlayClips.holder(g.imgHeadKill.gameObject, PlayClips.splash(1f, headKillTint));
 
         // Pause, top right.
         g.btPause = button(t, "btPause", ButtonKind.Secondary, new Rect(738, 418, 54, 54), 2f, "");
@@ -156,7 +157,7 @@ public static class HudLayouts
             image(t, "imgPriceCoin" + i, UIKit.coin, new Rect(cx - 58, 190, 26, 26), 3f);
             g.txtPriceList[i] = text(t, "txtPrice" + i, "0", new Vector2(cx + 56, 203), TextAnchor.MiddleRight, 18, UIKit.Amber, 3f).GetComponent<GUIText>();
             g.btBuyList[i] = button(t, "btBuy" + i, ButtonKind.Primary, new Rect(cx - 60, 158, 120, 26), 3f, "BUY", 16, KeyCode.Alpha1 + i);
-            var hintAt = new Vector3(cx / 800f, 300f / 480f, 6f);
+            var hintAt = new Vector2(cx / 800f, 300f / 480f);
             var hint = text(t, "txtBuyHint" + i, "+0", new Vector2(cx, 300), TextAnchor.MiddleCenter, 28, UIKit.Toxic, 6f);
             g.txtBuyHintNumList[i] = hint.GetComponent<GUIText>();
             g.animBuyHintList[i] = PlayClips.holder(hint.gameObject, PlayClips.itemBuyHint(hintAt));
