@@ -13,6 +13,12 @@ public static class HudLayouts
 {
     public const float KILL_BLOOD_Z = 1f, KILL_COUNT_Z = 2.5f;
 
+    /// <summary>The health bar's lower edge, design pixels: 0.9 of the height, where the tutorial points at it.</summary>
+    public const float HEALTH_BAR_Y = 432f;
+
+    /// <summary>The task hint's lower edge, design pixels: above the item buttons and their key caps.</summary>
+    public const float TASK_HINT_Y = 94f;
+
     public static void register()
     {
         add("UIPlaying", buildPlaying);
@@ -30,16 +36,17 @@ public static class HudLayouts
         g.imgSceenBlood = bloodOverlay(t, "imgSceenBlood", 1, -5f);
         g.imgSceenBlood2 = bloodOverlay(t, "imgSceenBlood2", 2, -4.9f);
 
-        // Health and ammunition, top left.
-        image(t, "imgBarsBack", UIKit.panel, new Rect(8, 402, 236, 70), 0f, UIKit.PANEL_BORDER);
-        image(t, "imgHealthIcon", PlayIcons.medkit, new Rect(16, 444, 22, 22), 1f);
-        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, 446, 190, 18), 1f, 6);
-        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, 448, 186, 14), 2f, 5));
-        image(t, "imgAmmoIcon", PlayIcons.bullet, new Rect(16, 414, 22, 22), 1f);
-        image(t, "imgAmmoBack", UIKit.barBack, new Rect(44, 420, 190, 16), 1f, 6);
-        g.imgAmmoProgress = tex(image(t, "imgAmmoProgress", UIKit.barFill(UIKit.Amber), new Rect(46, 422, 186, 12), 2f, 5));
-        g.imgAmmo2Back = tex(image(t, "imgAmmo2Back", UIKit.barBack, new Rect(44, 406, 190, 10), 1f, 4));
-        g.imgAmmo2Progress = tex(image(t, "imgAmmo2Progress", UIKit.barFill(UIKit.Toxic), new Rect(45, 407, 188, 8), 2f, 3));
+        // Health and ammunition, top left. The tutorial's finger points up at a fixed point of the screen, (0.3, 0.9):
+        // the health bar's lower edge runs through it, so the fingertip touches the bar on every window shape.
+        image(t, "imgBarsBack", UIKit.panel, new Rect(8, 391, 256, 80), 0f, UIKit.PANEL_BORDER);
+        image(t, "imgHealthIcon", PlayIcons.medkit, new Rect(16, 433, 22, 22), 1f);
+        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, HEALTH_BAR_Y, 210, 24), 1f, 6);
+        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, HEALTH_BAR_Y + 2, 206, 20), 2f, 5));
+        image(t, "imgAmmoIcon", PlayIcons.bullet, new Rect(16, 406, 22, 22), 1f);
+        image(t, "imgAmmoBack", UIKit.barBack, new Rect(44, 408, 210, 18), 1f, 6);
+        g.imgAmmoProgress = tex(image(t, "imgAmmoProgress", UIKit.barFill(UIKit.Amber), new Rect(46, 410, 206, 14), 2f, 5));
+        g.imgAmmo2Back = tex(image(t, "imgAmmo2Back", UIKit.barBack, new Rect(44, 397, 210, 8), 1f, 4));
+        g.imgAmmo2Progress = tex(image(t, "imgAmmo2Progress", UIKit.barFill(UIKit.Toxic), new Rect(45, 398, 208, 6), 2f, 3));
 
         // Waves and kills, top centre.
         image(t, "imgCounterBack", UIKit.panel, new Rect(270, 428, 260, 46), 0f, UIKit.PANEL_BORDER);
@@ -63,12 +70,13 @@ public static class HudLayouts
         g.btPause = button(t, "btPause", ButtonKind.Secondary, new Rect(738, 418, 54, 54), 2f, "");
         image(t, "imgPauseIcon", PlayIcons.pause, new Rect(750, 430, 30, 30), 3f);
 
-        // The task hint slides in from the left below the bars; its group's x is animated.
+        // The task hint slides in from the left just above the items, clear of the radar under the bars and of the
+        // middle of the screen, where the player aims; its group's x is animated.
         var hint = group(t, "transTaskHint", new Vector3(UIPlaying.TASK_HIDE_POS, 0f, 0f));
         g.transTaskHint = hint.transform;
-        image(hint.transform, "imgTaskHintBack", UIKit.panel, new Rect(0, 350, 420, 40), 4f, UIKit.PANEL_BORDER);
-        image(hint.transform, "imgTaskHintStar", UIKit.star, new Rect(388, 356, 28, 28), 5f);
-        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, 370), TextAnchor.MiddleRight, 16, UIKit.Text, 5f).GetComponent<GUIText>();
+        image(hint.transform, "imgTaskHintBack", UIKit.panel, new Rect(0, TASK_HINT_Y, 420, 40), 4f, UIKit.PANEL_BORDER);
+        image(hint.transform, "imgTaskHintStar", UIKit.star, new Rect(388, TASK_HINT_Y + 6, 28, 28), 5f);
+        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, TASK_HINT_Y + 20), TextAnchor.MiddleRight, 16, UIKit.Text, 5f).GetComponent<GUIText>();
 
         // Fire and weapons, bottom right.
         g.btFire = button(t, "btFire", ButtonKind.Danger, new Rect(668, 16, 120, 120), 2f, "", 22, KeyCode.Space);

@@ -213,4 +213,36 @@ public class InPlayLayeringTests
         run.host.StepSeconds(1f);
         assertCountShown(false, "after the lottery");
     }
+
+    [Theory]
+    [InlineData(800, 480)]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2400, 1080)]
+    public void The_task_hint_shows_a_whole_long_name_on_its_panel_clear_of_the_radar(int width, int height)
+    {
+        using var host = Battlefield.startBriefing(width: width, height: height, before: () => GameController.isAddTutorial = false);
+        Battlefield.pressPlay(host);
+        for (var i = 0; i < 300 && UISwitcher.instance!.isUIChanging; i++) host.Step();
+        var hud = UIPlaying.instance!;
+        // The longest name of the tasks' table.
+        var name = TaskSystem.taskNameList.MaxBy(n => n.Length)!;
+        hud.showTaskHint(name);
+        // Its whole stay, the slide in done.
+        for (var t = 0f; t < 3.5f; t += 0.25f)
+        {
+            host.StepSeconds(0.25f);
+            if (hud.taskState != TaskHintState.STAY) continue;
+            var panel = TutorialKit.Drawn(Part(hud, "imgTaskHintBack") as GUITexture ?? throw new Xunit.Sdk.XunitException("no hint panel"));
+            var text = TutorialKit.DrawnText(name);
+            Assert.True(text.xMin >= 0f && text.xMin >= panel.xMin && text.xMax <= panel.xMax && text.yMin >= panel.yMin && text.yMax <= panel.yMax,
+                $"the name drawn at {text} leaves its panel drawn at {panel}");
+            // The radar's disc holds all of it.
+            var disc = TutorialKit.Drawn(TutorialKit.FindChild(Radar.instance!.transform, "imgDisc")!.GetComponent<GUITexture>()!);
+            var w = System.MathF.Min(panel.xMax, disc.xMax) - System.MathF.Max(panel.xMin, disc.xMin);
+            var h = System.MathF.Min(panel.yMax, disc.yMax) - System.MathF.Max(panel.yMin, disc.yMin);
+            Assert.False(w > 0f && h > 0f, $"the task hint at {panel} covers the radar drawn at {disc}");
+        }
+        Assert.Equal(TaskHintState.HIDING, hud.taskState);
+    }
 }
