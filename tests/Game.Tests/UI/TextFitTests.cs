@@ -36,9 +36,14 @@ public class TextFitTests
     }
 
     /// <summary>The drawn rectangles (top-left pixels) of every item that draws, by its owner (its screen, or its own root) and path.</summary>
-    private static Dictionary<string, Laid> LayOut(int scene, int width, int height)
+    /// <summary>
+    /// With <paramref name="openedAt"/> the window opens at that size and is resized to <paramref name="width"/> x
+    /// <paramref name="height"/> once every screen is made.
+    /// </summary>
+    private static Dictionary<string, Laid> LayOut(int scene, int width, int height, (int w, int h)? openedAt = null)
     {
-        using var host = HeadlessHost.Start(width, height);
+        var (startW, startH) = openedAt ?? (width, height);
+        using var host = HeadlessHost.Start(startW, startH);
         GameBootstrap.Register();
         GameController.isAddTutorial = false;
         host.LoadScene(scene);
@@ -48,6 +53,11 @@ public class TextFitTests
         foreach (var screen in screens)
             if (screen.internalGetUIGetter() is { } g) UIHideOutSide.SetActiveRecursively(g.gameObject, true);
         host.Step();
+        if (openedAt is not null)
+        {
+            host.Resize(width, height);
+            host.Step(2);
+        }
         var laid = new Dictionary<string, Laid>();
         foreach (var item in Object.FindObjectsOfType<GUIItem>(true))
         {
@@ -107,13 +117,22 @@ public class TextFitTests
     [InlineData(1280, 720)]
     [InlineData(1024, 768)]
     [InlineData(2400, 1080)]
-    public void Every_buttons_label_lies_on_its_button(int width, int height)
+    public void Every_buttons_label_lies_on_its_button(int width, int height) => LabelsOnButtons(width, height, null);
+
+    [Theory]
+    [InlineData(800, 480, 1024, 768)]
+    [InlineData(1024, 768, 2400, 1080)]
+    [InlineData(2400, 1080, 800, 480)]
+    public void Every_buttons_label_lies_on_its_button_after_the_window_is_resized(int fromW, int fromH, int width, int height) =>
+        LabelsOnButtons(width, height, (fromW, fromH));
+
+    private static void LabelsOnButtons(int width, int height, (int w, int h)? openedAt)
     {
         var wrong = new List<string>();
         var checkedCount = 0;
         foreach (var scene in new[] { GameController.SCENE_MENU, GameController.SCENE_CARPORT, GameController.SCENE_HIGH_WAY, GameController.SCENE_GUNNER_START })
         {
-            var laid = LayOut(scene, width, height);
+            var laid = LayOut(scene, width, height, openedAt);
             foreach (var label in laid.Values.Where(l => l.isText && l.name.EndsWith("_label")))
             {
                 var buttonName = label.name[..^"_label".Length];
