@@ -147,7 +147,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         if (noticeText != null)
         {
             noticeText.layoutFontSize = noticeLayoutSize;
-            noticeText.fontSize = noticeLayoutSize > 0f ? GUIText.scaledFontSize(noticeLayoutSize, MyScreen.screenScale.Y) : noticeTextSize;
+            noticeText.fontSize = noticeLayoutSize > 0f ? GUIText.scaledFontSize(noticeLayoutSize, MyScreen.textScale) : noticeTextSize;
         }
         MenuView.setActive(UISureDialog.instance?.uiGetter?.btCancel, true);
         noticeText = null;

@@ -1,3 +1,4 @@
+using Quarrion.Content.UI;
 using Quarrion.Menus;
 using Quarrion.UI;
 
@@ -26,15 +27,15 @@ public static class GarageClips
         .Color(GarageLayouts.BUY_BUTTON, typeof(GUITexture), "color", (0f, from), (SECONDS, to))
         .Color(GarageLayouts.BUY_BACK, typeof(GUITexture), "color", (0f, from), (SECONDS, to));
 
-    public static AnimationClip barIn => slide(P_UIUpgrade.CLIP_BAR_IN, new Vector3(0f, BAR_DROP, 0f), Vector3.Zero);
+    public static AnimationClip barIn => slide(P_UIUpgrade.CLIP_BAR_IN, new Vector2(0f, BAR_DROP), Vector2.Zero);
 
-    public static AnimationClip barOut => slide(P_UIUpgrade.CLIP_BAR_OUT, Vector3.Zero, new Vector3(0f, BAR_DROP, 0f));
+    public static AnimationClip barOut => slide(P_UIUpgrade.CLIP_BAR_OUT, Vector2.Zero, new Vector2(0f, BAR_DROP));
 
-    public static AnimationClip nameIn => slide(P_UIUpgrade.CLIP_NAME_IN, new Vector3(0f, NAME_RISE, 0f), Vector3.Zero);
+    public static AnimationClip nameIn => slide(P_UIUpgrade.CLIP_NAME_IN, new Vector2(0f, NAME_RISE), Vector2.Zero);
 
-    public static AnimationClip nameOut => slide(P_UIUpgrade.CLIP_NAME_OUT, Vector3.Zero, new Vector3(0f, NAME_RISE, 0f));
+    public static AnimationClip nameOut => slide(P_UIUpgrade.CLIP_NAME_OUT, Vector2.Zero, new Vector2(0f, NAME_RISE));
 
-    private static AnimationClip slide(string name, Vector3 from, Vector3 to) => AnimationClip.Build(name)
+    private static AnimationClip slide(string name, Vector2 from, Vector2 to) => AnimationClip.Build(name)
         .Keys(KeyInterpolation.Smooth)
-        .Position("", (0f, from), (SECONDS, to));
+        .Move("", (0f, from), (SECONDS, to));
 }

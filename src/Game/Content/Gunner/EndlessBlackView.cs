@@ -11,8 +11,11 @@ public static class EndlessBlackView
 {
     public const string CLIP = "endless_black";
     public const float CLOSE_SECONDS = 1f;
-    /// <summary>Over the heads-up display and the hint line.</summary>
-    public const float Z = 30f;
+    /// <summary>
+    /// Over the heads-up display, the hint line and the bonus hints, and under the screens that open over a run: a
+    /// lost focus can pause the run while the black is closed, and the pause screen must not stay behind it.
+    /// </summary>
+    public const float Z = 9f;
     private static readonly Color Open = new(0f, 0f, 0f, 0f);
     private static readonly Color Closed = new(0f, 0f, 0f, 0.5f);
 

@@ -12,6 +12,11 @@ namespace Quarrion.Content.Gunner;
 public static class GunnerScreens
 {
     public const int PLAY_DEPTH = 0;
+    /// <summary>
+    /// The screens that open over a run (pause, results, lottery) draw above the display and above what play leaves
+    /// on the screen outside it: the hint line (z 5), the bonus hints (z 8) and the endless black (z 9).
+    /// </summary>
+    public const int OVER_PLAY_DEPTH = 10;
     public const int HUD_DIALOG_DEPTH = 20;
     public const int DIALOG_DEPTH = 40;
     public const int SURE_DEPTH = DIALOG_DEPTH + 30;
@@ -27,11 +32,11 @@ public static class GunnerScreens
             screen<UICarIn>("UICarIn", PLAY_DEPTH, s => s.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR),
             screen<UIPrepare>("UIPrepare", PLAY_DEPTH),
             screen<UIPlaying>("UIPlaying", PLAY_DEPTH, s => s.onUIInit = bindHud),
-            screen<UIPause>("UIPause", PLAY_DEPTH),
-            screen<UIGameComplete>("UIGameComplete", PLAY_DEPTH),
-            screen<UIGameFailed>("UIGameFailed", PLAY_DEPTH),
+            screen<UIPause>("UIPause", OVER_PLAY_DEPTH),
+            screen<UIGameComplete>("UIGameComplete", OVER_PLAY_DEPTH),
+            screen<UIGameFailed>("UIGameFailed", OVER_PLAY_DEPTH),
             screen<UIItemStoreDialog>("UIItemStoreDialog", HUD_DIALOG_DEPTH),
-            screen<UILottery>("UILottery", PLAY_DEPTH),
+            screen<UILottery>("UILottery", OVER_PLAY_DEPTH),
             screen<UISetting>("UISetting", DIALOG_DEPTH, s => s.isDialog = true),
             screen<UILimitedTimeOfferDialog>("UILimitedTimeOfferDialog", DIALOG_DEPTH),
             screen<UIRateDialog>("UIRateDialog", DIALOG_DEPTH),

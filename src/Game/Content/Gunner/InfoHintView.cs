@@ -42,14 +42,12 @@ public static class InfoHintView
     private static AnimationClip waveClip() => AnimationClip.Build("ui_info_hint")
         .Keys(KeyInterpolation.Smooth)
         .Scale(TEXT, (0f, new Vector3(1.8f, 1.8f, 1f)), (0.25f, Vector3.One), (1.6f, Vector3.One), (CLIP_LENGTH, new Vector3(0.9f, 0.9f, 1f)))
-        .Bool(TEXT, typeof(MyText), "isAniming", (0f, true))
-        .Color(TEXT, typeof(MyText), "color", (0f, Clear), (0.2f, Shown), (1.6f, Shown), (CLIP_LENGTH, Clear));
+        .TextColor(TEXT, (0f, Clear), (0.2f, Shown), (1.6f, Shown), (CLIP_LENGTH, Clear));
 
     private static AnimationClip freeClip() => AnimationClip.Build("ui_info_hint2")
         .Keys(KeyInterpolation.Smooth)
-        .Position(TEXT, (0f, pos(-0.03f)), (0.3f, pos(0f)), (CLIP_LENGTH, pos(0.02f)))
-        .Bool(TEXT, typeof(MyText), "isAniming", (0f, true))
-        .Color(TEXT, typeof(MyText), "color", (0f, Clear), (0.3f, Shown), (1.7f, Shown), (CLIP_LENGTH, Clear));
+        .Move(TEXT, (0f, pos(-0.03f)), (0.3f, pos(0f)), (CLIP_LENGTH, pos(0.02f)))
+        .TextColor(TEXT, (0f, Clear), (0.3f, Shown), (1.7f, Shown), (CLIP_LENGTH, Clear));
 
-    private static Vector3 pos(float dy) => new(DESIGN_POS.X / MyScreen.STANDARD_SCREEN_WIDTH, DESIGN_POS.Y / MyScreen.STANDARD_SCREEN_HEIGHT + dy, 5f);
+    private static Vector2 pos(float dy) => new(DESIGN_POS.X / MyScreen.STANDARD_SCREEN_WIDTH, DESIGN_POS.Y / MyScreen.STANDARD_SCREEN_HEIGHT + dy);
 }

@@ -22,26 +22,21 @@ public static class HighwayClips
     /// <summary>The fire prompt rises beside the button and fades in.</summary>
     public static AnimationClip fireShow(string icon, string text) => AnimationClip.Build(H_UIPlaying.FIRE_SHOW_CLIP)
         .Keys(KeyInterpolation.Smooth)
-        .Position("", (0f, new Vector3(0f, -0.05f, 0f)), (0.3f, Vector3.Zero))
+        .Move("", (0f, new Vector2(0f, -0.05f)), (0.3f, Vector2.Zero))
         .Color(icon, typeof(GUITexture), "color", (0f, PlayClips.Clear), (0.3f, PlayClips.Shown))
-        .Bool(text, typeof(MyText), "isAniming", (0f, true))
-        .Color(text, typeof(MyText), "color", (0f, TextClear), (0.3f, TextShown));
+        .TextColor(text, (0f, TextClear), (0.3f, TextShown));
 
     public static AnimationClip fireHide(string icon, string text) => AnimationClip.Build(H_UIPlaying.FIRE_HIDE_CLIP)
         .Color(icon, typeof(GUITexture), "color", (0f, PlayClips.Shown), (0.25f, PlayClips.Clear))
-        .Bool(text, typeof(MyText), "isAniming", (0f, true))
-        .Color(text, typeof(MyText), "color", (0f, TextShown), (0.25f, TextClear));
+        .TextColor(text, (0f, TextShown), (0.25f, TextClear));
 
     /// <summary>A centre-screen notice: it drops in, holds and fades, then switches itself off.</summary>
     public static AnimationClip notice(string name, string[] texts, float hold)
     {
         var b = AnimationClip.Build(name).Keys(KeyInterpolation.Smooth)
-            .Position("", (0f, new Vector3(0f, 0.06f, 0f)), (0.3f, Vector3.Zero), (0.3f + hold, Vector3.Zero), (0.6f + hold, new Vector3(0f, 0.03f, 0f)));
+            .Move("", (0f, new Vector2(0f, 0.06f)), (0.3f, Vector2.Zero), (0.3f + hold, Vector2.Zero), (0.6f + hold, new Vector2(0f, 0.03f)));
         foreach (var text in texts)
-        {
-            b.Bool(text, typeof(MyText), "isAniming", (0f, true));
-            b.Color(text, typeof(MyText), "color", (0f, TextClear), (0.3f, TextShown), (0.3f + hold, TextShown), (0.6f + hold, TextClear));
-        }
+            b.TextColor(text, (0f, TextClear), (0.3f, TextShown), (0.3f + hold, TextShown), (0.6f + hold, TextClear));
         return b.Active("", (0f, true), (0.6f + hold, false));
     }
 

@@ -26,15 +26,16 @@ public static class HighwayHudLayouts
         var go = root<H_UIPlayingGetter>(SCREEN + "Getter", out var g, slides: false);
         var t = go.transform;
 
-        // Durability, top left, with the repair button under it.
-        image(t, "imgHealthBarBack", UIKit.panel, new Rect(8, 428, 236, 44), 0f, UIKit.PANEL_BORDER);
-        image(t, "imgHealthIcon", PlayIcons.wheel, new Rect(16, 439, 22, 22), 1f);
-        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, 441, 190, 18), 1f, 6);
-        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, 443, 186, 14), 2f, 5));
-        g.btHealthAdd = button(t, "btHealthAdd", ButtonKind.Secondary, new Rect(12, 352, 64, 64), 2f, "", 22, KeyCode.H);
+        // Durability, top left, with the repair button under it. The bar's lower edge runs through (0.3, 0.9), the
+        // fixed point the tutorial's finger points up at, so the fingertip touches the bar on every window shape.
+        image(t, "imgHealthBarBack", UIKit.panel, new Rect(8, 422, 256, 50), 0f, UIKit.PANEL_BORDER);
+        image(t, "imgHealthIcon", PlayIcons.wheel, new Rect(16, 433, 22, 22), 1f);
+        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, HudLayouts.HEALTH_BAR_Y, 210, 24), 1f, 6);
+        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, HudLayouts.HEALTH_BAR_Y + 2, 206, 20), 2f, 5));
+        g.btHealthAdd = button(t, "btHealthAdd", ButtonKind.Secondary, new Rect(12, 346, 64, 64), 2f, "", 22, KeyCode.H);
         PlayClips.holder(g.btHealthAdd.gameObject, HighwayClips.buttonGetSth());
-        image(t, "imgHealthAddIcon", PlayIcons.medkit, new Rect(26, 370, 36, 36), 3f);
-        g.txtHealthBagNum = label(text(t, "txtHealthBagNum", "x0", new Vector2(44, 362), TextAnchor.MiddleCenter, 14, UIKit.Text, 3.5f));
+        image(t, "imgHealthAddIcon", PlayIcons.medkit, new Rect(26, 364, 36, 36), 3f);
+        g.txtHealthBagNum = label(text(t, "txtHealthBagNum", "x0", new Vector2(44, 356), TextAnchor.MiddleCenter, 14, UIKit.Text, 3.5f));
 
         // Distance and career progress, top centre; the kill counter beside them.
         image(t, "imgDistanceBack", UIKit.panel, new Rect(290, 420, 220, 54), 0f, UIKit.PANEL_BORDER);
@@ -45,8 +46,7 @@ public static class HighwayHudLayouts
         image(career.transform, "imgCareerBack", UIKit.barBack, new Rect(446, 434, 56, 26), 1f, 6);
         g.txtDistanceProgress = label(text(career.transform, "txtDistanceProgress", "0%", new Vector2(474, 447), TextAnchor.MiddleCenter, 16, UIKit.Amber, 2f));
 
-        // The count's bump clip owns its local position, depth included, so it draws at 0: the panel and the blood
-        // flash go beneath it.
+        // The count draws at 0, its own z, which its bump clip leaves alone: the panel and the blood flash go beneath it.
         image(t, "imgKillBack", UIKit.panel, new Rect(520, 420, 120, 54), -1f, UIKit.PANEL_BORDER);
         g.imgKilledBlood = tex(image(t, "imgKilledBlood", PlayIcons.bloodSplash, new Rect(530, 428, 100, 38), -0.5f));
         g.imgKilledBlood.enabled = false;

@@ -96,10 +96,9 @@ public static class LotteryLayout
             g.txtResultNums[i] = text(holder.transform, "txtResultNum", "", new Vector2(400, 224), TextAnchor.MiddleCenter, 30, UIKit.Amber, 6f);
             var anim = holder.AddComponent<Animation>();
             anim.playAutomatically = false;
-            // The amount starts clear and fades in; the text applies the animated colour only while it is marked as animating.
+            // The amount starts clear and fades in; the text follows the animated colour only while the clip runs.
             anim.AddClip(AnimationClip.Build("ui_lottery_result")
-                .Bool("txtResultNum", typeof(MyText), "isAniming", (0f, true))
-                .Color("txtResultNum", typeof(MyText), "color", (0f, new Color(1f, 1f, 1f, 0f)), (0.4f, new Color(1f, 1f, 1f, 1f))), "ui_lottery_result");
+                .TextColor("txtResultNum", (0f, new Color(1f, 1f, 1f, 0f)), (0.4f, new Color(1f, 1f, 1f, 1f))), "ui_lottery_result");
             anim.clip = anim.GetClip("ui_lottery_result");
         }
     }

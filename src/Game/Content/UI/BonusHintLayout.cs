@@ -10,7 +10,7 @@ namespace Quarrion.Content.UI;
 /// </summary>
 public static class BonusHintLayout
 {
-    /// <summary>Drawing depth of the hint's pieces, over every HUD widget.</summary>
+    /// <summary>Drawing depth of the hint's pieces: over every widget of either display, under the screens opened over a run.</summary>
     public const float HINT_Z = 8f;
     public const int POOL_SIZE = 12;
     public const string ICON = "imgBonus";
@@ -82,22 +82,15 @@ public static class BonusHintLayout
         return go;
     }
 
-    /// <summary>In place: it fades in, floats up a little and fades out within its second.</summary>
-    private static AnimationClip inPlaceClip()
-    {
-        var rest = new Vector3(0f, 0f, HINT_Z);
-        var up = new Vector3(0f, 0.06f, HINT_Z);
-        return AnimationClip.Build(PlayClips.BONUS_ADD)
-            .Position(TEXT, (0f, rest), (1f, up))
-            .Position(ICON, (0f, rest), (1f, up))
-            .Color(ICON, typeof(GUITexture), "color", (0f, Clear), (0.15f, Shown), (0.75f, Shown), (1f, Clear))
-            .Bool(TEXT, typeof(MyText), "isAniming", (0f, true))
-            .Color(TEXT, typeof(MyText), "color", (0f, TextClear), (0.15f, TextShown), (0.75f, TextShown), (1f, TextClear));
-    }
+    /// <summary>In place: it fades in, floats up a little and fades out within its second, at the depth it was made at.</summary>
+    private static AnimationClip inPlaceClip() => AnimationClip.Build(PlayClips.BONUS_ADD)
+        .Move(TEXT, (0f, Vector2.Zero), (1f, new Vector2(0f, 0.06f)))
+        .Move(ICON, (0f, Vector2.Zero), (1f, new Vector2(0f, 0.06f)))
+        .Color(ICON, typeof(GUITexture), "color", (0f, Clear), (0.15f, Shown), (0.75f, Shown), (1f, Clear))
+        .TextColor(TEXT, (0f, TextClear), (0.15f, TextShown), (0.75f, TextShown), (1f, TextClear));
 
     /// <summary>In flight it only fades; the hint moves itself.</summary>
     private static AnimationClip flightClip() => AnimationClip.Build(PlayClipNames.BONUS_ADD_ALPHA)
         .Color(ICON, typeof(GUITexture), "color", (0f, Clear), (0.12f, Shown), (0.85f, Shown), (1f, Clear))
-        .Bool(TEXT, typeof(MyText), "isAniming", (0f, true))
-        .Color(TEXT, typeof(MyText), "color", (0f, TextClear), (0.12f, TextShown), (0.85f, TextShown), (1f, TextClear));
+        .TextColor(TEXT, (0f, TextClear), (0.12f, TextShown), (0.85f, TextShown), (1f, TextClear));
 }

@@ -13,6 +13,12 @@ public static class HudLayouts
 {
     public const float KILL_BLOOD_Z = 1f, KILL_COUNT_Z = 2.5f;
 
+    /// <summary>The health bar's lower edge, design pixels: 0.9 of the height, where the tutorial points at it.</summary>
+    public const float HEALTH_BAR_Y = 432f;
+
+    /// <summary>The task hint's lower edge, design pixels: above the item buttons and their key caps.</summary>
+    public const float TASK_HINT_Y = 94f;
+
     public static void register()
     {
         add("UIPlaying", buildPlaying);
@@ -30,16 +36,17 @@ public static class HudLayouts
         g.imgSceenBlood = bloodOverlay(t, "imgSceenBlood", 1, -5f);
         g.imgSceenBlood2 = bloodOverlay(t, "imgSceenBlood2", 2, -4.9f);
 
-        // Health and ammunition, top left.
-        image(t, "imgBarsBack", UIKit.panel, new Rect(8, 402, 236, 70), 0f, UIKit.PANEL_BORDER);
-        image(t, "imgHealthIcon", PlayIcons.medkit, new Rect(16, 444, 22, 22), 1f);
-        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, 446, 190, 18), 1f, 6);
-        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, 448, 186, 14), 2f, 5));
-        image(t, "imgAmmoIcon", PlayIcons.bullet, new Rect(16, 414, 22, 22), 1f);
-        image(t, "imgAmmoBack", UIKit.barBack, new Rect(44, 420, 190, 16), 1f, 6);
-        g.imgAmmoProgress = tex(image(t, "imgAmmoProgress", UIKit.barFill(UIKit.Amber), new Rect(46, 422, 186, 12), 2f, 5));
-        g.imgAmmo2Back = tex(image(t, "imgAmmo2Back", UIKit.barBack, new Rect(44, 406, 190, 10), 1f, 4));
-        g.imgAmmo2Progress = tex(image(t, "imgAmmo2Progress", UIKit.barFill(UIKit.Toxic), new Rect(45, 407, 188, 8), 2f, 3));
+        // Health and ammunition, top left. The tutorial's finger points up at a fixed point of the screen, (0.3, 0.9):
+        // the health bar's lower edge runs through it, so the fingertip touches the bar on every window shape.
+        image(t, "imgBarsBack", UIKit.panel, new Rect(8, 391, 256, 80), 0f, UIKit.PANEL_BORDER);
+        image(t, "imgHealthIcon", PlayIcons.medkit, new Rect(16, 433, 22, 22), 1f);
+        image(t, "imgHealthBack", UIKit.barBack, new Rect(44, HEALTH_BAR_Y, 210, 24), 1f, 6);
+        g.imgHealthProgress = tex(image(t, "imgHealthProgress", UIKit.barFill(UIKit.Danger), new Rect(46, HEALTH_BAR_Y + 2, 206, 20), 2f, 5));
+        image(t, "imgAmmoIcon", PlayIcons.bullet, new Rect(16, 406, 22, 22), 1f);
+        image(t, "imgAmmoBack", UIKit.barBack, new Rect(44, 408, 210, 18), 1f, 6);
+        g.imgAmmoProgress = tex(image(t, "imgAmmoProgress", UIKit.barFill(UIKit.Amber), new Rect(46, 410, 206, 14), 2f, 5));
+        g.imgAmmo2Back = tex(image(t, "imgAmmo2Back", UIKit.barBack, new Rect(44, 397, 210, 8), 1f, 4));
+        g.imgAmmo2Progress = tex(image(t, "imgAmmo2Progress", UIKit.barFill(UIKit.Toxic), new Rect(45, 398, 208, 6), 2f, 3));
 
         // Waves and kills, top centre.
         image(t, "imgCounterBack", UIKit.panel, new Rect(270, 428, 260, 46), 0f, UIKit.PANEL_BORDER);
@@ -52,22 +59,24 @@ public static class HudLayouts
         // The 2D layer orders items by their own z: the count sits over its blood splash and the skull.
         var killed = text(killGroup.transform, "txtKilled", "0", Vector2.Zero, TextAnchor.MiddleCenter, 22, UIKit.Amber, KILL_COUNT_Z);
         g.txtKilled = killed.GetComponent<GUIText>();
-        PlayClips.holder(killed.gameObject, PlayClips.killBump(KILL_COUNT_Z));
+        PlayClips.holder(killed.gameObject, PlayClips.killBump());
         g.txtWaveProgress = text(t, "txtWaveProgress", "", new Vector2(400, 418), TextAnchor.MiddleCenter, 14, UIKit.Text, 1f).GetComponent<GUIText>();
-        // The head-shot badge: a red skull that pops under the counters.
-        g.imgHeadKill = tex(image(t, "imgHeadKill", PlayIcons.skull, new Rect(380, 380, 40, 40), 3f, tint: new Color(0.9f, 0.25f, 0.25f, 0.5f)));
-        PlayClips.holder(g.imgHeadKill.gameObject, PlayClips.splash(1f));
+        // The head-shot badge: a red skull that pops under the counters, and stays red while its clip fades it.
+        var headKillTint = new Color(0.9f, 0.25f, 0.25f, 0.5f);
+        g.imgHeadKill = tex(image(t, "imgHeadKill", PlayIcons.skull, new Rect(380, 380, 40, 40), 3f, tint: headKillTint));
+        PlayClips.holder(g.imgHeadKill.gameObject, PlayClips.splash(1f, headKillTint));
 
         // Pause, top right.
         g.btPause = button(t, "btPause", ButtonKind.Secondary, new Rect(738, 418, 54, 54), 2f, "");
         image(t, "imgPauseIcon", PlayIcons.pause, new Rect(750, 430, 30, 30), 3f);
 
-        // The task hint slides in from the left below the bars; its group's x is animated.
+        // The task hint slides in from the left just above the items, clear of the radar under the bars and of the
+        // middle of the screen, where the player aims; its group's x is animated.
         var hint = group(t, "transTaskHint", new Vector3(UIPlaying.TASK_HIDE_POS, 0f, 0f));
         g.transTaskHint = hint.transform;
-        image(hint.transform, "imgTaskHintBack", UIKit.panel, new Rect(0, 350, 420, 40), 4f, UIKit.PANEL_BORDER);
-        image(hint.transform, "imgTaskHintStar", UIKit.star, new Rect(388, 356, 28, 28), 5f);
-        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, 370), TextAnchor.MiddleRight, 16, UIKit.Text, 5f).GetComponent<GUIText>();
+        image(hint.transform, "imgTaskHintBack", UIKit.panel, new Rect(0, TASK_HINT_Y, 420, 40), 4f, UIKit.PANEL_BORDER);
+        image(hint.transform, "imgTaskHintStar", UIKit.star, new Rect(388, TASK_HINT_Y + 6, 28, 28), 5f);
+        g.txtTaskHint = text(hint.transform, "txtTaskHint", "", new Vector2(380, TASK_HINT_Y + 20), TextAnchor.MiddleRight, 16, UIKit.Text, 5f).GetComponent<GUIText>();
 
         // Fire and weapons, bottom right.
         g.btFire = button(t, "btFire", ButtonKind.Danger, new Rect(668, 16, 120, 120), 2f, "", 22, KeyCode.Space);
@@ -156,7 +165,7 @@ public static class HudLayouts
             image(t, "imgPriceCoin" + i, UIKit.coin, new Rect(cx - 58, 190, 26, 26), 3f);
             g.txtPriceList[i] = text(t, "txtPrice" + i, "0", new Vector2(cx + 56, 203), TextAnchor.MiddleRight, 18, UIKit.Amber, 3f).GetComponent<GUIText>();
             g.btBuyList[i] = button(t, "btBuy" + i, ButtonKind.Primary, new Rect(cx - 60, 158, 120, 26), 3f, "BUY", 16, KeyCode.Alpha1 + i);
-            var hintAt = new Vector3(cx / 800f, 300f / 480f, 6f);
+            var hintAt = new Vector2(cx / 800f, 300f / 480f);
             var hint = text(t, "txtBuyHint" + i, "+0", new Vector2(cx, 300), TextAnchor.MiddleCenter, 28, UIKit.Toxic, 6f);
             g.txtBuyHintNumList[i] = hint.GetComponent<GUIText>();
             g.animBuyHintList[i] = PlayClips.holder(hint.gameObject, PlayClips.itemBuyHint(hintAt));

@@ -71,8 +71,7 @@ public static class ResultLayouts
         g.txtRecordCurrent = text(record.transform, "txtRecordCurrent", "Waves Survived: 0", new Vector2(400, 354), TextAnchor.MiddleCenter, 22, UIKit.Amber, 2f);
         // The current record fades in together with the bar behind it, which the screen clears before its entrance.
         g.animRecordCurrent = PlayClips.holder(record, AnimationClip.Build(PlayClips.TEXT_IN)
-            .Bool("txtRecordCurrent", typeof(MyText), "isAniming", (0f, true))
-            .Color("txtRecordCurrent", typeof(MyText), "color", (0f, PlayClips.TextClear), (0.3f, PlayClips.TextShown))
+            .TextColor("txtRecordCurrent", (0f, PlayClips.TextClear), (0.3f, PlayClips.TextShown))
             .Color("imgRecordCurrentBack", typeof(GUITexture), "color", (0f, PlayClips.Clear), (0.3f, PlayClips.Shown)));
         g.txtRecordBest = text(record.transform, "txtRecordBest", "Best: 0", new Vector2(400, 312), TextAnchor.MiddleCenter, 16, UIKit.Text, 2f);
         PlayClips.holder(g.txtRecordBest.gameObject, PlayClips.textIn());
@@ -123,7 +122,7 @@ public static class ResultLayouts
             g.imgStarWaves[i] = image(holder.transform, "glow", PlayIcons.glow, new Rect(cx - 44, cy - 44, 88, 88), 1.5f).GetComponent<GUITexture>();
             g.imgStars[i] = image(holder.transform, "star", UIKit.star, new Rect(cx - 24, cy - 24, 48, 48), 2f).GetComponent<GUITexture>();
             g.ojStarContainers[i] = holder;
-            PlayClips.holder(holder, PlayClips.starIn("star", "glow", Vector3.Zero));
+            PlayClips.holder(holder, PlayClips.starIn("star", "glow", Vector2.Zero));
         }
 
         const float rowX = 0.2f;
@@ -174,9 +173,12 @@ public static class ResultLayouts
         var badge = image(count.transform, "imgFreeLottery", PlayIcons.tag(UIKit.Toxic), new Rect(countPos.X - 20, countPos.Y - 14, 40, 28), 0f, 6);
         badge.transform.localPosition = new Vector3(-countPos.X / 800f, -countPos.Y / 480f, FREE_SPIN_BADGE_Z);
         g.imgFreeLottery = badge.GetComponent<GUITexture>();
+        // The count drops onto its badge; it keeps the z the screen gave it, so it stays over the panel and the badge
+        // at whatever depth the mode puts its result screen.
+        var countAt = new Vector2(countPos.X / 800f, countPos.Y / 480f);
         PlayClips.holder(count.gameObject, AnimationClip.Build(PlayClips.KILL_BUMP)
             .Keys(KeyInterpolation.Smooth)
-            .Position("", (0f, new Vector3(countPos.X / 800f, countPos.Y / 480f + 0.03f, 4f)), (0.3f, new Vector3(countPos.X / 800f, countPos.Y / 480f, 4f)))
+            .Move("", (0f, countAt + new Vector2(0f, 0.03f)), (0.3f, countAt))
             .Color("imgFreeLottery", typeof(GUITexture), "color", (0f, PlayClips.Clear), (0.3f, PlayClips.Shown)));
         g.ojNoUse = group(t, "ojNoUse");
         return go;

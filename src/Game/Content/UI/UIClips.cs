@@ -30,18 +30,18 @@ public static class UIClips
 
     public static AnimationClip uiShow => AnimationClip.Build(UI_SHOW)
         .Keys(KeyInterpolation.Smooth)
-        .Position("", (0f, new Vector3(0f, -SLIDE, 0f)), (UI_SHOW_SECONDS, Vector3.Zero));
+        .Move("", (0f, new Vector2(0f, -SLIDE)), (UI_SHOW_SECONDS, Vector2.Zero));
 
     public static AnimationClip uiHide => AnimationClip.Build(UI_HIDE)
         .Keys(KeyInterpolation.Smooth)
-        .Position("", (0f, Vector3.Zero), (UI_HIDE_SECONDS, new Vector3(0f, -SLIDE, 0f)));
+        .Move("", (0f, Vector2.Zero), (UI_HIDE_SECONDS, new Vector2(0f, -SLIDE)));
 
     public static AnimationClip doorClose => AnimationClip.Build(DOOR_CLOSE)
-        .Position(DOOR_TOP, (0f, new Vector3(0.5f, DOOR_TOP_OPEN, 0f)), (DOOR_CLOSE_SECONDS * 0.6f, new Vector3(0.5f, 0.95f, 0f)), (DOOR_CLOSE_SECONDS, new Vector3(0.5f, DOOR_TOP_CLOSED, 0f)))
-        .Position(DOOR_BOTTOM, (0f, new Vector3(0.5f, DOOR_BOTTOM_OPEN, 0f)), (DOOR_CLOSE_SECONDS * 0.6f, new Vector3(0.5f, 0.05f, 0f)), (DOOR_CLOSE_SECONDS, new Vector3(0.5f, DOOR_BOTTOM_CLOSED, 0f)));
+        .Move(DOOR_TOP, (0f, new Vector2(0.5f, DOOR_TOP_OPEN)), (DOOR_CLOSE_SECONDS * 0.6f, new Vector2(0.5f, 0.95f)), (DOOR_CLOSE_SECONDS, new Vector2(0.5f, DOOR_TOP_CLOSED)))
+        .Move(DOOR_BOTTOM, (0f, new Vector2(0.5f, DOOR_BOTTOM_OPEN)), (DOOR_CLOSE_SECONDS * 0.6f, new Vector2(0.5f, 0.05f)), (DOOR_CLOSE_SECONDS, new Vector2(0.5f, DOOR_BOTTOM_CLOSED)));
 
     public static AnimationClip doorOpen => AnimationClip.Build(DOOR_OPEN)
         .Keys(KeyInterpolation.Smooth)
-        .Position(DOOR_TOP, (0f, new Vector3(0.5f, DOOR_TOP_CLOSED, 0f)), (DOOR_OPEN_SECONDS, new Vector3(0.5f, DOOR_TOP_OPEN, 0f)))
-        .Position(DOOR_BOTTOM, (0f, new Vector3(0.5f, DOOR_BOTTOM_CLOSED, 0f)), (DOOR_OPEN_SECONDS, new Vector3(0.5f, DOOR_BOTTOM_OPEN, 0f)));
+        .Move(DOOR_TOP, (0f, new Vector2(0.5f, DOOR_TOP_CLOSED)), (DOOR_OPEN_SECONDS, new Vector2(0.5f, DOOR_TOP_OPEN)))
+        .Move(DOOR_BOTTOM, (0f, new Vector2(0.5f, DOOR_BOTTOM_CLOSED)), (DOOR_OPEN_SECONDS, new Vector2(0.5f, DOOR_BOTTOM_OPEN)));
 }

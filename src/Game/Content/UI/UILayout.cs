@@ -4,16 +4,17 @@ namespace Quarrion.Content.UI;
 
 /// <summary>
 /// Builds the pieces of a widget holder from rectangles in design pixels (800 x 480, origin at the lower left). The
-/// widgets scale those rectangles to the screen when they lay out; texts take a font size scaled the same way, and
-/// both follow a window resize from the scale they note.
+/// widgets scale those rectangles to the screen when they lay out, each axis by its own scale; texts take a font size
+/// scaled by the smaller of the two, so they stay inside their widgets on any window shape, and both follow a window
+/// resize from the scale they note.
 /// </summary>
 public static class UILayout
 {
-    /// <summary>Text sizes are authored at 480 pixels of height.</summary>
+    /// <summary>Text sizes are authored in the design window and follow the smaller of the two scales.</summary>
     public static int fontSize(int designSize)
     {
         MyScreen.init();
-        return GUIText.scaledFontSize(designSize, MyScreen.screenScale.Y);
+        return GUIText.scaledFontSize(designSize, MyScreen.textScale);
     }
 
     public static GameObject child(Transform parent, string name, float z)
@@ -50,7 +51,7 @@ public static class UILayout
         t.text = value;
         t.color = colour;
         t.shadowColor = new Color(0.05f, 0.06f, 0.07f, 0.9f);
-        t.shadowOffset = GUIText.scaledShadowOffset(new Vector2(2f, -2f), MyScreen.screenScale.Y);
+        t.shadowOffset = GUIText.scaledShadowOffset(new Vector2(2f, -2f), MyScreen.textScale);
         t.layoutFontSize = designSize;
         t.noteLayout(MyScreen.screenScale);
         return go.AddComponent<MyText>();

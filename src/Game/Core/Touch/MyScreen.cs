@@ -38,6 +38,12 @@ public static class MyScreen
         compute(Screen.width, Screen.height);
     }
 
+    /// <summary>
+    /// The scale texts are sized by: the smaller of the two axes' scales. Widgets stretch each axis by its own scale,
+    /// so a text that fits its widget in the design window fits it on every window shape.
+    /// </summary>
+    public static float textScale => MathF.Min(screenScale.X, screenScale.Y);
+
     public static float getDpi() => Application.platform == RuntimePlatform.Android ? Screen.dpi : 200f;
 
     private static void compute(float width, float height)

@@ -27,7 +27,7 @@ public sealed class GUIText : GUIItem
     /// <summary>Where the shadow sits from the text, in pixels, y up.</summary>
     public Vector2 m_ShadowOffset = new(2f, -2f);
 
-    /// <summary>The text size in design pixels (at 480 pixels of height) when the size follows the screen; 0 keeps <see cref="m_FontSize"/>.</summary>
+    /// <summary>The text size in design pixels (in the 800 x 480 window) when the size follows the screen; 0 keeps <see cref="m_FontSize"/>.</summary>
     public float layoutFontSize;
 
     [NonCloned] public GUIStyle style = new();
@@ -143,16 +143,21 @@ public sealed class GUIText : GUIItem
         return sb.ToString();
     }
 
-    /// <summary>A text size authored at 480 pixels of height, at the height scale <paramref name="scaleY"/>; never below 8 px.</summary>
-    public static int scaledFontSize(float designSize, float scaleY) => Math.Max(8, (int)MathF.Round(designSize * scaleY));
+    /// <summary>A text size authored in the design window, at the text scale <paramref name="scale"/>; never below 8 px.</summary>
+    public static int scaledFontSize(float designSize, float scale) => Math.Max(8, (int)MathF.Round(designSize * scale));
 
     /// <summary>The drop shadow's distance grows with the screen but never shrinks below its design size.</summary>
-    public static Vector2 scaledShadowOffset(Vector2 design, float scaleY) => design * MathF.Max(1f, scaleY);
+    public static Vector2 scaledShadowOffset(Vector2 design, float scale) => design * MathF.Max(1f, scale);
 
+    /// <summary>
+    /// The size follows the smaller of the two scales, as when the text was laid out: its widget stretches each axis
+    /// by its own, so the text keeps within it on a window of any shape.
+    /// </summary>
     protected override void rescale(Vector2 from, Vector2 to)
     {
-        if (layoutFontSize > 0f) m_FontSize = scaledFontSize(layoutFontSize, to.Y);
+        float textFrom = MathF.Min(from.X, from.Y), textTo = MathF.Min(to.X, to.Y);
+        if (layoutFontSize > 0f) m_FontSize = scaledFontSize(layoutFontSize, textTo);
         m_PixelOffset = new Vector2(m_PixelOffset.X * to.X / from.X, m_PixelOffset.Y * to.Y / from.Y);
-        m_ShadowOffset *= MathF.Max(1f, to.Y) / MathF.Max(1f, from.Y);
+        m_ShadowOffset *= MathF.Max(1f, textTo) / MathF.Max(1f, textFrom);
     }
 }

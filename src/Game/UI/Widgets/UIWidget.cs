@@ -20,12 +20,22 @@ public class UIWidget : Behaviour
     /// <summary>The design scale the widget's own pixel rects are laid out at; zero until it first scales one.</summary>
     public Vector2 layoutScale;
 
+    /// <summary>
+    /// A clip drove the widget at its last step. A clip that lets go by keying <see cref="isAniming"/> off does so in
+    /// the same sample that writes its last values, after the widget stepped, so one more step applies them.
+    /// </summary>
+    private bool _wasAniming;
+
     public virtual bool ignoreInput() =>
         ImmersiveInterstitialPanelVessik.IsShowing || isAllIgnoreInput || isIgnoreInput || isExtraIgnoreInput;
 
     public virtual void onStartAnim() => isAniming = true;
 
-    public virtual void onEndAnim() => isAniming = false;
+    public virtual void onEndAnim()
+    {
+        isAniming = false;
+        _wasAniming = false;
+    }
 
     public virtual void updateAnim() { }
 
@@ -70,7 +80,8 @@ public class UIWidget : Behaviour
 
     protected override void Update()
     {
-        if (isAniming) updateAnim();
+        if (isAniming || _wasAniming) updateAnim();
+        _wasAniming = isAniming;
     }
 
     /// <summary>The centre of the texture's rectangle in viewport units, with the item's z.</summary>

@@ -1,4 +1,5 @@
 using System.Collections.Generic;
+using System.Linq;
 using Engine;
 using Quarrion.Core;
 using Quarrion.UI;
@@ -87,6 +88,25 @@ public class HudAndShopTests
         host.StepSeconds(3f);
         Assert.Equal(TaskHintState.HIDED, ui.taskState);
         Assert.False(ui.uiGetter.transTaskHint.gameObject.activeSelf);
+    }
+
+    [Fact]
+    public void The_head_shot_badge_pops_and_fades_in_the_red_it_is_painted_in()
+    {
+        using var host = PlayScreenFixture.Start();
+        var ui = PlayScreenFixture.Open<UIPlaying>(host, "UIPlaying");
+        var badge = ui.uiGetter!.imgHeadKill!;
+        var painted = badge.color;
+        Assert.True(painted.r > 2f * painted.g, "the badge is laid out red");
+        foreach (var seconds in new[] { 0.1f, 0.7f })
+        {
+            ui.showHeadKill();
+            host.StepSeconds(seconds);
+            var r = badge.GetScreenRect();
+            var at = new System.Numerics.Vector2(r.center.X, Screen.height - r.center.Y);
+            var drawn = GuiFrame.drawList.commands.Last(c => c.kind == GuiDrawKind.Quad && c.texture == badge.texture && c.screenRect.Contains(at));
+            Assert.True(drawn.color.r > 2f * drawn.color.g && drawn.color.a > 0.1f, $"{seconds} s into its clip the badge is drawn in {drawn.color}");
+        }
     }
 
     private static (UIItemStoreDialog shop, FakeController run, List<string> paused) OpenShop(Engine.Testing.HeadlessHost host, ItemType type)

@@ -151,7 +151,8 @@ public class ResultScreenTests
     {
         using var host = PlayScreenFixture.Start();
         GameData.remainRotateTableCount = 3;
-        var ui = PlayScreenFixture.Make<UIGameComplete>("UIGameComplete");
+        // At the depth the driving mode opens its result screens at, over its display.
+        var ui = PlayScreenFixture.Make<UIGameComplete>("UIGameComplete", Quarrion.Content.Scenes.HighwayScene.OVER_PLAY_DEPTH);
         host.Step();
         ui.starCount = 1;
         ui.willShowFreeLottery = true;

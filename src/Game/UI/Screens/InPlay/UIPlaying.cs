@@ -286,6 +286,10 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
 
     private static float lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0f, 1f);
 
+    /// <summary>
+    /// The hint's group moves along x at y and z 0. The group draws nothing itself and the 2D layer orders items by
+    /// their own z, so its pieces keep the depth the screen gave them while it slides.
+    /// </summary>
     private static void placeHint(Transform? hint, float x)
     {
         if (hint != null) hint.localPosition = new Vector3(x, 0f, 0f);
