@@ -10,11 +10,14 @@ public sealed class AdsBootstrap : Behaviour
 
     public static AdsBootstrap? instance { get; private set; }
 
-    /// <summary>Keeps the existing instance, else adopts one in the loaded scenes, else makes one from its resource.</summary>
+    /// <summary>
+    /// Keeps the existing instance, else adopts an active one in the loaded scenes, else makes one from its resource.
+    /// An inactive one has not started and may never start, so adopting it would leave the game without ads.
+    /// </summary>
     public static void Ensure()
     {
         if (instance != null) return;
-        var found = FindObjectOfType<AdsBootstrap>(true);
+        var found = FindObjectOfType<AdsBootstrap>();
         if (found is not null)
         {
             instance = found;
