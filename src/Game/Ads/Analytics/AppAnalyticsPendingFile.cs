@@ -153,22 +153,24 @@ internal sealed class AppAnalyticsPendingFile(string path)
         }
     }
 
+    /// <summary>Hands over what could be read in every case: the collector sends nothing until it has the records of earlier runs.</summary>
     private void RunLoad(Action<List<string>> done)
     {
-        var kept = ReadNewest(out var rewrite);
-        if (rewrite)
+        var kept = new List<string>();
+        try
         {
-            try
-            {
-                Write(kept);
-            }
-            catch (Exception e)
-            {
-                _stale = true;
-                Debug.LogWarning("[AppAnalyticsCollector] load pending failed: " + e.Message);
-            }
+            kept = ReadNewest(out var rewrite);
+            if (rewrite) Write(kept);
         }
-        done(kept);
+        catch (Exception e)
+        {
+            _stale = true;
+            Debug.LogWarning("[AppAnalyticsCollector] load pending failed: " + e.Message);
+        }
+        finally
+        {
+            done(kept);
+        }
     }
 
     /// <summary>
@@ -184,6 +186,7 @@ internal sealed class AppAnalyticsPendingFile(string path)
         if (!File.Exists(path)) return kept;
         byte[] bytes;
         int length;
+        bool whole;
         var fromStart = true;
         try
         {
@@ -197,7 +200,7 @@ internal sealed class AppAnalyticsPendingFile(string path)
                 rewrite = true;
             }
             bytes = new byte[(int)Math.Min(stream.Length, max)];
-            length = ReadAll(stream, bytes);
+            length = ReadAll(stream, bytes, out whole);
         }
         catch (Exception e)
         {
@@ -241,18 +244,22 @@ internal sealed class AppAnalyticsPendingFile(string path)
             kept.Add(trimmed);
         }
         if (drops > MaxLoggedDrops) Debug.LogWarning("[AppAnalyticsCollector] load pending: dropped " + (drops - MaxLoggedDrops) + " more damaged lines");
+        // A read that failed part way leaves the file as it is: what could not be read now may be readable later.
+        if (!whole) rewrite = false;
         kept.Reverse();
         return kept;
     }
 
-    /// <summary>Reads until the buffer is full or the file ends; a failure part way keeps what was read.</summary>
-    private static int ReadAll(FileStream stream, byte[] into)
+    /// <summary>Reads until the buffer is full or the file ends; a failure part way keeps what was read and says so.</summary>
+    private static int ReadAll(FileStream stream, byte[] into, out bool whole)
     {
         var read = 0;
+        whole = false;
         try
         {
             int n;
             while (read < into.Length && (n = stream.Read(into, read, into.Length - read)) > 0) read += n;
+            whole = true;
         }
         catch (Exception e)
         {
