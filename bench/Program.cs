@@ -34,6 +34,8 @@ public static class Program
     private static readonly Dictionary<string, Action<string[]>> s_longRuns = new()
     {
         ["analytics-soak"] = rest => AnalyticsSoak.Run(rest.Length > 0 && double.TryParse(rest[0], out var s) ? s : 600),
+        // Half a minute of events at the pending limit, one a frame; a number after it gives another count.
+        ["analytics-limit"] = rest => AnalyticsLimitBenchmark.Run(rest.Length > 0 && int.TryParse(rest[0], out var n) ? n : 1800),
         // The campaign simulation takes minutes and writes docs/balance.md.
         ["balance"] = Balance.BalanceSimulation.Run,
         // A career mission in a window, played by the balance player, saved as a screenshot (needs a display).

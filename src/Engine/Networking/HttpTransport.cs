@@ -12,7 +12,8 @@ namespace Engine;
 /// <summary>
 /// Sends requests with one shared HttpClient; only http and https addresses are accepted. Redirects are followed
 /// only within the request's own origin (scheme, host and port), at most <see cref="MaxRedirects"/> hops; a redirect
-/// elsewhere is refused, so a body is never re-posted to a server it was not meant for. A response body is read
+/// elsewhere is refused, so a body is never re-posted to a server it was not meant for. Only a redirect that keeps
+/// the method and the body is followed for a request that has one (see <see cref="Follows"/>). A response body is read
 /// only when the request asks for it, and then at most <see cref="WebRequest.MaxResponseBytes"/>.
 /// </summary>
 internal sealed class HttpTransport : IWebTransport
@@ -35,17 +36,12 @@ internal sealed class HttpTransport : IWebTransport
             using var message = Build(request, method, uri, body);
             using var response = await s_client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, cancel).ConfigureAwait(false);
             var code = (int)response.StatusCode;
-            if (code is >= 300 and < 400 && response.Headers.Location is { } location)
+            if (code is 301 or 302 or 303 or 307 or 308 && response.Headers.Location is { } location)
             {
                 var target = location.IsAbsoluteUri ? location : new Uri(uri, location);
                 if (!SameOrigin(uri, target)) throw new HttpRequestException($"Redirect ({code}) to another origin refused");
+                if (!Follows(code, method)) return new WebResponse(code, "");
                 if (hop >= MaxRedirects) throw new HttpRequestException($"Too many redirects ({code})");
-                // 303, and 301/302 after a POST, go on as a GET without the body, as browsers do.
-                if (code == 303 || (code is 301 or 302 && method == HttpMethod.Post))
-                {
-                    method = HttpMethod.Get;
-                    body = null;
-                }
                 uri = target;
                 continue;
             }
@@ -53,6 +49,14 @@ internal sealed class HttpTransport : IWebTransport
             return new WebResponse(code, text);
         }
     }
+
+    /// <summary>
+    /// 307 and 308 repeat the request as it was, body and all. 301, 302 and 303 would go on as a GET without the
+    /// body, so they are followed only for a GET or HEAD, which has none to lose; after a POST the answer stands as
+    /// the redirect it is, and the sender treats it as a failure rather than as an answer to a body never sent.
+    /// </summary>
+    private static bool Follows(int code, HttpMethod method) =>
+        code is 307 or 308 || (code is 301 or 302 or 303 && (method == HttpMethod.Get || method == HttpMethod.Head));
 
     private static HttpRequestMessage Build(WebRequest request, HttpMethod method, Uri uri, byte[]? body)
     {

@@ -10,11 +10,14 @@ public sealed class AdsBootstrap : Behaviour
 
     public static AdsBootstrap? instance { get; private set; }
 
-    /// <summary>Keeps the existing instance, else adopts one in the loaded scenes, else makes one from its resource.</summary>
+    /// <summary>
+    /// Keeps the existing instance, else adopts an active one in the loaded scenes, else makes one from its resource.
+    /// An inactive one has not started and may never start, so adopting it would leave the game without ads.
+    /// </summary>
     public static void Ensure()
     {
         if (instance != null) return;
-        var found = FindObjectOfType<AdsBootstrap>(true);
+        var found = FindObjectOfType<AdsBootstrap>();
         if (found is not null)
         {
             instance = found;
@@ -45,16 +48,11 @@ public sealed class AdsBootstrap : Behaviour
         Quarrion.UI.UIScreen.onScreenResize += Quarrion.UI.DeviceUtil.updateByScreenResize;
         ServiceHooks.closeAllForAdFree = RUDOverlayAds.CloseAllForAdFree;
         ServiceHooks.suppressNextResumeInterstitial = RUDOverlayAds.SuppressNextResumeInterstitial;
-        MobileAdsSdk.HouseAdTap.pointerOverUi = PointerOverButton;
+        MobileAdsSdk.HouseAdTap.pointerOverUi = PointerOverUi;
     }
 
-    /// <summary>Whether a screen position lies on a live button of the game's screens (a tap there is the button's, not a world ad's).</summary>
-    internal static bool PointerOverButton(Vector2 at)
-    {
-        foreach (var button in FindObjectsOfType<Quarrion.UI.MyButton>())
-            if (button.isActiveAndEnabled && button.isPosIn(at, null)) return true;
-        return false;
-    }
+    /// <summary>Whether a screen position lies on a part of the game's 2D layer that takes the tap or covers the world there.</summary>
+    internal static bool PointerOverUi(Vector2 at) => GuiPointerHit.underPointer(at) is not null;
 
     /// <summary>Starts the ad library on phones new enough for immersive ads; an ad-free player gets it started but switched off.</summary>
     protected override void Start()

@@ -23,12 +23,6 @@ public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
     /// <summary>How long a wish waits, in unscaled seconds, before the next attempt.</summary>
     private const float RetrySeconds = 1f;
 
-    /// <summary>Stands in for the overlay manager's show (slot name, left layout) when set; start-up tests script slots with it.</summary>
-    public static Func<string, bool, bool>? trySlot;
-
-    /// <summary>Hears every slot close when set, beside the overlay manager's own close.</summary>
-    public static Action<string>? hideSlot;
-
     public static bool mainAdWanted;
     public static bool mainAdShown;
     public static float mainAdRetryAt;
@@ -269,7 +263,6 @@ public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
     private static bool ShowSlot(string adName, OverlayShowParams? layout)
     {
         if (Platform.getAdFree() || ScreenTooNarrow()) return false;
-        if (trySlot is { } scripted) return scripted(adName, ReferenceEquals(layout, PlayAdLeft));
         if (ImmersiveOverlayMgr.Instance() is not { } overlay)
         {
             Debug.LogWarning("[ShowOverlayAd] ImmersiveOverlayMgr 未找到。 adName=" + adName);
@@ -285,16 +278,10 @@ public sealed class RUDOverlayAds : Behaviour, Quarrion.UI.IScreenRelayout
         return false;
     }
 
-    private static void CloseSlot(string adName)
-    {
-        ImmersiveOverlayMgr.Instance()?.Close(adName);
-        hideSlot?.Invoke(adName);
-    }
+    private static void CloseSlot(string adName) => ImmersiveOverlayMgr.Instance()?.Close(adName);
 
     internal static void resetStatics()
     {
-        trySlot = null;
-        hideSlot = null;
         mainAdWanted = mainAdShown = loadingAdShown = false;
         playAdWanted = playAdShown = playAdOnLeft = false;
         mainAdCovered = playAdCovered = false;

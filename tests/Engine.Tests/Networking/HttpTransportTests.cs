@@ -139,17 +139,51 @@ public class HttpTransportTests
         Assert.Empty(elsewhere.requests);
     }
 
-    [Fact]
-    public void A_redirect_within_the_origin_is_followed_with_the_body()
+    /// <summary>Answers <paramref name="code"/> to "/" with a redirect to "/moved" on the same server, and 200 there.</summary>
+    private static LoopbackServer MovingServer(int code) => new((r, s, c) => r.path == "/moved"
+        ? LoopbackServer.Status(200)(r, s, c)
+        : LoopbackServer.Status(code, "Location: /moved\r\n")(r, s, c));
+
+    [Theory]
+    [InlineData(307)]
+    [InlineData(308)]
+    public void A_redirect_within_the_origin_that_keeps_the_method_is_followed_with_the_body(int code)
     {
         using var host = HeadlessHost.Start();
-        using var server = new LoopbackServer((r, s, c) => r.path == "/moved"
-            ? LoopbackServer.Status(200)(r, s, c)
-            : LoopbackServer.Status(307, "Location: /moved\r\n")(r, s, c));
+        using var server = MovingServer(code);
         var request = Send(server.url);
         Assert.Equal(WebRequestResult.Success, request.result);
         Assert.Equal(["/", "/moved"], server.requests.Select(r => r.path));
         Assert.All(server.requests, r => Assert.Equal(("POST", "{\"events\":[1]}"), (r.method, r.body)));
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(302)]
+    [InlineData(303)]
+    public void A_redirect_that_would_drop_the_body_fails_the_post_and_is_not_followed(int code)
+    {
+        using var host = HeadlessHost.Start();
+        using var server = MovingServer(code);
+        var request = Send(server.url);
+        Assert.Equal(WebRequestResult.ProtocolError, request.result);
+        Assert.Equal(code, request.responseCode);
+        // Only the POST itself reached the server: no bodiless GET went on to "/moved" to be answered 200.
+        Assert.Equal([("POST", "/")], server.requests.Select(r => (r.method, r.path)));
+    }
+
+    [Theory]
+    [InlineData(301)]
+    [InlineData(303)]
+    public void A_get_follows_any_redirect_within_the_origin(int code)
+    {
+        using var host = HeadlessHost.Start();
+        using var server = MovingServer(code);
+        using var request = new WebRequest(server.url, "GET") { timeout = 5 };
+        var op = request.SendWebRequest();
+        Assert.True(SpinWait.SpinUntil(() => op.isDone, TimeSpan.FromSeconds(15)), "the request never finished");
+        Assert.Equal(WebRequestResult.Success, request.result);
+        Assert.Equal([("GET", "/"), ("GET", "/moved")], server.requests.Select(r => (r.method, r.path)));
     }
 
     [Fact]

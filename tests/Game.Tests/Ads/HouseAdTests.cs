@@ -100,11 +100,12 @@ public class HouseAdTests
         var records = AppAnalyticsCollector.Pending.Select(l => JsonNode.Parse(l)!["event_name"]!.GetValue<string>()).ToList();
         Assert.Equal(1, records.Count(n => n == "immersive_ad_click"));
         Assert.Equal(1, log.Count("[HouseAd] click house-overlay_main"));
-        // The click marks the slot's ad for replacement and spares the player the interstitial on return.
+        // The click marks the slot's ad for replacement and spares the player the interstitial when they come back
+        // from the ad's page: on the desktop the trip to the background is a minimised window, restored.
         Assert.True(ImmersiveOverlayMgr.Instance()!.IsShowing(RUDOverlayAds.OverlayMain));
-        host.backend.focused = false;
+        host.backend.minimized = true;
         host.Step();
-        host.backend.focused = true;
+        host.backend.minimized = false;
         host.Step();
         Assert.False(ImmersiveInterstitialPanelVessik.IsShowing);
         host.StepSeconds(5f);

@@ -72,14 +72,17 @@ public class PlacementTests
     public void The_loading_ad_tries_once_per_wish_and_again_only_after_it_was_unwished()
     {
         using var host = HeadlessHost.Start();
-        var asked = 0;
-        RUDOverlayAds.trySlot = (slot, _) => { asked++; return true; };
+        StartAds(host);
+        var overlays = ImmersiveOverlayMgr.Instance()!;
         RUDOverlayAds.SetLoadingAd(true);
+        Assert.True(overlays.IsShowing(RUDOverlayAds.OverlayLoading));
+        // The overlay manager closes the slot by itself: the wish was met, so a second call does not show it again.
+        overlays.Close(RUDOverlayAds.OverlayLoading);
         RUDOverlayAds.SetLoadingAd(true);
-        Assert.Equal(1, asked);
+        Assert.False(overlays.IsShowing(RUDOverlayAds.OverlayLoading));
         RUDOverlayAds.SetLoadingAd(false);
         RUDOverlayAds.SetLoadingAd(true);
-        Assert.Equal(2, asked);
+        Assert.True(overlays.IsShowing(RUDOverlayAds.OverlayLoading));
     }
 
     [Theory]
@@ -198,6 +201,24 @@ public class PlacementTests
         Assert.False(ImmersiveInterstitialPanelVessik.IsShowing);
         Assert.Equal(1, hidden);
         Assert.False(AudioListener.pause);
+    }
+
+    [Fact]
+    public void The_menu_starts_the_ads_even_when_an_inactive_bootstrap_is_about()
+    {
+        using var host = HeadlessHost.Start();
+        Quarrion.GameBootstrap.Register();
+        // A bootstrap that never woke (its object switched off) must not stand in for the live one.
+        var idle = new GameObject(nameof(AdsBootstrap));
+        idle.SetActive(false);
+        idle.AddComponent<AdsBootstrap>();
+        Engine.Object.DontDestroyOnLoad(idle);
+        host.LoadScene(GameController.SCENE_MENU);
+        host.StepSeconds(3f);
+        Assert.NotNull(AdsBootstrap.instance);
+        Assert.NotSame(idle.GetComponent<AdsBootstrap>(), AdsBootstrap.instance);
+        Assert.True(AdsBootstrap.instance!.isActiveAndEnabled);
+        Assert.True(ImmersiveOverlayMgr.Instance()!.IsShowing(RUDOverlayAds.OverlayMain));
     }
 
     [Fact]

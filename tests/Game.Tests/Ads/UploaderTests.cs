@@ -15,7 +15,7 @@ namespace Game.Tests.Ads;
 
 public class UploaderTests
 {
-    private static string PendingPath => Path.Combine(Application.persistentDataPath, AppAnalyticsCollector.PendingFileName);
+    internal static string PendingPath => Path.Combine(Application.persistentDataPath, AppAnalyticsCollector.PendingFileName);
 
     private static ScriptedTransport Endpoint()
     {
@@ -25,28 +25,33 @@ public class UploaderTests
         return transport;
     }
 
-    private static void Collect(int count)
+    internal static void Collect(int count)
     {
         for (var i = 0; i < count; i++) AppAnalyticsCollector.Track("immersive_ad_click", r => r["n"] = i);
     }
 
-    /// <summary>Steps the fixed clock, letting each POST's worker answer before the next frame.</summary>
-    private static void Run(HeadlessHost host, float seconds)
+    /// <summary>
+    /// Steps the fixed clock, letting the pending file's worker and each POST's worker finish before the next frame:
+    /// the fixed clock runs far ahead of real time, and the game's frames never would.
+    /// </summary>
+    internal static void Run(HeadlessHost host, float seconds)
     {
         for (var frames = (int)System.MathF.Round(seconds * 60f); frames > 0; frames--)
         {
+            AppAnalyticsCollector.waitForDisk();
             host.Step();
             if (AppAnalyticsCollector.inFlight is { } request) System.Threading.SpinWait.SpinUntil(() => request.isDone, System.TimeSpan.FromSeconds(5));
         }
     }
 
-    private static int EventsIn(string body) => JsonNode.Parse(body)!["events"]!.AsArray().Count;
+    internal static int EventsIn(string body) => JsonNode.Parse(body)!["events"]!.AsArray().Count;
 
     [Fact]
     public void The_1025th_record_drops_the_oldest_and_the_file_keeps_1024_lines()
     {
         using var host = HeadlessHost.Start();
         Collect(1025);
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(1024, AppAnalyticsCollector.Pending.Count);
         Assert.Equal(1, JsonNode.Parse(AppAnalyticsCollector.Pending[0])!["n"]!.GetValue<int>());
         var bytes = File.ReadAllBytes(PendingPath);
@@ -61,6 +66,7 @@ public class UploaderTests
         var lines = Enumerable.Range(0, 1030).Select(i => "  {\"n\":" + i + "}  ").Prepend("   ").Append("");
         File.WriteAllText(PendingPath, string.Join("\n", lines));
         AppAnalyticsCollector.Initialize();
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(1024, AppAnalyticsCollector.Pending.Count);
         Assert.Equal("{\"n\":6}", AppAnalyticsCollector.Pending[0]);
         Assert.Equal(1024, File.ReadAllLines(PendingPath).Length);
@@ -92,6 +98,7 @@ public class UploaderTests
         Run(host, 0.8f);
         Assert.Equal(batches, endpoint.bodies.Select(EventsIn).ToArray());
         Assert.Empty(AppAnalyticsCollector.Pending);
+        AppAnalyticsCollector.waitForDisk();
         Assert.False(File.Exists(PendingPath));
     }
 
@@ -126,6 +133,9 @@ public class UploaderTests
         { "plain text", "hello" },
         { "control bytes", "\u0001\u0002\u001b[2J" },
         { "line over the limit", "{\"pad\":\"" + new string('p', AppAnalyticsCollector.MaxRecordBytes) + "\"}" },
+        // Parses, but its text cannot be written out again, so it could never go into a body.
+        { "escaped lone high surrogate", "{\"event_name\":\"immersive_ad_click\",\"ad_name\":\"\\ud800\"}" },
+        { "escaped lone low surrogate", "{\"ad_name\":\"x\\udc00y\"}" },
     };
 
     [Theory]
@@ -137,6 +147,7 @@ public class UploaderTests
         File.WriteAllText(PendingPath, "{\"n\":1}\n" + damaged + "\n{\"n\":2}\n");
         var endpoint = Endpoint();
         AppAnalyticsCollector.RequestFlush();
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(["{\"n\":1}", "{\"n\":2}"], AppAnalyticsCollector.Pending);
         Assert.Equal(2, File.ReadAllLines(PendingPath).Length);
         Assert.Single(log.With("[AppAnalyticsCollector] load pending: dropped a line"));
@@ -145,6 +156,101 @@ public class UploaderTests
         Assert.Equal("{\"events\":[{\"n\":1},{\"n\":2}]}", Assert.Single(endpoint.bodies));
         Assert.Empty(AppAnalyticsCollector.Pending);
         _ = kind;
+    }
+
+    public static TheoryData<string, string, bool> StoredLines => new()
+    {
+        { "a record", "{\"a\":1}", true },
+        { "an escaped surrogate pair", "{\"ad_name\":\"\\ud83d\\ude00\"}", true },
+        { "an escaped lone surrogate", "{\"ad_name\":\"\\ud800\"}", false },
+        { "an array", "[{\"a\":1}]", false },
+        { "a torn record", "{\"a\":", false },
+    };
+
+    [Theory]
+    [MemberData(nameof(StoredLines))]
+    public void A_line_is_kept_at_start_up_exactly_when_it_can_go_into_a_body_and_one_that_cannot_never_holds_back_the_rest(string kind, string line, bool sendable)
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        File.WriteAllText(PendingPath, "{\"n\":1}\n" + line + "\n{\"n\":2}\n");
+        AppAnalyticsCollector.Initialize();
+        AppAnalyticsCollector.waitForDisk();
+        Assert.Equal(sendable, AppAnalyticsCollector.Pending.Contains(line));
+
+        // The same line met in the list when its batch is built: it goes out, or it leaves with a log line and the rest go.
+        AppAnalyticsCollector.Pending.Clear();
+        AppAnalyticsCollector.Pending.AddRange(["{\"n\":1}", line, "{\"n\":2}"]);
+        var endpoint = Endpoint();
+        AppAnalyticsCollector.RequestFlush();
+        Run(host, 6f);
+        Assert.Equal(sendable ? 3 : 2, EventsIn(Assert.Single(endpoint.bodies)));
+        Assert.Empty(AppAnalyticsCollector.Pending);
+        Assert.Equal(sendable ? 0 : 2, log.Count("cannot be sent"));
+        _ = kind;
+    }
+
+    [Fact]
+    public void At_the_limit_a_new_record_leaves_the_whole_rewrite_to_the_file_worker_and_nothing_kept_is_lost()
+    {
+        using var host = HeadlessHost.Start();
+        Collect(AppAnalyticsCollector.MaxPending);
+        AppAnalyticsCollector.waitForDisk();
+        using var log = new LogCapture();
+        // The rewrite cannot be put in place, so its failure line tells which thread did the rewrite.
+        var pending = Path.GetFullPath(PendingPath);
+        AtomicFile.beforeRename = temp =>
+        {
+            if (temp.StartsWith(pending + ".")) throw new IOException("the disk refused the rename");
+        };
+        try
+        {
+            Collect(1);
+            AppAnalyticsCollector.waitForDisk();
+        }
+        finally
+        {
+            AtomicFile.beforeRename = null;
+        }
+        var failure = Assert.Single(log.WithThread("[AppAnalyticsCollector] collect failed: "));
+        Assert.NotEqual(System.Environment.CurrentManagedThreadId, failure.thread);
+        // The failed rewrite left the file as it was; the next change writes it whole.
+        Assert.Equal(AppAnalyticsCollector.MaxPending, File.ReadAllLines(PendingPath).Length);
+        Collect(1);
+        AppAnalyticsCollector.waitForDisk();
+        Assert.Equal(AppAnalyticsCollector.MaxPending, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal(2, JsonNode.Parse(AppAnalyticsCollector.Pending[0])!["n"]!.GetValue<int>());
+        Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
+    }
+
+    [Fact]
+    public void A_large_pending_file_is_read_off_the_main_thread_and_its_newest_records_go_before_those_collected_meanwhile()
+    {
+        using var host = HeadlessHost.Start();
+        using var log = new LogCapture();
+        var lines = new StringBuilder();
+        var n = 0;
+        while (lines.Length < AppAnalyticsCollector.MaxPendingFileBytes - 64) lines.Append("{\"n\":").Append(n++).Append("}\n");
+        lines.Append("{\"n\":\"\\ud800\"}\n{\"n\":").Append(n).Append("}\n");
+        File.WriteAllText(PendingPath, lines.ToString());
+        AppAnalyticsCollector.Initialize();
+        // Start-up went on without the file; its records join the list at a later frame.
+        Assert.Empty(AppAnalyticsCollector.Pending);
+        Collect(1);
+        var joined = SpinWait.SpinUntil(() =>
+        {
+            host.Step();
+            return AppAnalyticsCollector.Pending.Count > 1;
+        }, System.TimeSpan.FromSeconds(10));
+        Assert.True(joined, "the records of the file never joined the list");
+        Assert.Equal(AppAnalyticsCollector.MaxPending, AppAnalyticsCollector.Pending.Count);
+        Assert.Equal("{\"n\":" + (n - 1022) + "}", AppAnalyticsCollector.Pending[0]);
+        Assert.Equal("{\"n\":" + n + "}", AppAnalyticsCollector.Pending[^2]);
+        Assert.Equal(0, JsonNode.Parse(AppAnalyticsCollector.Pending[^1])!["n"]!.GetValue<int>());
+        var dropped = Assert.Single(log.WithThread("load pending: dropped a line"));
+        Assert.NotEqual(System.Environment.CurrentManagedThreadId, dropped.thread);
+        AppAnalyticsCollector.waitForDisk();
+        Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
     }
 
     [Fact]
@@ -159,6 +265,7 @@ public class UploaderTests
             file.Write(Encoding.UTF8.GetBytes("\n{\"n\":7}\n"));
         }
         AppAnalyticsCollector.Initialize();
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(["{\"n\":7}"], AppAnalyticsCollector.Pending);
         Assert.Equal(["{\"n\":7}"], File.ReadAllLines(PendingPath));
         Assert.Single(log.With("only its end is read"));
@@ -170,6 +277,7 @@ public class UploaderTests
         using var host = HeadlessHost.Start();
         File.WriteAllText(PendingPath, "{\"n\":1}\n{\"n\":");
         Collect(1);
+        AppAnalyticsCollector.waitForDisk();
         var lines = File.ReadAllLines(PendingPath);
         Assert.Equal(2, lines.Length);
         Assert.Equal("{\"n\":1}", lines[0]);
@@ -181,27 +289,41 @@ public class UploaderTests
     {
         using var host = HeadlessHost.Start();
         Collect(2);
+        AppAnalyticsCollector.waitForDisk();
         // A rewrite renames a new file over the old one; this handle keeps seeing the old one.
         using var handle = new FileStream(PendingPath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
         Collect(1);
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(3, new StreamReader(handle).ReadToEnd().Split('\n', System.StringSplitOptions.RemoveEmptyEntries).Length);
         Assert.Equal(3, File.ReadAllLines(PendingPath).Length);
         var endpoint = Endpoint();
         AppAnalyticsCollector.RequestFlush();
         Run(host, 6f);
         Assert.Single(endpoint.bodies);
+        AppAnalyticsCollector.waitForDisk();
         Assert.False(File.Exists(PendingPath));
     }
 
     [Fact]
-    public void An_unwritable_pending_file_still_uploads_what_is_in_memory()
+    public void An_unwritable_pending_file_still_uploads_what_is_in_memory_and_is_written_whole_once_it_can_be()
     {
         using var host = HeadlessHost.Start();
         using var log = new LogCapture();
         Directory.CreateDirectory(PendingPath);
+        Collect(5);
+        AppAnalyticsCollector.waitForDisk();
+        Assert.NotEqual(0, log.Count("[AppAnalyticsCollector] collect failed: "));
+        Directory.Delete(PendingPath);
+        Collect(1);
+        AppAnalyticsCollector.waitForDisk();
+        Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
+        Assert.Equal(6, AppAnalyticsCollector.Pending.Count);
+
+        // Unwritable again: what is in memory still goes out.
+        File.Delete(PendingPath);
+        Directory.CreateDirectory(PendingPath);
         var endpoint = Endpoint();
-        Collect(10);
-        Assert.Equal(10, log.Count("[AppAnalyticsCollector] collect failed: "));
+        Collect(4);
         Run(host, 1f);
         Assert.Equal(10, EventsIn(Assert.Single(endpoint.bodies)));
         Assert.Empty(AppAnalyticsCollector.Pending);
@@ -260,6 +382,7 @@ public class UploaderTests
         host.Step(2);
         Assert.Equal(AppAnalyticsCollector.MaxPending - 7, AppAnalyticsCollector.Pending.Count);
         Assert.Equal(unsent, AppAnalyticsCollector.Pending.Take(unsent.Count));
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(AppAnalyticsCollector.Pending, File.ReadAllLines(PendingPath).Select(l => l.TrimStart('\uFEFF')));
     }
 
@@ -316,6 +439,7 @@ public class UploaderTests
         Collect(12);
         Run(host, 10f);
         Assert.Empty(endpoint.bodies);
+        AppAnalyticsCollector.waitForDisk();
         Assert.Equal(12, File.ReadAllLines(PendingPath).Length);
     }
 

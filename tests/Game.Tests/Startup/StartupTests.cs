@@ -115,7 +115,6 @@ public class StartupTests
     public void The_play_button_reaches_a_play_scene_through_the_loading_scene_and_its_hold()
     {
         using var host = StartMenu();
-        var slots = new System.Collections.Generic.List<string>();
         host.StepSeconds(1f);
         host.Input.Tap(PlayX, PlayY);
         host.StepSeconds(1f);
@@ -123,21 +122,19 @@ public class StartupTests
         host.Input.Tap(StartX, StartY);
         host.StepSeconds(0.45f);
         Assert.Equal(GameController.SCENE_MENU, SceneManager.GetActiveScene().buildIndex);
-        RUDOverlayAds.trySlot = (slot, _) =>
-        {
-            slots.Add(slot);
-            return true;
-        };
         host.StepSeconds(0.2f);
         Assert.Equal(GameController.SCENE_LOADING, SceneManager.GetActiveScene().buildIndex);
         Assert.Equal(GameController.SCENE_MENU, GameController.loadingFromScene);
-        Assert.Equal(["overlay_loading"], slots);
+        // The menu's ad gave way to the loading screen's.
+        var overlays = Fernwick.Ads.Immersive.ImmersiveOverlayMgr.Instance()!;
+        Assert.Equal([RUDOverlayAds.OverlayLoading], overlays.slots.Select(s => s.adName!).Where(overlays.IsShowing));
         Assert.True(RUDOverlayAds.loadingAdShown);
         host.StepSeconds(2.3f);
         Assert.Equal(GameController.SCENE_LOADING, SceneManager.GetActiveScene().buildIndex);
         host.StepSeconds(0.3f);
         Assert.Equal(GameController.SCENE_GUNNER_START, SceneManager.GetActiveScene().buildIndex);
         Assert.False(RUDOverlayAds.loadingAdShown);
+        Assert.False(overlays.IsShowing(RUDOverlayAds.OverlayLoading));
         Assert.Equal(1, GameController.mainMenuOutMode);
     }
 
@@ -149,19 +146,18 @@ public class StartupTests
     public void The_loading_scene_holds_with_its_ad_only_around_play_scenes(int from, int next, bool holds)
     {
         using var host = HeadlessHost.Start();
+        using var log = new Game.Tests.Ads.LogCapture();
         GameBootstrap.Register();
-        var asked = 0;
-        RUDOverlayAds.trySlot = (slot, _) =>
-        {
-            if (slot == "overlay_loading") asked++;
-            return true;
-        };
+        // The ad library is up but its ads are still loading, so each attempt at the loading slot says so once.
+        Game.Tests.Ads.AdsFixture.sdk.loadDelayFrames = 100000;
+        Quarrion.Ads.AdsBootstrapTemplate.build();
+        host.Step(12);
         GameController.loadingFromScene = from;
         GameController.nextLevel = next;
         host.LoadScene(GameController.SCENE_LOADING);
         var expectedNow = holds ? GameController.SCENE_LOADING : next;
         Assert.Equal(expectedNow, SceneManager.GetActiveScene().buildIndex);
-        Assert.Equal(holds ? 1 : 0, asked);
+        Assert.Equal(holds ? 1 : 0, log.Count("[ShowOverlayAd] 尚未 Ready adName=" + RUDOverlayAds.OverlayLoading));
         if (!holds) return;
         Assert.NotNull(GameObject.Find("LoadingBackground"));
         host.StepSeconds(Loading.ExtraStaySeconds);

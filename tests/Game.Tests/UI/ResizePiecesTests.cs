@@ -50,32 +50,37 @@ public class ResizePiecesTests
     public void An_overlay_slot_closes_on_a_window_too_narrow_for_it_and_comes_back_when_it_is_wide_again()
     {
         using var host = start();
-        new GameObject("RUDOverlayAds").AddComponent<RUDOverlayAds>();
-        var shown = new List<string>();
-        var hidden = new List<string>();
-        RUDOverlayAds.trySlot = (slot, _) => { shown.Add(slot); return true; };
-        RUDOverlayAds.hideSlot = hidden.Add;
+        AdsBootstrapTemplate.build();
+        host.Step(12);
+        var overlays = Fernwick.Ads.Immersive.ImmersiveOverlayMgr.Instance()!;
+        string[] Showing() => [.. new[] { RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame }.Where(overlays.IsShowing)];
+        float PlayAnchorX() => overlays.TryGetAdRectTransform(RUDOverlayAds.OverlayPlaygame, out var rt) ? rt!.anchorMin.X : float.NaN;
         RUDOverlayAds.SetMainMenuAd(true);
         RUDOverlayAds.SetPlayGameAd(true, false);
-        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame], shown);
+        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame], Showing());
+        var menuAnchor = overlays.TryGetAdRectTransform(RUDOverlayAds.OverlayMain, out var menu) ? menu!.anchorMin : Vector2.Zero;
+        var wasAt = PlayAnchorX();
 
         host.Resize(1280, 720);
         host.Step(2);
-        // The shooting ad is placed by the aspect, so it is laid out again; the menu's keeps its anchors.
-        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame, RUDOverlayAds.OverlayPlaygame], shown);
-        Assert.Empty(hidden);
+        // The shooting ad is placed by the aspect, so it is laid out again for the wider window; the menu's keeps its anchors.
+        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame], Showing());
+        Assert.NotEqual(wasAt, PlayAnchorX());
+        Assert.Equal(RUDOverlayAds.PlayAdGunnerLayout().anchorMin!.Value.X, PlayAnchorX(), 4);
+        Assert.Equal(menuAnchor, menu!.anchorMin);
 
         host.Resize(800, 600);
         host.Step(2);
-        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame], hidden);
+        Assert.Empty(Showing());
         Assert.False(RUDOverlayAds.mainAdShown);
         host.StepSeconds(2f);
-        Assert.Equal(3, shown.Count);
+        Assert.Empty(Showing());
 
         host.Resize(1280, 720);
         host.StepSeconds(1.5f);
         Assert.True(RUDOverlayAds.mainAdShown);
         Assert.True(RUDOverlayAds.playAdShown);
+        Assert.Equal([RUDOverlayAds.OverlayMain, RUDOverlayAds.OverlayPlaygame], Showing());
     }
 
     [Fact]

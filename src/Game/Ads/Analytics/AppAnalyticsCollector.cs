@@ -2,18 +2,21 @@ using System.IO;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Threading;
 
 namespace Quarrion.Ads;
 
 /// <summary>
 /// Keeps the game's analytics records until the endpoint acknowledges them: stamped with common fields, held in a
 /// list and in "app_analytics_pending.jsonl" (a new record is appended; the file is rewritten whole, atomically,
-/// only when records leave), and posted in batches of up to 10, one batch at a time, from a routine on a hidden
-/// runner. A failed batch waits 5 s; beyond 1024 records the oldest go. Input is bounded: a record line is at most
-/// <see cref="MaxRecordBytes"/>, only the last <see cref="MaxPendingFileBytes"/> of the file are read, and a line
-/// that does not parse as a JSON object is dropped with a log line. The endpoint is a setting: the environment
-/// variable "QUARRION_ANALYTICS_URL", else the preference "app_analytics_url"; empty means records only collect on
-/// disk. Main thread only.
+/// when records leave), and posted in batches of up to 10, one batch at a time, from a routine on a hidden runner.
+/// Only a 2xx answer acknowledges a batch; a failed batch waits 5 s; beyond 1024 records the oldest go. The file is
+/// read and written on a worker (<see cref="AppAnalyticsPendingFile"/>), so neither start-up nor a new record waits
+/// for the disk. Input is bounded: a record line is at most <see cref="MaxRecordBytes"/>, only the last
+/// <see cref="MaxPendingFileBytes"/> of the file are read, and a line that cannot go into a batch body
+/// (<see cref="SendableForm"/>) is dropped with a log line. The endpoint is a setting: the environment variable
+/// "QUARRION_ANALYTICS_URL", else the preference "app_analytics_url"; empty means records only collect on disk.
+/// The list is used on the main thread only.
 /// </summary>
 public static class AppAnalyticsCollector
 {
@@ -43,8 +46,7 @@ public static class AppAnalyticsCollector
     private static string? s_url;
 
     public static readonly List<string> Pending = new();
-    private static readonly object FileLock = new();
-    private static string _pendingFilePath = "";
+    private static AppAnalyticsPendingFile? _file;
     private static string? _cachedUserId, _cachedAppId, _cachedAppVersion, _cachedApiLevel, _cachedCountry;
     private static bool _initialized;
     private static bool _uploading;
@@ -52,8 +54,17 @@ public static class AppAnalyticsCollector
     private static float _flushDelaySeconds = BatchMaxDelaySeconds;
     private static bool _retryAfterFailure;
 
-    /// <summary>The file does not hold exactly <see cref="Pending"/> (a write failed, or a torn line was read): the next change rewrites it whole.</summary>
-    private static bool _fileStale;
+    /// <summary>The records of earlier runs have joined <see cref="Pending"/>; until then nothing is sent and the file is only appended to.</summary>
+    private static bool _loaded;
+
+    /// <summary>The records read at start-up, handed over by the worker for the main thread to put in front of the list.</summary>
+    private static List<string>? _loadedRecords;
+
+    /// <summary>A change before the records of earlier runs joined the list wants the file rewritten once they have.</summary>
+    private static bool _rewriteAfterLoad;
+
+    /// <summary>How long quitting waits for the file's last changes to reach the disk.</summary>
+    private static readonly TimeSpan QuitWait = TimeSpan.FromSeconds(3);
     private static Coroutine? _flushRoutine;
     private static AppAnalyticsCollectorRunner? _flushRunner;
 
@@ -99,18 +110,10 @@ public static class AppAnalyticsCollector
                 return;
             }
             Pending.Add(json);
-            var trimmed = TrimPendingToLimit();
-            try
-            {
-                if (trimmed || _fileStale) RewritePendingFile();
-                else AppendPendingLine(json);
-            }
-            catch (Exception e)
-            {
-                // The record stays in memory and still uploads; the file is rewritten whole at the next change.
-                _fileStale = true;
-                Debug.LogWarning("[AppAnalyticsCollector] collect failed: " + e.Message);
-            }
+            // At the limit every record would rewrite the whole file; that happens on the file's worker, so the
+            // frame pays no more than for an append.
+            if (TrimPendingToLimit() || _file!.stale) RewritePendingFile();
+            else _file.Append(json);
         }
         catch (Exception e)
         {
@@ -129,11 +132,19 @@ public static class AppAnalyticsCollector
     {
         if (_initialized) return;
         _initialized = true;
-        _pendingFilePath = Path.Combine(Application.persistentDataPath, PendingFileName);
-        AtomicFile.RemoveStaleTemporaries(_pendingFilePath);
+        var pendingPath = Path.Combine(Application.persistentDataPath, PendingFileName);
+        AtomicFile.RemoveStaleTemporaries(pendingPath);
+        _file = new AppAnalyticsPendingFile(pendingPath);
+        Application.quitting += WaitForFileOnQuit;
         LoadPendingFromDisk();
         _lastFlushTime = Time.realtimeSinceStartup;
         _flushDelaySeconds = BatchMaxDelaySeconds;
+    }
+
+    /// <summary>Records collected in the last moments before quitting still reach the file.</summary>
+    private static void WaitForFileOnQuit()
+    {
+        if (_file is { } file && !file.WaitIdle(QuitWait)) Debug.LogWarning("[AppAnalyticsCollector] quit before the pending file was written; the newest records may be lost");
     }
 
     public static bool CanScheduleFlush() => true;
@@ -157,154 +168,71 @@ public static class AppAnalyticsCollector
         return true;
     }
 
-    private static void AppendPendingLine(string json)
-    {
-        lock (FileLock)
-        {
-            using var stream = new FileStream(_pendingFilePath, FileMode.Append, FileAccess.Write, FileShare.Read);
-            if (stream.Length == 0) stream.Write(Encoding.UTF8.GetPreamble());
-            stream.Write(Encoding.UTF8.GetBytes(json + "\n"));
-        }
-    }
-
+    /// <summary>Asks the worker to write <see cref="Pending"/> as it stands now as the file's whole content.</summary>
     private static void RewritePendingFile()
     {
-        lock (FileLock)
+        if (!_loaded)
         {
-            if (Pending.Count == 0)
-            {
-                if (File.Exists(_pendingFilePath)) File.Delete(_pendingFilePath);
-                _fileStale = false;
-                return;
-            }
-            var text = new StringBuilder();
-            foreach (var line in Pending) text.Append(line).Append('\n');
-            AtomicFile.WriteAllBytes(_pendingFilePath, [.. Encoding.UTF8.GetPreamble(), .. Encoding.UTF8.GetBytes(text.ToString())]);
-            _fileStale = false;
+            // The list does not yet hold the records of earlier runs; a rewrite now would drop them from the file.
+            _rewriteAfterLoad = true;
+            return;
         }
+        _file!.Rewrite([.. Pending]);
     }
 
+    /// <summary>Has the worker read the file; its records join the list on the main thread at the next frame.</summary>
     private static void LoadPendingFromDisk()
     {
         Pending.Clear();
-        var dropped = 0;
-        try
+        var file = _file!;
+        // Most starts find no file (it exists only while records wait), and then there is nothing to wait for.
+        _loaded = !File.Exists(file.path);
+        if (_loaded) return;
+        file.Load(records =>
         {
-            if (!File.Exists(_pendingFilePath)) return;
-            using var stream = new FileStream(_pendingFilePath, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-            // Only the newest records are kept, so a file over the limit is read from its last bytes on.
-            var skipFirst = false;
-            if (stream.Length > MaxPendingFileBytes)
+            Volatile.Write(ref _loadedRecords, records);
+            MainThread.Post(() =>
             {
-                Debug.LogWarning("[AppAnalyticsCollector] load pending: file of " + stream.Length + " bytes is over " + MaxPendingFileBytes + "; only its end is read");
-                stream.Seek(-MaxPendingFileBytes, SeekOrigin.End);
-                skipFirst = true;
-                dropped++;
-            }
-            foreach (var (line, whole) in ReadBoundedLines(stream, MaxRecordBytes))
-            {
-                if (skipFirst)
-                {
-                    skipFirst = false;
-                    continue;
-                }
-                if (!whole)
-                {
-                    dropped++;
-                    Debug.LogWarning("[AppAnalyticsCollector] load pending: dropped a line over " + MaxRecordBytes + " bytes");
-                    continue;
-                }
-                if (string.IsNullOrWhiteSpace(line)) continue;
-                var trimmed = line.Trim();
-                if (!IsRecord(trimmed))
-                {
-                    dropped++;
-                    Debug.LogWarning("[AppAnalyticsCollector] load pending: dropped a line that does not parse: " + Printable(trimmed, MaxLoggedErrorLength));
-                    continue;
-                }
-                Pending.Add(trimmed);
-                // Keep the list near the limit while reading, so a long file never holds more than a little over 1024.
-                if (Pending.Count >= 2 * MaxPending) Pending.RemoveRange(0, Pending.Count - MaxPending);
-            }
-            if (stream.Length > 0 && !EndsWithLineFeed(stream)) dropped++;
-        }
-        catch (Exception e)
-        {
-            Debug.LogWarning("[AppAnalyticsCollector] load pending failed: " + e.Message);
-        }
-        var trimmedToLimit = TrimPendingToLimit();
-        if (!trimmedToLimit && dropped == 0) return;
-        try
-        {
-            RewritePendingFile();
-        }
-        catch (Exception e)
-        {
-            _fileStale = true;
-            Debug.LogWarning("[AppAnalyticsCollector] load pending failed: " + e.Message);
-        }
+                if (ReferenceEquals(file, _file)) TakeLoadedRecords();
+            });
+        });
     }
 
-    /// <summary>A stored line is kept only when it parses as a JSON object.</summary>
-    private static bool IsRecord(string line)
+    /// <summary>Puts the records of earlier runs in front of those collected since start-up, then lets them go out.</summary>
+    private static void TakeLoadedRecords()
     {
-        try
-        {
-            return JsonNode.Parse(line) is JsonObject;
-        }
-        catch (JsonException)
-        {
-            return false;
-        }
+        if (_loaded || Volatile.Read(ref _loadedRecords) is not { } records) return;
+        _loaded = true;
+        _loadedRecords = null;
+        Pending.InsertRange(0, records);
+        if (TrimPendingToLimit() || _rewriteAfterLoad) RewritePendingFile();
+        _rewriteAfterLoad = false;
+        if (Pending.Count > 0) ScheduleFlush();
     }
 
     /// <summary>
-    /// Lines of UTF-8 text (a byte-order mark at the start is skipped), each with whether it was read whole: a line
-    /// longer than <paramref name="maxBytes"/> is skipped to its end without being kept and comes back as not whole.
+    /// The record as it goes into a batch body, or null when its stored line cannot be sent: it does not parse as a
+    /// JSON object, or it holds text that cannot be written out again (an escaped lone surrogate). The start-up
+    /// check and the body use this one test, so a line that was kept is a line that can be sent.
     /// </summary>
-    private static IEnumerable<(string line, bool whole)> ReadBoundedLines(Stream stream, int maxBytes)
+    internal static string? SendableForm(string line)
     {
-        var line = new MemoryStream();
-        var overLong = false;
-        var buffer = new byte[64 * 1024];
-        var first = true;
-        int read;
-        while ((read = stream.Read(buffer, 0, buffer.Length)) > 0)
+        try
         {
-            var start = 0;
-            if (first)
-            {
-                first = false;
-                if (read >= 3 && buffer[0] == 0xEF && buffer[1] == 0xBB && buffer[2] == 0xBF) start = 3;
-            }
-            for (var i = start; i < read; i++)
-            {
-                if (buffer[i] != (byte)'\n') continue;
-                if (line.Length + (i - start) > maxBytes) overLong = true;
-                if (!overLong) line.Write(buffer, start, i - start);
-                yield return overLong ? ("", false) : (Encoding.UTF8.GetString(line.GetBuffer(), 0, (int)line.Length), true);
-                line.SetLength(0);
-                overLong = false;
-                start = i + 1;
-            }
-            if (overLong || line.Length + (read - start) > maxBytes)
-            {
-                overLong = true;
-                line.SetLength(0);
-            }
-            else
-            {
-                line.Write(buffer, start, read - start);
-            }
+            return JsonNode.Parse(line) is JsonObject record ? record.ToJsonString() : null;
         }
-        if (overLong) yield return ("", false);
-        else if (line.Length > 0) yield return (Encoding.UTF8.GetString(line.GetBuffer(), 0, (int)line.Length), true);
+        catch (Exception e) when (e is JsonException or InvalidOperationException or ArgumentException)
+        {
+            return null;
+        }
     }
 
-    private static bool EndsWithLineFeed(FileStream stream)
+    /// <summary>Waits for the file's worker and takes the records it read; lets a test on the fixed clock see the disk settle.</summary>
+    internal static void waitForDisk()
     {
-        stream.Seek(-1, SeekOrigin.End);
-        return stream.ReadByte() == '\n';
+        _file?.WaitIdle(TimeSpan.FromSeconds(10));
+        TakeLoadedRecords();
+        _file?.WaitIdle(TimeSpan.FromSeconds(10));
     }
 
     /// <summary>Text for a log line: control characters become spaces and it is cut to <paramref name="max"/> characters.</summary>
@@ -349,6 +277,8 @@ public static class AppAnalyticsCollector
 
     private static IEnumerator FlushLoop()
     {
+        // The records of earlier runs go first, so nothing is sent before they joined the list.
+        while (!_loaded) yield return new WaitForSeconds(0.5f);
         while (true)
         {
             if (Pending.Count == 0) break;
@@ -366,6 +296,9 @@ public static class AppAnalyticsCollector
     private static IEnumerator PostBatch(List<string> batch)
     {
         if (!CanUpload() || batch.Count == 0) yield break;
+        var sendable = DropUnsendable(batch);
+        if (sendable.Count == 0) yield break;
+        batch = sendable;
         WebRequest request;
         try
         {
@@ -384,7 +317,8 @@ public static class AppAnalyticsCollector
             inFlight = request;
             yield return request.SendWebRequest();
             inFlight = null;
-            if (request.result == WebRequestResult.Success)
+            // Only a 2xx answer to the request that carried the body says the records arrived.
+            if (request.result == WebRequestResult.Success && request.responseCode is >= 200 and < 300)
             {
                 AckBatch(batch);
                 _flushDelaySeconds = BatchMaxDelaySeconds;
@@ -407,12 +341,43 @@ public static class AppAnalyticsCollector
         _retryAfterFailure = true;
     }
 
-    /// <summary>{"events":[...]} with each stored line parsed and written out again; a line that no longer parses throws.</summary>
+    /// <summary>{"events":[...]} with each stored line parsed and written out again; a line that cannot be sent is left out.</summary>
     public static string BuildBatchBody(List<string> batch)
     {
-        var events = new JsonArray();
-        foreach (var line in batch) events.Add(JsonNode.Parse(line) ?? throw new JsonException("empty record"));
-        return new JsonObject { ["events"] = events }.ToJsonString();
+        var body = new StringBuilder("{\"events\":[");
+        var first = true;
+        foreach (var line in batch)
+        {
+            if (SendableForm(line) is not { } record) continue;
+            if (!first) body.Append(',');
+            body.Append(record);
+            first = false;
+        }
+        return body.Append("]}").ToString();
+    }
+
+    /// <summary>
+    /// The batch without the records that cannot be sent; those leave the list and the file with a log line each,
+    /// so one damaged record never holds back the ones around it.
+    /// </summary>
+    private static List<string> DropUnsendable(List<string> batch)
+    {
+        var sendable = new List<string>(batch.Count);
+        var dropped = false;
+        foreach (var line in batch)
+        {
+            if (SendableForm(line) is not null)
+            {
+                sendable.Add(line);
+                continue;
+            }
+            Debug.LogWarning("[AppAnalyticsCollector] batch: dropped a record that cannot be sent: " + Printable(line, MaxLoggedErrorLength));
+            var at = Pending.FindIndex(p => ReferenceEquals(p, line));
+            if (at >= 0) Pending.RemoveAt(at);
+            dropped = true;
+        }
+        if (dropped) RewritePendingFile();
+        return sendable;
     }
 
     /// <summary>
@@ -430,15 +395,7 @@ public static class AppAnalyticsCollector
             removed++;
         }
         if (removed == 0) return;
-        try
-        {
-            RewritePendingFile();
-        }
-        catch (Exception e)
-        {
-            _fileStale = true;
-            Debug.LogWarning("[AppAnalyticsCollector] collect failed: " + e.Message);
-        }
+        RewritePendingFile();
         var now = Time.realtimeSinceStartup;
         _lastFlushTime = Pending.Count is > 0 and < BatchMaxCount ? now - BatchMaxDelaySeconds : now;
     }
@@ -504,15 +461,19 @@ public static class AppAnalyticsCollector
     internal static void resetStatics()
     {
         s_url = null;
+        // A host that ends lets the file's last changes land first, so none of them reaches the next host's folder.
+        _file?.WaitIdle(TimeSpan.FromSeconds(10));
+        _file = null;
+        _loaded = false;
+        _loadedRecords = null;
+        _rewriteAfterLoad = false;
         Pending.Clear();
-        _pendingFilePath = "";
         _cachedUserId = _cachedAppId = _cachedAppVersion = _cachedApiLevel = _cachedCountry = null;
         _initialized = false;
         _uploading = false;
         _lastFlushTime = 0f;
         _flushDelaySeconds = BatchMaxDelaySeconds;
         _retryAfterFailure = false;
-        _fileStale = false;
         _flushRoutine = null;
         _flushRunner = null;
         inFlight = null;
