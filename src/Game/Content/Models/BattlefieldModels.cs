@@ -1,4 +1,5 @@
 using Quarrion.Content.Scenery;
+using Quarrion.Gunner;
 
 namespace Quarrion.Content.Models;
 
@@ -13,6 +14,10 @@ public static class BattlefieldModels
 {
     public const int COUNT = 4;
     public const int PRESET_SPOTS = 24;
+
+    /// <summary>How far in a spot comes when the scenery hides it, and the middle of a prop standing on it.</summary>
+    private const float NEAREST_SPOT = 9.5f;
+    private static readonly Vector3 PROP_CENTRE = new(0f, 0.5f, 0f);
 
     public static string pathOf(int index) => ZombieModels.SHOOTING_FOLDER + "Battlefield_" + (index + 1);
 
@@ -31,15 +36,47 @@ public static class BattlefieldModels
         Places.build(root, index);
         var spots = ModelNodes.node(root, "presetPositions", Vector3.Zero);
         var random = new System.Random(101 + index);
+        var solids = Places.solids(index);
         for (var i = 0; i < PRESET_SPOTS; i++)
         {
             // Spread round the vehicle inside the barricades' reach, clear of the buildings and trees further out,
-            // where the turret can see and shoot them.
+            // where the turret can see and shoot them; a spot that something standing hides from the turret comes in.
             var angle = MathF.Tau * i / PRESET_SPOTS + (float)random.NextDouble() * 0.2f;
             var distance = 9.5f + (float)random.NextDouble() * 7f;
-            ModelNodes.node(spots, "presetPos_" + i, new Vector3(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance));
+            var along = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
+            if (hidden(solids, along * distance + PROP_CENTRE)) distance = NEAREST_SPOT;
+            ModelNodes.node(spots, "presetPos_" + i, along * distance);
         }
         StaticBatchingUtility.Combine(root);
         return root;
+    }
+
+    /// <summary>Whether a box of the place (the ground included) crosses the line from the turret to a point.</summary>
+    private static bool hidden(IReadOnlyList<PlaceSolid> solids, Vector3 point)
+    {
+        var eye = CarInController.TURRET_POSITION;
+        foreach (var solid in solids)
+        {
+            if (!Matrix4x4.Invert(solid.place, out var toBox)) continue;
+            var a = Vector3.Transform(eye, toBox) - solid.centre;
+            var d = Vector3.Transform(point, toBox) - solid.centre - a;
+            var half = solid.size * 0.5f;
+            float enter = 0f, exit = 1f;
+            for (var axis = 0; axis < 3 && enter <= exit; axis++)
+            {
+                var (o, v, h) = axis switch { 0 => (a.X, d.X, half.X), 1 => (a.Y, d.Y, half.Y), _ => (a.Z, d.Z, half.Z) };
+                if (MathF.Abs(v) < 1e-6f)
+                {
+                    if (MathF.Abs(o) > h) exit = -1f;
+                    continue;
+                }
+                var t1 = (-h - o) / v;
+                var t2 = (h - o) / v;
+                enter = MathF.Max(enter, MathF.Min(t1, t2));
+                exit = MathF.Min(exit, MathF.Max(t1, t2));
+            }
+            if (enter <= exit) return true;
+        }
+        return false;
     }
 }

@@ -34,6 +34,8 @@ public static class PlaceGround
     {
         var b = m.ground;
         b.WithMatrix(Matrix4x4.Identity);
+        // One slab under the whole field, its top where the streets and the road lie.
+        m.solid(Matrix4x4.Identity, new Vector3(0f, -0.5f, 0f), new Vector3(FIELD_SIZE, 1f, FIELD_SIZE));
         var cell = FIELD_SIZE / FIELD_CELLS;
         var phase = m.R(0f, 10f);
         for (var x = 0; x < FIELD_CELLS; x++)

@@ -108,6 +108,7 @@ public static class UrbanPlace
             var place = PlaceMeshes.at(at, MathF.Round(bearing / 90f) * 90f);
             b.WithMatrix(place);
             b.WithColor(wall).Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, d));
+            m.solid(place, new Vector3(0f, (h + 0.8f) * 0.5f, 0f), new Vector3(w, h + 0.8f, d));
             b.WithColor(ModelPalette.shade(wall, 0.7f)).Box(new Vector3(0f, h + 0.4f, 0f), new Vector3(w + 0.4f, 0.8f, d + 0.4f));
             if (m.chance(0.3f)) b.WithColor(Color.Hex("#4A4F55")).Box(new Vector3(w * 0.2f, h + 2.5f, 0f), new Vector3(0.3f, 5f, 0.3f));
             // Window bands on the faces toward the vehicle; at night some panes burn.
