@@ -22,8 +22,9 @@ public class WorldStrikeTests
             GameData.currentRocketType = (int)heavy;
         });
         for (var i = 0; i < 240 && UISwitcher.instance!.isUIChanging; i++) host.Step();
-        // Only what a test puts in the field walks there.
+        // Only what a test puts in the field stands there.
         GameStateController.instance!.isPauseCreateZombie = true;
+        PresetObjectController.instance!.clearAll();
         foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray()) z.onShockWaveHit(100000f, 0f);
         host.StepSeconds(2.5f);
         return host;
@@ -69,15 +70,44 @@ public class WorldStrikeTests
         Assert.Equal(hits, ctrl.shootHitCount);
     }
 
-    [Fact]
-    public void A_rocket_fired_at_the_street_short_of_a_zombie_bursts_on_the_street_and_hurts_it()
+    /// <summary>A heavy zombie standing where it is put, with health to spare.</summary>
+    private static Zombie stand(Vector3 at)
     {
-        using var host = play(4);
-        var at = new Vector3(0f, 0f, 15f);
         var zombie = FactoryController.instance!.create(0, ObjectType.ZOMBIE_L2, at)!.GetComponent<Zombie>()!;
         zombie.property_health = 100000;
         zombie.healthFlag = 100000;
         zombie.setPath([at]);
+        return zombie;
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_laser_reaches_a_far_zombie_over_the_street_but_stops_at_a_wall_before_one(bool behindWall)
+    {
+        using var host = play(4, GreatWeaponType.LASER);
+        // Far down the street at its legs, where a beam swept as wide as the laser's would graze the ground long
+        // before; or behind the corner flats.
+        var at = behindWall ? new Vector3(34f, 0f, 34f) : new Vector3(0f, 0f, 60f);
+        var zombie = stand(at);
+        host.Step(2);
+        lookAt(at + new Vector3(0f, 0.5f, 0f));
+        host.Input.Press(KeyCode.Alpha2);
+        host.Step(2);
+        Assert.IsType<LaserEmitter>(WeaponController.instance!.currentEmitter);
+        host.Input.KeyDown(KeyCode.Space);
+        host.StepSeconds(0.5f);
+        host.Input.KeyUp(KeyCode.Space);
+        host.Step();
+        if (behindWall) Assert.Equal(100000f, zombie.healthFlag);
+        else Assert.True(zombie.healthFlag < 100000f, "the beam did not reach the zombie");
+    }
+
+    [Fact]
+    public void A_rocket_fired_at_the_street_short_of_a_zombie_bursts_on_the_street_and_hurts_it()
+    {
+        using var host = play(4);
+        var zombie = stand(new Vector3(0f, 0f, 15f));
         host.Step(2);
         // 3 m short of it, inside the blast's reach.
         lookAt(new Vector3(0f, 0f, 12f));
