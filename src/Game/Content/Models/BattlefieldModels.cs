@@ -15,9 +15,12 @@ public static class BattlefieldModels
     public const int COUNT = 4;
     public const int PRESET_SPOTS = 24;
 
-    /// <summary>How far in a spot comes when the scenery hides it, and the middle of a prop standing on it.</summary>
-    private const float NEAREST_SPOT = 9.5f;
+    /// <summary>The middle of a prop standing on a spot, which the turret must see.</summary>
     private static readonly Vector3 PROP_CENTRE = new(0f, 0.5f, 0f);
+    /// <summary>Where a hidden spot looks for a place in the open: nearer or farther, then a little to either side.</summary>
+    private static readonly float[] SPOT_DISTANCES = [9.5f, 11f, 12.5f, 14f, 15.5f];
+    private static readonly float[] SPOT_TURNS = [0f, 0.06f, -0.06f, 0.12f, -0.12f, 0.2f, -0.2f, 0.3f, -0.3f];
+    private const float SIGHT_MARGIN = 0.25f;
 
     public static string pathOf(int index) => ZombieModels.SHOOTING_FOLDER + "Battlefield_" + (index + 1);
 
@@ -43,12 +46,21 @@ public static class BattlefieldModels
             // where the turret can see and shoot them; a spot that something standing hides from the turret comes in.
             var angle = MathF.Tau * i / PRESET_SPOTS + (float)random.NextDouble() * 0.2f;
             var distance = 9.5f + (float)random.NextDouble() * 7f;
-            var along = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle));
-            if (hidden(solids, along * distance + PROP_CENTRE)) distance = NEAREST_SPOT;
-            ModelNodes.node(spots, "presetPos_" + i, along * distance);
+            ModelNodes.node(spots, "presetPos_" + i, inSight(solids, angle, distance));
         }
         StaticBatchingUtility.Combine(root);
         return root;
+    }
+
+    /// <summary>The spot at that bearing and distance, or the nearest place round it that nothing standing hides.</summary>
+    private static Vector3 inSight(IReadOnlyList<PlaceSolid> solids, float angle, float distance)
+    {
+        Vector3 at(float a, float d) => new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * d;
+        if (!hidden(solids, at(angle, distance) + PROP_CENTRE)) return at(angle, distance);
+        foreach (var turn in SPOT_TURNS)
+            foreach (var d in SPOT_DISTANCES)
+                if (!hidden(solids, at(angle + turn, d) + PROP_CENTRE)) return at(angle + turn, d);
+        return at(angle, distance);
     }
 
     /// <summary>Whether a box of the place (the ground included) crosses the line from the turret to a point.</summary>
@@ -60,7 +72,8 @@ public static class BattlefieldModels
             if (!Matrix4x4.Invert(solid.place, out var toBox)) continue;
             var a = Vector3.Transform(eye, toBox) - solid.centre;
             var d = Vector3.Transform(point, toBox) - solid.centre - a;
-            var half = solid.size * 0.5f;
+            // A little wider than the box, so a spot that the line only grazes past it counts as hidden too.
+            var half = solid.size * 0.5f + new Vector3(SIGHT_MARGIN);
             float enter = 0f, exit = 1f;
             for (var axis = 0; axis < 3 && enter <= exit; axis++)
             {

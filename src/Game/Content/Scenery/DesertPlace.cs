@@ -101,7 +101,7 @@ public static class DesertPlace
         for (var i = 0; i < 10; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-12f, 12f), m.R(9f, 13f));
-            SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
         }
         SceneryKit.wreck(m, PlaceMeshes.at(new Vector3(4f, 0f, 44f), 20f), SAND);
         SceneryKit.wreck(m, PlaceMeshes.at(new Vector3(-30f, 0f, -38f), 130f), SAND);

@@ -98,7 +98,7 @@ public static class PlaceGround
         }
         foreach (var (x, z, yaw) in new[] { (-3.2f, 24f, 8f), (2.8f, 31f, -6f), (-2.5f, -26f, 4f), (3.4f, -33f, -10f), (-3.6f, 52f, 2f), (3f, -55f, 12f) })
         {
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(x, 0f, z), yaw), stripe);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(x, 0f, z), yaw), stripe);
             SceneryKit.blob(m.ground, groundColor, new Vector3(x, 0f, z), 2.4f, 1f, yaw);
         }
         SceneryKit.reset(m);

@@ -354,20 +354,27 @@ public static class SceneryKit
     }
 
     /// <summary>A stack of crates.</summary>
-    public static void crates(MeshBuilder b, Matrix4x4 place, bool two)
+    public static void crates(PlaceMeshes m, Matrix4x4 place, bool two)
     {
+        var b = m.props;
         local(b, place);
         b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), 0.1f);
         b.WithColor(ModelPalette.WOOD_DARK).Box(new Vector3(0f, 1.21f, 0f), new Vector3(1.0f, 0.02f, 1.0f));
-        if (two) b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f), 0.08f);
+        m.solid(place, new Vector3(0f, 0.6f, 0f), new Vector3(1.06f));
+        if (!two) return;
+        b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f), 0.08f);
+        m.solid(place, new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.69f));
     }
 
     /// <summary>A concrete traffic barrier, 2 m along x.</summary>
-    public static void jersey(MeshBuilder b, Matrix4x4 place, Color stripe)
+    public static void jersey(PlaceMeshes m, Matrix4x4 place, Color stripe)
     {
+        var b = m.props;
         local(b, place);
         b.WithColor(ModelPalette.CONCRETE).Box(new Vector3(0f, 0.2f, 0f), new Vector3(2f, 0.4f, 0.7f));
         b.WithColor(ModelPalette.CONCRETE).Box(new Vector3(0f, 0.65f, 0f), new Vector3(2f, 0.5f, 0.32f));
+        m.solid(place, new Vector3(0f, 0.2f, 0f), new Vector3(1.96f, 0.38f, 0.66f));
+        m.solid(place, new Vector3(0f, 0.65f, 0f), new Vector3(1.96f, 0.48f, 0.28f));
         b.WithColor(stripe).Box(new Vector3(0f, 0.7f, 0.165f), new Vector3(1.8f, 0.12f, 0.01f));
     }
 

@@ -66,8 +66,8 @@ public static class SnowPlace
             var hut = new Vector3(s * 13f, 0f, s * 13f);
             SceneryKit.guardHut(m, PlaceMeshes.at(hut, s > 0 ? -90f : 90f), HUT, SNOW);
             SceneryKit.blob(m.ground, SNOW, hut, 4f, 4f);
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(s * 4.5f, 0f, s * 20f), 0f), ModelPalette.DANGER);
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(-s * 4.5f, 0f, s * 22f), 0f), ModelPalette.DANGER);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(s * 4.5f, 0f, s * 20f), 0f), ModelPalette.DANGER);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(-s * 4.5f, 0f, s * 22f), 0f), ModelPalette.DANGER);
         }
         // A floodlight tower and a flag over the post.
         var tower = PlaceMeshes.polar(135f, 20f);
@@ -81,7 +81,7 @@ public static class SnowPlace
         for (var i = 0; i < 10; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-10f, 10f), m.R(9f, 14f));
-            SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
             m.props.WithMatrix(PlaceMeshes.at(at));
             m.props.WithColor(SNOW).Box(new Vector3(0f, 1.23f, 0f), new Vector3(1.15f, 0.06f, 1.15f));
         }

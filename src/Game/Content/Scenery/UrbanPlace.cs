@@ -165,7 +165,7 @@ public static class UrbanPlace
         for (var i = 0; i < 16; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-10f, 10f), m.R(10f, 16f));
-            if (i % 2 == 0) SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            if (i % 2 == 0) SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
             else SceneryKit.rock(m.props, PlaceMeshes.at(at, m.R(0f, 180f)), new Vector3(m.R(1f, 2f), m.R(0.4f, 0.8f), m.R(0.8f, 1.6f)), RUBBLE);
         }
         // A chain-link fence along the pavements of the cross street, gaps where the zombies break through.
