@@ -9,7 +9,14 @@ namespace Quarrion.Gunner;
 /// </summary>
 public static class GunnerMode
 {
-    private static GameStateController? ctrlFor(string seam) => SeamLog.receiver(GameStateController.instance, "GunnerMode." + seam);
+    /// <summary>The scene's controller; read every frame, so the seam's name is only put together when it is missing.</summary>
+    private static GameStateController? ctrlFor(string seam)
+    {
+        var ctrl = GameStateController.instance;
+        if (ctrl != null) return ctrl;
+        SeamLog.missing("GunnerMode." + seam, nameof(GameStateController));
+        return null;
+    }
 
     /// <summary>A blast's falloff when there is no controller to shape it: even from the edge to the centre.</summary>
     private static readonly AnimationCurve s_evenFalloff = AnimationCurve.Linear(0f, 0f, 1f, 1f);
