@@ -82,6 +82,7 @@ internal sealed class BattleScript : GameScript
     private float _nextGrenade, _nextMine, _nextSwitch = 6f;
     private bool _heavyOn, _fireHeld, _nightVision;
     private int _creator;
+    private int _waveAtLoad, _stageAtLoad;
 
     public BattleScript(GreatWeaponType heavy, bool night)
     {
@@ -134,7 +135,12 @@ internal sealed class BattleScript : GameScript
         var zombies = ZombieListGetter.instance?.currentZombies;
         var alive = zombies?.Count(z => z.healthFlag > 0f) ?? 0;
         if (alive < ALIVE) topUp(ALIVE + 8 - alive);
-        ready |= alive >= ALIVE;
+        if (!ready && alive >= ALIVE)
+        {
+            ready = true;
+            _waveAtLoad = ZombieLevel.instance?.waveIndex ?? -1;
+            _stageAtLoad = ctrl.endlessStage;
+        }
 
         aimAtNearest(zombies);
         if (!_fireHeld)
@@ -160,15 +166,29 @@ internal sealed class BattleScript : GameScript
         }
     }
 
-    /// <summary>More zombies from the next side, a few at a time, of all three kinds.</summary>
+    /// <summary>
+    /// More zombies from the next side, a few at a time, of all three kinds and only of the variants each pool has.
+    /// They join the running wave's count, so the wave (and with it the stage) holds while the frames are measured.
+    /// </summary>
     private void topUp(int count)
     {
+        if (ZombieWave.instance is not { currentWaveAmounts: > 0 } wave) return;
         var creators = Object.FindObjectsOfType<ZombieCreator>().Where(c => c.path != null).ToArray();
         if (creators.Length == 0) return;
         var creator = creators[_creator++ % creators.Length];
         if (creator.getWillCreateAmounts() > 0) return;
         var kind = (ObjectType)(_creator % 3);
-        creator.createZombies(kind, [0.5f, 0.5f], Math.Min(count, 16), 2f);
+        var amount = Math.Min(count, 16);
+        creator.createZombies(kind, variants(kind), amount, 2f);
+        wave.currentWaveTotal += amount;
+        wave.currentWaveAmounts += amount;
+    }
+
+    /// <summary>An even chance for each template of the kind's pool; one template is the pool's own pick.</summary>
+    private static float[] variants(ObjectType kind)
+    {
+        var templates = FactoryController.instance?.factorys[(int)kind] is FactoryGroup pool ? pool.prefabList.Length : 0;
+        return templates < 2 ? [] : Enumerable.Repeat(1f / templates, templates).ToArray();
     }
 
     internal static void aimAtNearest(List<Zombie>? zombies)
@@ -190,7 +210,8 @@ internal sealed class BattleScript : GameScript
     }
 
     public override string status() =>
-        $"{ZombieListGetter.instance?.currentZombies.Count(z => z.healthFlag > 0f) ?? 0} zombies alive, stage {GameStateController.instance?.endlessStage + 1}, {GameStateController.instance?.stateMachine?.currentState}";
+        $"{ZombieListGetter.instance?.currentZombies.Count(z => z.healthFlag > 0f) ?? 0} zombies alive, stage {GameStateController.instance?.endlessStage + 1}, {GameStateController.instance?.stateMachine?.currentState}, " +
+        $"{(ZombieLevel.instance?.waveIndex ?? -1) - _waveAtLoad} waves and {(GameStateController.instance?.endlessStage ?? 0) - _stageAtLoad} stages ended since the load was reached";
 }
 
 /// <summary>

@@ -444,7 +444,8 @@ internal static class PhysicsWorld
         for (var i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (!c.live) continue;
+            // A collider on a layer that meets no layer is there for queries alone: it takes part in no contact.
+            if (!c.live || s_ignoreMasks[c.gameObject.layer] == -1) continue;
             var center = c.shape.center;
             var moved = c.hasPrevious ? center - c.previousCenter : Vector3.Zero;
             c.sweep = moved.LengthSquared() > maxSweepDistance * maxSweepDistance ? Vector3.Zero : moved;

@@ -147,6 +147,9 @@ public abstract class Renderer : Component
     {
         RemoveFromActive();
         MarkStaticDirty();
+        // Switched off, it is drawn no more, and its behaviours are off too, so they cannot hear it go; once switched
+        // on again it is seen anew on the first frame it is drawn, also when that is the frame it came back in.
+        wasVisible = false;
     }
 
     internal override void EngineDestroyed()

@@ -247,6 +247,26 @@ public class RenderListTests
     }
 
     [Fact]
+    public void A_renderer_switched_off_is_no_longer_visible_and_is_seen_anew_when_next_drawn()
+    {
+        using var host = HeadlessHost.Start();
+        RenderScene.Camera();
+        var r = RenderScene.Cube("cube", RenderScene.Material("M"), Ahead);
+        var log = r.gameObject.AddComponent<VisibilityLog>();
+        host.Step(2);
+        Assert.True(r.isVisible);
+
+        // Off and on again between two frames, as a pool hands an object back out: not drawn since.
+        r.gameObject.SetActive(false);
+        Assert.False(r.isVisible);
+        r.gameObject.SetActive(true);
+        Assert.False(r.isVisible);
+        host.Step();
+        Assert.True(r.isVisible);
+        Assert.Equal(["visible", "visible"], log.events);
+    }
+
+    [Fact]
     public void Jointed_figures_sharing_a_material_draw_as_one_batch_of_all_their_parts()
     {
         using var host = HeadlessHost.Start();

@@ -17,6 +17,9 @@ public class HeavyWeaponTests
         [
             (FactoryZombie)w.poolOf(ObjectType.ZOMBIE_L1), (FactoryZombie)w.poolOf(ObjectType.ZOMBIE_L2), (FactoryZombie)w.poolOf(ObjectType.ZOMBIE_L3),
         ];
+        // The turret's view along +z, where the zombies stand: a zombie counts as seen once a camera drew it.
+        var cam = new GameObject("Main Camera") { tag = "MainCamera" }.AddComponent<Camera>();
+        cam.transform.position = new Vector3(0f, 2.6f, 0f);
         return w;
     }
 
@@ -47,6 +50,7 @@ public class HeavyWeaponTests
         using var w = world();
         var zombies = new List<Zombie>();
         foreach (var d in distances) zombies.Add(w.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, d), Vector3.Zero, health: 1000));
+        w.host.Step();
         var c = coil(bolts);
         c.onSingleEmit();
         var taken = new List<float>();
@@ -62,6 +66,7 @@ public class HeavyWeaponTests
     {
         using var w = world();
         w.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, 50f), Vector3.Zero, health: 1000);
+        w.host.Step();
         var hints = 0;
         GunnerHud.showNoTarget = () => hints++;
         var c = coil(3);
@@ -75,6 +80,7 @@ public class HeavyWeaponTests
     {
         using var w = world();
         w.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, 10f), Vector3.Zero, health: 100000);
+        w.host.Step();
         var noAmmo = 0;
         GunnerHud.showNoAmmo = () => noAmmo++;
         var c = coil(1);

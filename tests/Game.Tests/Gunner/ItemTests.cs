@@ -35,12 +35,14 @@ public class ItemTests
     [InlineData(0, 2, 0, 1)]
     public void A_grenade_is_taken_from_the_saved_stock_first_then_from_this_runs_pick_ups(int saved, int picked, int savedAfter, int pickedAfter)
     {
-        using var w = world();
+        // The run's pick-ups are the mode controller's, so this runs on the battlefield.
+        using var host = Mode.Battlefield.startBriefing();
+        var ctrl = GameStateController.instance!;
         GameData.handGrenades = saved;
-        GunnerMode.handGrenadesAdd = picked;
+        ctrl.handGrenadesAdd = picked;
         ItemStock.useHandGrenade();
         Assert.Equal(savedAfter, GameData.handGrenades);
-        Assert.Equal(pickedAfter, GunnerMode.handGrenadesAdd);
+        Assert.Equal(pickedAfter, ctrl.handGrenadesAdd);
     }
 
     [Fact]

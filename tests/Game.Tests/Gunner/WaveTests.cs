@@ -68,6 +68,41 @@ public class WaveTests
     }
 
     [Fact]
+    public void A_wave_ends_once_and_a_death_after_its_end_ends_nothing()
+    {
+        using var host = startBattlefield();
+        var ends = new List<string>();
+        GunnerHud.showWaveEnd = () => ends.Add("Wave Clear");
+        Assert.True(clearWave(host) >= 0);
+        var level = ZombieLevel.instance!;
+        Assert.Equal(1, level.waveIndex);
+        // In the pause before the next wave one more zombie falls: one that no wave sent, as a late spawn would be.
+        var stray = FactoryController.instance!.create(0, ObjectType.ZOMBIE_L1, new System.Numerics.Vector3(0f, 0f, 30f))!.GetComponent<Zombie>()!;
+        stray.setPath([System.Numerics.Vector3.Zero]);
+        host.Step();
+        stray.onShockWaveHit(100000f, 0f);
+        host.Step();
+        Assert.Equal(1, level.waveIndex);
+        Assert.Equal(["Wave Clear"], ends);
+    }
+
+    [Fact]
+    public void A_spawn_that_gives_something_that_is_no_zombie_counts_as_fallen_so_the_wave_still_ends()
+    {
+        using var host = startBattlefield();
+        using var log = new LogCapture();
+        // The walkers' pool now hands out a shape that is no zombie; the heavier kinds come as ever.
+        var walkers = (FactoryGroup)FactoryController.instance!.factorys[(int)ObjectType.ZOMBIE_L1]!;
+        walkers.prefabList = System.Array.ConvertAll(walkers.prefabList, _ => (Prefab?)new Prefab("NoZombie", () => new GameObject("NoZombie")));
+        foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray())
+            if (z.type == ObjectType.ZOMBIE_L1) z.onShockWaveHit(100000f, 0f);
+        Assert.True(clearWave(host) >= 0, "the wave never ended");
+        Assert.Equal(1, ZombieLevel.instance!.waveIndex);
+        Assert.Contains(log.lines, l => l.type == LogType.Warning && l.message.Contains("which is no zombie"));
+        Assert.DoesNotContain(walkers.usingList, o => o != null && o.activeInHierarchy && o.name.StartsWith("NoZombie"));
+    }
+
+    [Fact]
     public void A_bonus_zombie_death_changes_no_wave_count()
     {
         using var host = startBattlefield();

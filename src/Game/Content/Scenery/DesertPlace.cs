@@ -65,8 +65,10 @@ public static class DesertPlace
             for (var k = -2; k <= 2; k++)
             {
                 var at = PlaceMeshes.polar(bearing + k * 5.5f, 15f);
-                m.props.WithMatrix(PlaceMeshes.at(at, bearing + k * 5.5f));
+                var place = PlaceMeshes.at(at, bearing + k * 5.5f);
+                m.props.WithMatrix(place);
                 m.props.WithColor(ModelPalette.shade(BARRIER, 1f + 0.05f * (k % 2))).BevelledBox(new Vector3(0f, 0.9f, 0f), new Vector3(1.4f, 1.8f, 1.4f), 0.08f);
+                m.solid(place, new Vector3(0f, 0.9f, 0f), new Vector3(1.29f, 1.69f, 1.29f));
                 m.props.WithColor(ModelPalette.shade(BARRIER, 0.8f)).Box(new Vector3(0f, 1.81f, 0f), new Vector3(1.2f, 0.04f, 1.2f));
             }
         }
@@ -74,7 +76,7 @@ public static class DesertPlace
         var depot = PlaceMeshes.polar(135f, 34f);
         foreach (var (x, z, r, h) in new[] { (-5f, 0f, 3f, 6f), (3f, -3f, 2.4f, 5f), (4f, 5f, 2.6f, 5.5f) })
         {
-            SceneryKit.fuelTank(m.props, PlaceMeshes.at(depot + new Vector3(x, 0f, z)), r, h);
+            SceneryKit.fuelTank(m, PlaceMeshes.at(depot + new Vector3(x, 0f, z)), r, h);
             SceneryKit.blob(m.ground, SAND, depot + new Vector3(x, 0f, z), r * 2.6f, r * 2.6f);
         }
         m.props.WithMatrix(PlaceMeshes.at(depot));
@@ -99,7 +101,7 @@ public static class DesertPlace
         for (var i = 0; i < 10; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-12f, 12f), m.R(9f, 13f));
-            SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
         }
         SceneryKit.wreck(m, PlaceMeshes.at(new Vector3(4f, 0f, 44f), 20f), SAND);
         SceneryKit.wreck(m, PlaceMeshes.at(new Vector3(-30f, 0f, -38f), 130f), SAND);
@@ -109,6 +111,8 @@ public static class DesertPlace
     {
         var b = m.props;
         b.WithMatrix(place);
+        // Inside the canvas's slopes, which meet 2.6 m up over a floor 5 m wide.
+        m.solid(place, new Vector3(0f, 0.65f, 0f), new Vector3(2.4f, 1.3f, 6f));
         foreach (var side in new[] { -1f, 1f })
         {
             b.WithMatrix(Matrix4x4.CreateRotationZ(side * 0.75f) * Matrix4x4.CreateTranslation(side * 1.25f, 1.35f, 0f) * place);
@@ -139,7 +143,9 @@ public static class DesertPlace
             if (MathF.Abs(at.X) < 8f) continue;
             var big = PlaceGround.clearForTall(at, 3f);
             var size = big ? new Vector3(m.R(2.5f, 5f), m.R(1.5f, 3.5f), m.R(2f, 4f)) : new Vector3(m.R(0.8f, 2f), m.R(0.4f, 0.9f), m.R(0.7f, 1.6f));
-            SceneryKit.rock(m.props, PlaceMeshes.at(at, m.R(0f, 180f)), size, ModelPalette.shade(ROCK, m.R(0.9f, 1.1f)));
+            var place = PlaceMeshes.at(at, m.R(0f, 180f));
+            SceneryKit.rock(m.props, place, size, ModelPalette.shade(ROCK, m.R(0.9f, 1.1f)));
+            if (big) SceneryKit.rockSolid(m, place, size);
             SceneryKit.blob(m.ground, SAND, at, size.X * 1.3f, size.Z * 1.3f);
         }
         // Low dunes in the field; tall ones only where they hide no one.
@@ -149,7 +155,9 @@ public static class DesertPlace
             if (MathF.Abs(at.X) < 12f) continue;
             var tall = PlaceGround.clearForTall(at, 8f);
             var size = new Vector3(m.R(12f, 22f), tall ? m.R(3f, 6f) : m.R(0.7f, 1.1f), m.R(6f, 10f));
-            SceneryKit.mound(m.ground, PlaceMeshes.at(at - new Vector3(0f, size.Y * 0.1f, 0f), m.R(0f, 180f)), size, ModelPalette.shade(SAND_LIGHT, m.R(0.94f, 1.04f)));
+            var place = PlaceMeshes.at(at - new Vector3(0f, size.Y * 0.1f, 0f), m.R(0f, 180f));
+            SceneryKit.mound(m.ground, place, size, ModelPalette.shade(SAND_LIGHT, m.R(0.94f, 1.04f)));
+            if (tall) SceneryKit.moundSolid(m, place, size);
         }
     }
 
@@ -159,7 +167,10 @@ public static class DesertPlace
         for (var i = 0; i < 30; i++)
         {
             var at = PlaceMeshes.polar(i * 12f + m.R(-4f, 4f), m.R(85f, 120f));
-            SceneryKit.mound(b, PlaceMeshes.at(at - new Vector3(0f, 2f, 0f), m.R(0f, 180f)), new Vector3(m.R(30f, 50f), m.R(8f, 16f), m.R(14f, 22f)), ModelPalette.shade(SAND_LIGHT, m.R(0.9f, 1.02f)));
+            var place = PlaceMeshes.at(at - new Vector3(0f, 2f, 0f), m.R(0f, 180f));
+            var size = new Vector3(m.R(30f, 50f), m.R(8f, 16f), m.R(14f, 22f));
+            SceneryKit.mound(b, place, size, ModelPalette.shade(SAND_LIGHT, m.R(0.9f, 1.02f)));
+            SceneryKit.moundSolid(m, place, size);
         }
         // Mesas: flat-topped rock with stepped sides.
         for (var i = 0; i < 9; i++)
@@ -167,8 +178,10 @@ public static class DesertPlace
             var at = PlaceMeshes.polar(i * 40f + m.R(0f, 20f), m.R(125f, 150f));
             var r = m.R(12f, 22f);
             var h = m.R(18f, 32f);
-            b.WithMatrix(PlaceMeshes.at(at, m.R(0f, 60f)));
+            var place = PlaceMeshes.at(at, m.R(0f, 60f));
+            b.WithMatrix(place);
             b.WithColor(ModelPalette.shade(ROCK, 1.05f)).Cylinder(new Vector3(0f, h * 0.35f, 0f), r * 1.4f, h * 0.7f, 7, r * 1.05f);
+            m.solid(place, new Vector3(0f, h * 0.35f, 0f), new Vector3(r * 1.3f, h * 0.7f, r * 1.3f));
             b.WithColor(ROCK).Cylinder(new Vector3(0f, h * 0.85f, 0f), r, h * 0.3f, 7, r * 0.92f);
             b.WithColor(Color.Hex("#A07E5C")).Cylinder(new Vector3(0f, h * 0.45f, 0f), r * 1.3f + 0.2f, h * 0.08f, 7);
         }

@@ -121,7 +121,9 @@ public static class ForestPlace
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(16f, 75f));
             var h = m.R(8f, 15f);
             if (MathF.Abs(p.Z - CREEK_Z) < 4f || !PlaceGround.clearForTall(p, h * 0.3f)) continue;
-            SceneryKit.pine(m.props, PlaceMeshes.at(p, m.R(0f, 360f)), h, m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
+            var place = PlaceMeshes.at(p, m.R(0f, 360f));
+            SceneryKit.pine(m.props, place, h, m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
+            SceneryKit.pineSolid(m, place, h);
             SceneryKit.blob(m.ground, GRASS, p, h * 0.5f, h * 0.5f);
             placed++;
         }
@@ -130,7 +132,10 @@ public static class ForestPlace
         {
             var p = PlaceMeshes.polar(i * 360f / 130f + m.R(-1.3f, 1.3f), m.R(72f, 96f));
             if (MathF.Abs(p.X) < 9f) continue;
-            SceneryKit.farPine(m.horizon, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(13f, 22f), m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
+            var place = PlaceMeshes.at(p, m.R(0f, 360f));
+            var h = m.R(13f, 22f);
+            SceneryKit.farPine(m.horizon, place, h, m.chance(0.5f) ? SceneryKit.PINE : SceneryKit.PINE_DARK);
+            SceneryKit.farPineSolid(m, place, h);
         }
     }
 
@@ -141,15 +146,22 @@ public static class ForestPlace
         {
             var at = PlaceMeshes.polar(i * 360f / 22f + m.R(-5f, 5f), m.R(120f, 150f));
             var h = m.R(22f, 40f);
-            b.WithMatrix(PlaceMeshes.at(at, m.R(0f, 60f)));
-            b.WithColor(ModelPalette.shade(Color.Hex("#4A5E48"), m.R(0.9f, 1.1f))).Cone(new Vector3(0f, h * 0.5f - 2f, 0f), m.R(30f, 45f), h, 7);
+            var place = PlaceMeshes.at(at, m.R(0f, 60f));
+            b.WithMatrix(place);
+            b.WithColor(ModelPalette.shade(Color.Hex("#4A5E48"), m.R(0.9f, 1.1f)));
+            var r = m.R(30f, 45f);
+            b.Cone(new Vector3(0f, h * 0.5f - 2f, 0f), r, h, 7);
+            SceneryKit.hillSolid(m, place, -2f, r, h);
         }
         // Trees on the hillsides, darker with distance.
         for (var i = 0; i < 60; i++)
         {
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(100f, 118f));
             if (MathF.Abs(p.X) < 10f) continue;
-            SceneryKit.farPine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(16f, 24f), SceneryKit.PINE_DARK);
+            var place = PlaceMeshes.at(p, m.R(0f, 360f));
+            var h = m.R(16f, 24f);
+            SceneryKit.farPine(b, place, h, SceneryKit.PINE_DARK);
+            SceneryKit.farPineSolid(m, place, h);
         }
         b.WithMatrix(Matrix4x4.Identity);
     }

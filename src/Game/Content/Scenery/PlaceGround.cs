@@ -34,6 +34,8 @@ public static class PlaceGround
     {
         var b = m.ground;
         b.WithMatrix(Matrix4x4.Identity);
+        // One slab under the whole field, its top where the streets and the road lie.
+        m.solid(Matrix4x4.Identity, new Vector3(0f, -0.5f, 0f), new Vector3(FIELD_SIZE, 1f, FIELD_SIZE));
         var cell = FIELD_SIZE / FIELD_CELLS;
         var phase = m.R(0f, 10f);
         for (var x = 0; x < FIELD_CELLS; x++)
@@ -96,7 +98,7 @@ public static class PlaceGround
         }
         foreach (var (x, z, yaw) in new[] { (-3.2f, 24f, 8f), (2.8f, 31f, -6f), (-2.5f, -26f, 4f), (3.4f, -33f, -10f), (-3.6f, 52f, 2f), (3f, -55f, 12f) })
         {
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(x, 0f, z), yaw), stripe);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(x, 0f, z), yaw), stripe);
             SceneryKit.blob(m.ground, groundColor, new Vector3(x, 0f, z), 2.4f, 1f, yaw);
         }
         SceneryKit.reset(m);

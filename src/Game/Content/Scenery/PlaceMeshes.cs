@@ -12,6 +12,11 @@ public sealed class PlaceMeshes
     public readonly MeshBuilder props = new();
     public readonly MeshBuilder lights = new();
     public readonly MeshBuilder glow = new();
+    /// <summary>
+    /// The boxes a round, a rocket or a grenade's aim meets: the ground and the larger things standing on it, each
+    /// kept a little inside what is drawn so a strike lands on the surface the player sees.
+    /// </summary>
+    public readonly List<PlaceSolid> solids = new();
     private readonly System.Random _random;
 
     /// <summary>
@@ -24,6 +29,8 @@ public sealed class PlaceMeshes
     public static bool facesOrigin(Vector3 at, Vector3 normal) => Vector3.Dot(normal, -at) > 0f;
 
     public PlaceMeshes(int seed) => _random = new System.Random(seed);
+
+    public void solid(Matrix4x4 place, Vector3 centre, Vector3 size) => solids.Add(new PlaceSolid(place, centre, size));
 
     public float R(float min, float max) => min + (float)_random.NextDouble() * (max - min);
 

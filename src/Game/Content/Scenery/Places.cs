@@ -11,6 +11,14 @@ public static class Places
 {
     public static readonly string[] NAMES = ["urban", "forest", "desert", "snow"];
 
+    // The boxes the weapons strike are laid out with the meshes; like them they are worked out once.
+    private static readonly PlaceSolid[]?[] s_solids = new PlaceSolid[]?[NAMES.Length];
+
+#pragma warning disable CA2255 // The cache must be dropped by every host's reset, including the first.
+    [System.Runtime.CompilerServices.ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterReset() => EngineSystems.RegisterReset(static () => Array.Clear(s_solids));
+
     /// <summary>Builds the place's parts under <paramref name="root"/>; the caller merges them into static batches.</summary>
     public static PlaceLook build(GameObject root, int index)
     {
@@ -30,8 +38,12 @@ public static class Places
         (look.day, look.night) = atmospheres(index);
         look.nightObjects = [lights, glow];
         PlaceDetail.attach(root, index);
+        PlaceColliders.build(root, s_solids[index] ??= meshes().solids.ToArray());
         return look;
     }
+
+    /// <summary>The boxes the weapons strike in the place (worked out with its meshes, once).</summary>
+    public static IReadOnlyList<PlaceSolid> solids(int index) => s_solids[index] ??= filled(index).solids.ToArray();
 
     public static (PlaceAtmosphere day, PlaceAtmosphere night) atmospheres(int index) => index switch
     {

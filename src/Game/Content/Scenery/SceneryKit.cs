@@ -42,6 +42,7 @@ public static class SceneryKit
         var h = floors * floorHeight + 0.6f;
         local(b, place);
         b.WithColor(wall).Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(width, h, depth));
+        m.solid(place, new Vector3(0f, (h + 0.6f) * 0.5f, 0f), new Vector3(width, h + 0.6f, depth));
         b.WithColor(ModelPalette.shade(wall, 0.7f)).Box(new Vector3(0f, h + 0.3f, 0f), new Vector3(width + 0.3f, 0.6f, depth + 0.3f));
         b.WithColor(Color.Hex("#3A3C40")).Box(new Vector3(0f, h + 0.05f, 0f), new Vector3(width - 0.4f, 0.2f, depth - 0.4f));
         if (m.chance(0.5f)) b.WithColor(Color.Hex("#5A5C5E")).Box(new Vector3(width * 0.2f, h + 1f, -depth * 0.2f), new Vector3(1.6f, 1.4f, 1.6f));
@@ -128,6 +129,7 @@ public static class SceneryKit
         var b = m.props;
         local(b, place);
         b.WithColor(Color.Hex("#3A3430")).BevelledBox(new Vector3(0f, 1.55f, 0f), new Vector3(2.5f, 2.5f, 11f), 0.15f);
+        m.solid(place, new Vector3(0f, 1.55f, 0f), new Vector3(2.3f, 2.3f, 10.8f));
         b.WithColor(ModelPalette.RUST).Box(new Vector3(0f, 2.82f, 0.5f), new Vector3(2.3f, 0.06f, 8f));
         b.WithColor(Color.Hex("#6E5E3A")).Box(new Vector3(1.26f, 0.8f, -2f), new Vector3(0.02f, 0.5f, 5f));
         for (var i = 0; i < 6; i++)
@@ -162,6 +164,14 @@ public static class SceneryKit
         }
     }
 
+    /// <summary>What a round meets of a <see cref="pine"/>: its trunk, and two boxes inside the tiers of its crown.</summary>
+    public static void pineSolid(PlaceMeshes m, Matrix4x4 place, float height)
+    {
+        m.solid(place, new Vector3(0f, height * 0.1f, 0f), new Vector3(height * 0.035f, height * 0.2f, height * 0.035f));
+        m.solid(place, new Vector3(0f, height * 0.3f, 0f), new Vector3(height * 0.2f, height * 0.2f, height * 0.2f));
+        m.solid(place, new Vector3(0f, height * 0.475f, 0f), new Vector3(height * 0.09f, height * 0.15f, height * 0.09f));
+    }
+
     /// <summary>A pine for the far ring: two tiers and no trunk, since from there only its outline shows.</summary>
     public static void farPine(MeshBuilder b, Matrix4x4 place, float height, Color needles, bool snow = false)
     {
@@ -171,6 +181,17 @@ public static class SceneryKit
         if (snow) b.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, height * 0.86f, 0f), height * 0.1f, height * 0.28f, 5);
     }
 
+    /// <summary>What a round meets of a <see cref="farPine"/>: a box inside each of its two tiers.</summary>
+    public static void farPineSolid(PlaceMeshes m, Matrix4x4 place, float height)
+    {
+        m.solid(place, new Vector3(0f, height * 0.175f, 0f), new Vector3(height * 0.18f, height * 0.25f, height * 0.18f));
+        m.solid(place, new Vector3(0f, height * 0.525f, 0f), new Vector3(height * 0.09f, height * 0.45f, height * 0.09f));
+    }
+
+    /// <summary>A hill of the far ring, a cone rising from <paramref name="baseY"/>: a box inside its foot.</summary>
+    public static void hillSolid(PlaceMeshes m, Matrix4x4 place, float baseY, float radius, float height) =>
+        m.solid(place, new Vector3(0f, baseY + height * 0.125f, 0f), new Vector3(radius * 0.9f, height * 0.25f, radius * 0.9f));
+
     /// <summary>A lump of rock, longest along x.</summary>
     public static void rock(MeshBuilder b, Matrix4x4 place, Vector3 size, Color color)
     {
@@ -178,6 +199,10 @@ public static class SceneryKit
         b.WithColor(color).BevelledBox(new Vector3(0f, size.Y * 0.4f, 0f), size, MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.28f);
         b.WithColor(ModelPalette.shade(color, 1.12f)).BevelledBox(new Vector3(size.X * 0.15f, size.Y * 0.8f, 0f), size * new Vector3(0.55f, 0.45f, 0.6f), size.Y * 0.1f);
     }
+
+    /// <summary>What a round meets of a <see cref="rock"/>: its main lump, inside the wide bevel of its edges.</summary>
+    public static void rockSolid(PlaceMeshes m, Matrix4x4 place, Vector3 size) =>
+        m.solid(place, new Vector3(0f, size.Y * 0.4f, 0f), size - new Vector3(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.4f));
 
     /// <summary>A saguaro: a trunk and one or two arms bent upward.</summary>
     public static void cactus(MeshBuilder b, Matrix4x4 place, float height, int arms)
@@ -210,6 +235,13 @@ public static class SceneryKit
         b.WithColor(color).Sphere(Vector3.Zero, 0.5f, 6, 4);
     }
 
+    /// <summary>What a round meets of a <see cref="mound"/>: two slabs along its ridge inside its few facets.</summary>
+    public static void moundSolid(PlaceMeshes m, Matrix4x4 place, Vector3 size)
+    {
+        m.solid(place, Vector3.Zero, size * new Vector3(0.6f, 0.4f, 0.36f));
+        m.solid(place, new Vector3(0f, size.Y * 0.265f, 0f), size * new Vector3(0.54f, 0.13f, 0.3f));
+    }
+
     /// <summary>A small log cabin facing +z, with a door, two windows, a pitched roof and a chimney.</summary>
     public static void cabin(PlaceMeshes m, Matrix4x4 place, bool snow)
     {
@@ -217,6 +249,8 @@ public static class SceneryKit
         var wall = Color.Hex("#6F5433");
         local(b, place);
         b.WithColor(Color.Hex("#5E5A54")).Box(new Vector3(0f, 0.2f, 0f), new Vector3(6.4f, 0.4f, 5.4f));
+        m.solid(place, new Vector3(0f, 1.525f, 0f), new Vector3(6f, 3.05f, 5f));
+        m.solid(place, new Vector3(0f, 3.75f, 0f), new Vector3(3f, 0.9f, 5f));
         for (var i = 0; i < 6; i++)
             b.WithColor(ModelPalette.shade(wall, i % 2 == 0 ? 1f : 0.88f)).Box(new Vector3(0f, 0.6f + i * 0.45f, 0f), new Vector3(6f, 0.45f, 5f));
         var roof = snow ? ModelPalette.SNOW : Color.Hex("#4A3A2A");
@@ -246,10 +280,15 @@ public static class SceneryKit
         local(b, place);
         foreach (var x in new[] { -1.4f, 1.4f })
             foreach (var z in new[] { -1.4f, 1.4f })
+            {
                 b.WithColor(wood).Box(new Vector3(x, 3f, z), new Vector3(0.22f, 6f, 0.22f));
+                m.solid(place, new Vector3(x, 3f, z), new Vector3(0.22f, 6f, 0.22f));
+            }
         b.WithColor(ModelPalette.shade(wood, 0.85f)).Box(new Vector3(0f, 2.5f, 1.4f), new Vector3(2.8f, 0.12f, 0.12f));
         b.WithColor(ModelPalette.shade(wood, 0.85f)).Box(new Vector3(0f, 2.5f, -1.4f), new Vector3(2.8f, 0.12f, 0.12f));
         b.WithColor(wood).Box(new Vector3(0f, 6.05f, 0f), new Vector3(3.6f, 0.2f, 3.6f));
+        m.solid(place, new Vector3(0f, 6.5f, 0f), new Vector3(3.6f, 1.1f, 3.6f));
+        m.solid(place, new Vector3(0f, 8.65f, 0f), new Vector3(2.1f, 0.3f, 2.1f));
         foreach (var (x, z, w, d) in new[] { (0f, 1.75f, 3.6f, 0.1f), (0f, -1.75f, 3.6f, 0.1f), (1.75f, 0f, 0.1f, 3.6f), (-1.75f, 0f, 0.1f, 3.6f) })
             b.WithColor(ModelPalette.shade(wood, 0.9f)).Box(new Vector3(x, 6.6f, z), new Vector3(w, 0.9f, d));
         foreach (var x in new[] { -1.7f, 1.7f })
@@ -264,9 +303,11 @@ public static class SceneryKit
     }
 
     /// <summary>A standing fuel tank with a ladder and a rust-streaked band.</summary>
-    public static void fuelTank(MeshBuilder b, Matrix4x4 place, float radius, float height)
+    public static void fuelTank(PlaceMeshes m, Matrix4x4 place, float radius, float height)
     {
+        var b = m.props;
         local(b, place);
+        m.solid(place, new Vector3(0f, (height + 0.4f) * 0.5f, 0f), new Vector3(radius * 1.3f, height + 0.4f, radius * 1.3f));
         b.WithColor(Color.Hex("#6B6A64")).Cylinder(new Vector3(0f, 0.2f, 0f), radius + 0.3f, 0.4f, 10);
         b.WithColor(Color.Hex("#B9B4A6")).Cylinder(new Vector3(0f, height * 0.5f + 0.4f, 0f), radius, height, 10);
         b.WithColor(Color.Hex("#A7A293")).Cylinder(new Vector3(0f, height + 0.55f, 0f), radius, 0.3f, 10, radius * 0.7f);
@@ -291,6 +332,7 @@ public static class SceneryKit
         var b = m.props;
         local(b, place);
         b.WithColor(wall).Box(new Vector3(0f, 1.3f, 0f), new Vector3(2.6f, 2.6f, 2.4f));
+        m.solid(place, new Vector3(0f, 1.42f, 0f), new Vector3(2.6f, 2.84f, 2.4f));
         b.WithColor(roof).Box(new Vector3(0f, 2.72f, 0f), new Vector3(3.1f, 0.25f, 2.9f));
         b.WithColor(WINDOW_DARK).Box(new Vector3(0f, 1.75f, 1.22f), new Vector3(2f, 0.8f, 0.04f));
         b.WithColor(WINDOW_DARK).Box(new Vector3(1.32f, 1.75f, 0f), new Vector3(0.04f, 0.8f, 1.6f));
@@ -312,20 +354,27 @@ public static class SceneryKit
     }
 
     /// <summary>A stack of crates.</summary>
-    public static void crates(MeshBuilder b, Matrix4x4 place, bool two)
+    public static void crates(PlaceMeshes m, Matrix4x4 place, bool two)
     {
+        var b = m.props;
         local(b, place);
         b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0f, 0.6f, 0f), new Vector3(1.2f, 1.2f, 1.2f), 0.1f);
         b.WithColor(ModelPalette.WOOD_DARK).Box(new Vector3(0f, 1.21f, 0f), new Vector3(1.0f, 0.02f, 1.0f));
-        if (two) b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f), 0.08f);
+        m.solid(place, new Vector3(0f, 0.6f, 0f), new Vector3(1.06f));
+        if (!two) return;
+        b.WithColor(ModelPalette.WOOD).BevelledBox(new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.8f, 0.8f, 0.8f), 0.08f);
+        m.solid(place, new Vector3(0.2f, 1.6f, 0.1f), new Vector3(0.69f));
     }
 
     /// <summary>A concrete traffic barrier, 2 m along x.</summary>
-    public static void jersey(MeshBuilder b, Matrix4x4 place, Color stripe)
+    public static void jersey(PlaceMeshes m, Matrix4x4 place, Color stripe)
     {
+        var b = m.props;
         local(b, place);
         b.WithColor(ModelPalette.CONCRETE).Box(new Vector3(0f, 0.2f, 0f), new Vector3(2f, 0.4f, 0.7f));
         b.WithColor(ModelPalette.CONCRETE).Box(new Vector3(0f, 0.65f, 0f), new Vector3(2f, 0.5f, 0.32f));
+        m.solid(place, new Vector3(0f, 0.2f, 0f), new Vector3(1.96f, 0.38f, 0.66f));
+        m.solid(place, new Vector3(0f, 0.65f, 0f), new Vector3(1.96f, 0.48f, 0.28f));
         b.WithColor(stripe).Box(new Vector3(0f, 0.7f, 0.165f), new Vector3(1.8f, 0.12f, 0.01f));
     }
 
@@ -333,6 +382,8 @@ public static class SceneryKit
     public static void wreck(PlaceMeshes m, Matrix4x4 place, Color groundColor)
     {
         RoadBlockModels.wreck(m.props, place);
+        m.solid(place, new Vector3(0f, 0.45f, 0f), new Vector3(1.68f, 0.44f, 3.68f));
+        m.solid(place, new Vector3(0f, 0.95f, -0.2f), new Vector3(1.46f, 0.36f, 1.66f));
         blob(m.ground, groundColor, place.Translation, 2.6f, 4.6f, MathF.Atan2(place.M31, place.M33) * 180f / MathF.PI);
     }
 

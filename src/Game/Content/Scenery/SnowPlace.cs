@@ -66,8 +66,8 @@ public static class SnowPlace
             var hut = new Vector3(s * 13f, 0f, s * 13f);
             SceneryKit.guardHut(m, PlaceMeshes.at(hut, s > 0 ? -90f : 90f), HUT, SNOW);
             SceneryKit.blob(m.ground, SNOW, hut, 4f, 4f);
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(s * 4.5f, 0f, s * 20f), 0f), ModelPalette.DANGER);
-            SceneryKit.jersey(m.props, PlaceMeshes.at(new Vector3(-s * 4.5f, 0f, s * 22f), 0f), ModelPalette.DANGER);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(s * 4.5f, 0f, s * 20f), 0f), ModelPalette.DANGER);
+            SceneryKit.jersey(m, PlaceMeshes.at(new Vector3(-s * 4.5f, 0f, s * 22f), 0f), ModelPalette.DANGER);
         }
         // A floodlight tower and a flag over the post.
         var tower = PlaceMeshes.polar(135f, 20f);
@@ -81,7 +81,7 @@ public static class SnowPlace
         for (var i = 0; i < 10; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-10f, 10f), m.R(9f, 14f));
-            SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
             m.props.WithMatrix(PlaceMeshes.at(at));
             m.props.WithColor(SNOW).Box(new Vector3(0f, 1.23f, 0f), new Vector3(1.15f, 0.06f, 1.15f));
         }
@@ -106,7 +106,9 @@ public static class SnowPlace
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(18f, 75f));
             var h = m.R(7f, 13f);
             if ((p - pond).Length() < 20f || !PlaceGround.clearForTall(p, h * 0.3f)) continue;
-            SceneryKit.pine(m.props, PlaceMeshes.at(p, m.R(0f, 360f)), h, SceneryKit.PINE_DARK, snow: true);
+            var place = PlaceMeshes.at(p, m.R(0f, 360f));
+            SceneryKit.pine(m.props, place, h, SceneryKit.PINE_DARK, snow: true);
+            SceneryKit.pineSolid(m, place, h);
             SceneryKit.blob(m.ground, SNOW, p, h * 0.45f, h * 0.45f);
             placed++;
         }
@@ -116,7 +118,10 @@ public static class SnowPlace
             var p = PlaceMeshes.polar(m.R(0f, 360f), m.R(12f, 70f));
             if (MathF.Abs(p.X) < 10f) continue;
             var tall = PlaceGround.clearForTall(p, 4f);
-            SceneryKit.mound(m.props, PlaceMeshes.at(p - new Vector3(0f, 0.1f, 0f), m.R(0f, 180f)), new Vector3(m.R(4f, 9f), tall ? m.R(1.5f, 3f) : m.R(0.5f, 1f), m.R(2.5f, 4f)), ModelPalette.shade(SNOW, m.R(0.97f, 1.03f)));
+            var place = PlaceMeshes.at(p - new Vector3(0f, 0.1f, 0f), m.R(0f, 180f));
+            var size = new Vector3(m.R(4f, 9f), tall ? m.R(1.5f, 3f) : m.R(0.5f, 1f), m.R(2.5f, 4f));
+            SceneryKit.mound(m.props, place, size, ModelPalette.shade(SNOW, m.R(0.97f, 1.03f)));
+            if (tall) SceneryKit.moundSolid(m, place, size);
             if (i % 3 == 0) SceneryKit.rock(m.props, PlaceMeshes.at(p + new Vector3(m.R(-2f, 2f), 0f, m.R(-1.5f, 1.5f)), m.R(0f, 180f)), new Vector3(m.R(0.8f, 1.6f), m.R(0.4f, 0.8f), m.R(0.7f, 1.2f)), ROCK);
         }
     }
@@ -128,15 +133,20 @@ public static class SnowPlace
         {
             var p = PlaceMeshes.polar(i * 3f + m.R(-1f, 1f), m.R(74f, 96f));
             if (MathF.Abs(p.X) < 9f) continue;
-            SceneryKit.farPine(b, PlaceMeshes.at(p, m.R(0f, 360f)), m.R(11f, 18f), SceneryKit.PINE_DARK, snow: true);
+            var place = PlaceMeshes.at(p, m.R(0f, 360f));
+            var h = m.R(11f, 18f);
+            SceneryKit.farPine(b, place, h, SceneryKit.PINE_DARK, snow: true);
+            SceneryKit.farPineSolid(m, place, h);
         }
         for (var i = 0; i < 24; i++)
         {
             var at = PlaceMeshes.polar(i * 15f + m.R(-4f, 4f), m.R(125f, 150f));
             var h = m.R(30f, 55f);
             var r = m.R(26f, 40f);
-            b.WithMatrix(PlaceMeshes.at(at, m.R(0f, 60f)));
+            var place = PlaceMeshes.at(at, m.R(0f, 60f));
+            b.WithMatrix(place);
             b.WithColor(ModelPalette.shade(ROCK, m.R(0.85f, 1.05f))).Cone(new Vector3(0f, h * 0.5f - 2f, 0f), r, h, 6);
+            SceneryKit.hillSolid(m, place, -2f, r, h);
             b.WithColor(ModelPalette.SNOW).Cone(new Vector3(0f, h * 0.78f - 2f, 0f), r * 0.45f, h * 0.45f, 6);
         }
         b.WithMatrix(Matrix4x4.Identity);

@@ -108,6 +108,7 @@ public static class UrbanPlace
             var place = PlaceMeshes.at(at, MathF.Round(bearing / 90f) * 90f);
             b.WithMatrix(place);
             b.WithColor(wall).Box(new Vector3(0f, h * 0.5f, 0f), new Vector3(w, h, d));
+            m.solid(place, new Vector3(0f, (h + 0.8f) * 0.5f, 0f), new Vector3(w, h + 0.8f, d));
             b.WithColor(ModelPalette.shade(wall, 0.7f)).Box(new Vector3(0f, h + 0.4f, 0f), new Vector3(w + 0.4f, 0.8f, d + 0.4f));
             if (m.chance(0.3f)) b.WithColor(Color.Hex("#4A4F55")).Box(new Vector3(w * 0.2f, h + 2.5f, 0f), new Vector3(0.3f, 5f, 0.3f));
             // Window bands on the faces toward the vehicle; at night some panes burn.
@@ -164,7 +165,7 @@ public static class UrbanPlace
         for (var i = 0; i < 16; i++)
         {
             var at = PlaceMeshes.polar(45f + 90f * (i % 4) + m.R(-10f, 10f), m.R(10f, 16f));
-            if (i % 2 == 0) SceneryKit.crates(m.props, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
+            if (i % 2 == 0) SceneryKit.crates(m, PlaceMeshes.at(at, m.R(0f, 90f)), i % 3 == 0);
             else SceneryKit.rock(m.props, PlaceMeshes.at(at, m.R(0f, 180f)), new Vector3(m.R(1f, 2f), m.R(0.4f, 0.8f), m.R(0.8f, 1.6f)), RUBBLE);
         }
         // A chain-link fence along the pavements of the cross street, gaps where the zombies break through.

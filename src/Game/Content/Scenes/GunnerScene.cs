@@ -37,6 +37,7 @@ public static class GunnerScene
 
     public static void build(int sceneIndex)
     {
+        SeamLog.newBattlefield();
         var field = Math.Clamp(sceneIndex - GameController.SCENE_GUNNER_START, 0, BattlefieldModels.COUNT - 1);
         var camera = buildCamera();
         buildLight();
@@ -82,7 +83,6 @@ public static class GunnerScene
         new GameObject("ZombieLevel").AddComponent<ZombieLevel>();
 
         var weapons = WeaponRig.build(camera);
-        camera.gameObject.AddComponent<ClickAim>().weapons = weapons;
         GunnerSceneView.build(camera);
         GunnerSceneHud.build(camera);
         SunFlare.build();

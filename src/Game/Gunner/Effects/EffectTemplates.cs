@@ -34,7 +34,7 @@ public static class EffectTemplates
     public static readonly Burst SMASH = new(0.15f, 0.9f, 6f, 0.22f, ROT, Color.Hex("#3A4028") with { a = 0.6f }, 1.6f, 180f, 70f);
     public static readonly Burst DECAL = new(0.05f, 4f, 0f, 1.4f, BLOOD_DARK with { a = 0.8f }, BLOOD_DARK with { a = 0f }, 0f, 40f, 0f);
     public static readonly Burst EXPLOSION = new(0.2f, 0.8f, 7f, 0.9f, Color.Hex("#FFC24A"), Color.Hex("#3A3530") with { a = 0f }, -0.2f, 160f, 80f);
-    public static readonly Burst SPARK = new(0.08f, 0.25f, 5f, 0.08f, Color.Hex("#FFE7A0"), Color.Hex("#F2A900") with { a = 0f }, 1f, 120f, 35f);
+    public static readonly Burst SPARK = new(0.08f, 0.4f, 5f, 0.15f, Color.Hex("#FFE7A0"), Color.Hex("#F2A900") with { a = 0f }, 1f, 120f, 35f);
     public static readonly Burst BOX_SMASH = new(0.12f, 0.9f, 5f, 0.3f, Color.Hex("#8A6A3F"), Color.Hex("#6F5433") with { a = 0.6f }, 1.6f, 160f, 70f);
     public static readonly Burst SCREEN = new(0.1f, 1.2f, 0.6f, 0.5f, BLOOD with { a = 0.8f }, BLOOD with { a = 0f }, 0.2f, 60f, 80f);
 

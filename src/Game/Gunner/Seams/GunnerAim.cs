@@ -2,14 +2,13 @@ namespace Quarrion.Gunner;
 
 /// <summary>
 /// Where the machine gun's bullets go. The crosshair (<see cref="Aim"/>) fills <see cref="getTargetPoint"/>: each
-/// bullet asks once, so the crosshair opens its gap for it. Without a crosshair the last point set here is used.
+/// bullet asks once, so the crosshair opens its gap for it. Without a crosshair a bullet flies through the middle
+/// of the view.
 /// </summary>
 public static class GunnerAim
 {
     public const float FAR_DISTANCE = 120f;
-    public const float GROUND_HEIGHT = 0f;
     public static Func<Vector3>? getTargetPoint;
-    public static Vector3 lastPoint = new(0f, 1f, 30f);
 
     static GunnerAim()
     {
@@ -20,24 +19,16 @@ public static class GunnerAim
     {
         if (getTargetPoint is not null) return getTargetPoint();
         SeamLog.missing("GunnerAim.getTargetPoint", "Aim");
-        return lastPoint;
+        return ahead();
     }
 
-    /// <summary>What a ray strikes first; else the ground under it, or a point far out along it above the horizon.</summary>
-    public static Vector3 pointAlong(Ray ray, float farDistance = FAR_DISTANCE, float groundHeight = GROUND_HEIGHT)
-    {
-        if (Physics.Raycast(ray, out var hit, farDistance)) return hit.point;
-        if (ray.direction.Y < -0.0001f)
-        {
-            var t = (groundHeight - ray.origin.Y) / ray.direction.Y;
-            if (t <= farDistance) return ray.origin + ray.direction * t;
-        }
-        return ray.origin + ray.direction * farDistance;
-    }
+    /// <summary>What a ray strikes first, the ground and the buildings included; else a point far out along it.</summary>
+    public static Vector3 pointAlong(Ray ray, float farDistance = FAR_DISTANCE) =>
+        Physics.Raycast(ray, out var hit, farDistance) ? hit.point : ray.origin + ray.direction * farDistance;
 
-    public static void reset()
-    {
-        getTargetPoint = null;
-        lastPoint = new Vector3(0f, 1f, 30f);
-    }
+    /// <summary>Where the middle of the main camera's view meets the world.</summary>
+    public static Vector3 ahead() =>
+        Camera.main is { } cam ? pointAlong(new Ray(cam.transform.position, cam.transform.forward)) : new Vector3(0f, 0f, FAR_DISTANCE);
+
+    public static void reset() => getTargetPoint = null;
 }

@@ -1,9 +1,10 @@
 namespace Quarrion.Gunner;
 
 /// <summary>
-/// The one voice of a forwarder whose receiver is not in the scene: the first call logs an error naming the
-/// forwarder and what it needs, and that call and later ones are skipped. A reset (a new scene in a test) forgets
-/// what was reported.
+/// The one voice of a forwarder whose receiver is not in the scene: the first call in a battlefield logs an error
+/// naming the forwarder and what it needs, and that call and later ones are skipped. Each battlefield starts
+/// afresh (<see cref="newBattlefield"/>), so one that lacks a receiver says so even when an earlier one did;
+/// a reset (a new host in a test) forgets as well.
 /// </summary>
 public static class SeamLog
 {
@@ -13,6 +14,9 @@ public static class SeamLog
     {
         EngineSystems.RegisterReset(static () => s_reported.Clear());
     }
+
+    /// <summary>A battlefield is being built: what the last one reported is forgotten.</summary>
+    public static void newBattlefield() => s_reported.Clear();
 
     public static void missing(string seam, string receiver)
     {

@@ -52,7 +52,7 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     public bool isGunAimed = true;
 
     /// <summary>What the crosshair last saw of the weapons and the turret, so it follows each change once.</summary>
-    private bool followedGun = true, followedLoading, followedTurretOn = true;
+    private bool followedLoading, followedTurretOn = true;
 
     [NonCloned] private bool _measured;
 
@@ -180,7 +180,7 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     private Vector3 nextBulletPoint()
     {
         var cam = Camera.main;
-        var point = cam != null ? GunnerAim.pointAlong(cam.ScreenPointToRay(getAimRandomPos())) : GunnerAim.lastPoint;
+        var point = cam != null ? GunnerAim.pointAlong(cam.ScreenPointToRay(getAimRandomPos())) : GunnerAim.ahead();
         var gun = WeaponController.instance is { } weapons ? weapons.gunEmitter as GunEmitter : null;
         onShot(gun != null ? gun.property_accuracy : new Vector2(10f, 12f));
         return point;
@@ -236,8 +236,8 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     }
 
     /// <summary>
-    /// The crosshair follows the weapon controller: the rocket sight for a heavy weapon, and hidden while the
-    /// current weapon reloads. Only changes are followed, so a caller's own <see cref="setVisble"/> stands.
+    /// The crosshair hides while the current weapon reloads (a weapon switch tells it its sight through
+    /// <see cref="changeMode"/>). Only changes are followed, so a caller's own <see cref="setVisble"/> stands.
     /// While the turret is switched off no crosshair shows.
     /// </summary>
     private void followWeapons()
@@ -250,11 +250,6 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
             showMode();
         }
         if (WeaponController.instance is not { } weapons) return;
-        if (weapons.isGunEmitter != followedGun)
-        {
-            followedGun = weapons.isGunEmitter;
-            changeMode(followedGun ? AimState.GUN : AimState.ROCKET);
-        }
         var loading = weapons.currentEmitter is { } e && e.state == EmitterState.LOADING;
         if (loading != followedLoading)
         {

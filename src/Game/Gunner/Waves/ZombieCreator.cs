@@ -86,10 +86,11 @@ public class ZombieCreator : Behaviour
         var birth = transform.position;
         var route = path != null ? path.getRandomPath(ref birth, factor) : [];
         GameObject? oj = null;
+        Zombie? zombie = null;
         if (route.Length > 0)
         {
             oj = GunnerPools.create(type2, type, birth);
-            var zombie = oj != null ? oj.GetComponent<Zombie>() : null;
+            zombie = oj != null ? oj.GetComponent<Zombie>() : null;
             if (zombie != null)
             {
                 zombie.isBonusZombie = false;
@@ -97,15 +98,21 @@ public class ZombieCreator : Behaviour
                 zombie.creator = this;
                 zombie.setPath(route);
             }
+            else if (oj != null)
+            {
+                // Something that is no zombie can never fall; it goes back rather than stand at the birth point.
+                Debug.LogWarning("[ZombieCreator] the " + type + " pool gave " + oj.name + ", which is no zombie; it goes back to its pool.");
+                GunnerPools.recycle(type, oj);
+            }
         }
-        // Counted even when nothing came out, so a broken route or pool cannot hold a wave open for ever.
+        // Counted even when no zombie came out, so a broken route or pool cannot hold a wave open for ever.
         var wave = ZombieWave.instance;
         if (wave != null)
         {
             wave.hasCreatedAmounts += 1;
-            if (oj == null) wave.onZombieLost();
+            if (zombie == null) wave.onZombieLost();
             GunnerHud.refreshWaveProgress?.Invoke(wave.currentWaveTotal, wave.currentWaveAmounts, wave.hasCreatedAmounts);
         }
-        return oj;
+        return zombie != null ? oj : null;
     }
 }

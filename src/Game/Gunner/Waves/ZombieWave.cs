@@ -18,6 +18,8 @@ public class ZombieWave : MonoInstance<ZombieWave>
     public int hasCreatedAmounts;
     public bool hasHint;
     public bool waveCreateOver;
+    /// <summary>A wave ends once: losses after its end, or before any wave began, end nothing.</summary>
+    private bool isWaveOpen;
 
     protected override void Start()
     {
@@ -47,6 +49,7 @@ public class ZombieWave : MonoInstance<ZombieWave>
                 Debug.Log("#wave# zombie type:" + data.zombieTypeList![i] + " ; amounts:" + data.amountsList![i] + "; start time:" + data.startTimeList[i]);
         }
         waveCreateOver = false;
+        isWaveOpen = true;
         var total = 0;
         for (var i = 0; i < count; i++) total += data.amountsList![i];
         currentWaveTotal = currentWaveAmounts = total;
@@ -167,13 +170,13 @@ public class ZombieWave : MonoInstance<ZombieWave>
 
     private void lose(int count)
     {
+        if (!isWaveOpen) return;
         currentWaveAmounts -= count;
         GunnerHud.refreshWaveProgress?.Invoke(currentWaveTotal, currentWaveAmounts, hasCreatedAmounts);
-        if (currentWaveAmounts <= 0)
-        {
-            var level = ZombieLevel.instance;
-            if (level != null) level.onWaveEnd();
-        }
+        if (currentWaveAmounts > 0) return;
+        isWaveOpen = false;
+        var level = ZombieLevel.instance;
+        if (level != null) level.onWaveEnd();
     }
 
     public void onCreatorOver(int id)

@@ -34,7 +34,8 @@ public class FlameRocket : Behaviour
         foreach (var hit in Physics.RaycastAll(from, currentDir, emitter!.property_attackRange))
         {
             var co = hit.collider.GetComponent<CollideObject>();
-            if (co == null || isBurnt(co)) continue;
+            // The walls and the ground do not burn, so they take none of the frame's places for targets.
+            if (co == null || co.isStaticScene || isBurnt(co)) continue;
             co.onFlameBurn(emitter.property_damage);
             currentBurnObjects[index] = co;
             if (index + 1 < MAX_BURN) index += 1;

@@ -67,7 +67,16 @@ public class Laser : Behaviour
         var origin = cam.transform.position;
         var forward = cam.transform.forward;
         var end = origin + forward * 40f;
-        if (Physics.SphereCast(origin, emitter.property_attackWidth, forward, out var hit))
+        // The beam is wide to find its targets, but a wall or the ground stops it only where its line meets them:
+        // swept as wide as the beam, the ground would cut it off a few metres ahead of the turret.
+        var wall = Physics.Raycast(origin, forward, out var scenery, Mathf.Infinity, SceneryLayer.MASK) ? scenery.distance : Mathf.Infinity;
+        var struck = Physics.SphereCast(origin, emitter.property_attackWidth, forward, out var hit, wall, Physics.DefaultRaycastLayers & ~SceneryLayer.MASK);
+        if (!struck && wall < Mathf.Infinity)
+        {
+            hit = scenery;
+            struck = true;
+        }
+        if (struck)
         {
             hit.collider.GetComponent<CollideObject>()?.onLaserHit(emitter.property_damage);
             end = origin + forward * Vector3.Distance(origin, hit.point);

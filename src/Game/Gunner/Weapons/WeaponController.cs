@@ -74,6 +74,7 @@ public class WeaponController : MonoInstance<WeaponController>
         var next = isGun ? gunEmitter : greatWeapon;
         if (next == null) return;
         isGunEmitter = isGun;
+        Aim.instance?.changeMode(isGun ? Aim.AimState.GUN : Aim.AimState.ROCKET);
         switchWeaponImp(next);
         GunnerSound.play(AudioType.GUN_ROCKET_SWITCH);
     }

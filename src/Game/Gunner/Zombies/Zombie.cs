@@ -27,7 +27,8 @@ public class Zombie : CollideObject, IWarningZombie
     public Vector3 direction;
     public PathHelper pathHelper = new();
     public float turnFlag;
-    public bool isVisible = true;
+    /// <summary>Whether the last frame drew it; a zombie counts as seen only once a camera has drawn it.</summary>
+    public bool isVisible;
     public bool hasDead;
     public Renderer? zombieRender;
     public float controlTime;
@@ -103,6 +104,8 @@ public class Zombie : CollideObject, IWarningZombie
         isSelfExplode = false;
         if (headPoint != null) headPoint.localScale = Vector3.One;
         hasDead = false;
+        // A body back from its pool has not been drawn where it stands now; its renderer says so until it is.
+        isVisible = zombieRender != null && zombieRender.isVisible;
         healthFlag = property_health;
         enableCollider();
         hasWarning = false;

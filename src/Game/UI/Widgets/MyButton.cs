@@ -39,6 +39,8 @@ public class MyButton : UIWidget
     public Camera? renderCamera;
     public bool isDisableChangeFace;
     public int fingerId = -1;
+    /// <summary>The finger the desktop's left mouse button stands for.</summary>
+    public const int MOUSE_FINGER = 0;
     public Vector2 touchRectExpand;
 
     /// <summary>The desktop key that presses the button while held; <see cref="KeyCode.None"/> for none.</summary>
@@ -264,6 +266,7 @@ public class MyButton : UIWidget
         {
             // A key let go while input is shut cannot send its up any more; forget it so the next press starts clean.
             if (isKeyHeld && !Input.GetKey(desktopKey)) isKeyHeld = false;
+            if (fingerId == MOUSE_FINGER && Application.platform != RuntimePlatform.Android && !Input.GetMouseButton(0)) releaseTouch();
             return;
         }
         if (Application.platform == RuntimePlatform.Android) touchProcedure();
@@ -279,10 +282,14 @@ public class MyButton : UIWidget
             setState(ButtonState.Pressed);
             isTouchEnter = true;
             isDraging = false;
+            // The mouse is also the first finger, which turns the turret; a press that began here is this button's
+            // until it is let go, so a drag off the button (a grenade, a mine) leaves the view where it was.
+            if (Input.simulateTouchWithMouse) lockTouch(MOUSE_FINGER);
         }
         if (!isTouchEnter) return;
         if (Input.GetMouseButton(0)) followPointer(mouse, isPosIn(mouse, renderCamera));
         if (!Input.GetMouseButtonUp(0)) return;
+        releaseTouch();
         setState(ButtonState.Normal);
         if (isPosIn(mouse, renderCamera))
         {

@@ -1,4 +1,5 @@
 using System;
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion;
@@ -34,7 +35,7 @@ public static class Battlefield
     /// Loads the scene with the turret held to the front, waits for the briefing and presses Play, so the first
     /// wave starts as the scene's own tests expect it.
     /// </summary>
-    public static HeadlessHost startPlaying(int scene = GameController.SCENE_GUNNER_START, Action? before = null)
+    public static HeadlessHost startPlaying(int scene = GameController.SCENE_GUNNER_START, Action? before = null, int width = 800, int height = 480)
     {
         var host = startBriefing(scene, () =>
         {
@@ -42,7 +43,7 @@ public static class Battlefield
             // Play as the scene's own tests expect it, without the first mission's tutorial holding the briefing.
             GameController.isAddTutorial = false;
             before?.Invoke();
-        });
+        }, width, height);
         pressPlay(host);
         return host;
     }
@@ -53,6 +54,10 @@ public static class Battlefield
         ctrl.onButtonClick(UIPrepare.instance!.uiGetter!.btPlay!);
         host.Step();
     }
+
+    /// <summary>The pooled effects of a kind showing now; effect pools keep no list of what they handed out.</summary>
+    public static GameObject[] effects(ObjectType type) =>
+        Engine.Object.FindObjectsOfType<ObjectParticle>().Where(p => p.type == type && p.gameObject.activeInHierarchy).Select(p => p.gameObject).ToArray();
 
     /// <summary>Steps until the state is current; the drive-in takes a few seconds by day.</summary>
     public static void waitFor(HeadlessHost host, State<GameStateController> state, float maxSeconds = 30f)

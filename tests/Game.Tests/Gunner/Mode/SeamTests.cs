@@ -33,6 +33,49 @@ public class SeamTests
     }
 
     [Fact]
+    public void Each_battlefield_missing_a_receiver_says_so_once_even_after_another_did()
+    {
+        using var host = Battlefield.startBriefing(5);
+        var errors = new System.Collections.Generic.List<string>();
+        void listen(LogType type, string message)
+        {
+            if (type == LogType.Error && message.StartsWith("GunnerTasks.onUseItem: no TaskSystem")) errors.Add(message);
+        }
+        Debug.logged += listen;
+        try
+        {
+            foreach (var scene in new[] { 4, 6 })
+            {
+                host.LoadScene(scene);
+                Object.DestroyImmediate(TaskSystem.instance!.gameObject);
+                GunnerTasks.onUseItem!(ItemType.HAND_GRENADE);
+                GunnerTasks.onUseItem!(ItemType.LANDMINE);
+                host.Step();
+            }
+        }
+        finally
+        {
+            Debug.logged -= listen;
+        }
+        Assert.Equal(2, errors.Count);
+    }
+
+    [Fact]
+    public void Without_a_mode_controller_the_world_reads_a_plain_level_and_its_writes_are_skipped_with_one_error()
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        using var log = new Game.Tests.Core.LogCapture();
+        GunnerMode.hasOver = true;
+        Assert.False(GunnerMode.hasOver);
+        Assert.False(GunnerMode.isEndless);
+        Assert.Equal(0, GunnerMode.handGrenadesAdd);
+        Assert.Empty(GunnerMode.canLookDirections);
+        Assert.Equal(1f, GunnerMode.curveExplodeDamage.Evaluate(1f));
+        Assert.Single(log.lines, l => l.type == LogType.Error && l.message.StartsWith("GunnerMode.hasOver: no GameStateController"));
+    }
+
+    [Fact]
     public void A_forwarder_with_no_receiver_logs_one_error_and_skips_the_call()
     {
         using var host = HeadlessHost.Start();

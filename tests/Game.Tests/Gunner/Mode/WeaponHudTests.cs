@@ -110,6 +110,21 @@ public class WeaponHudTests
     }
 
     [Fact]
+    public void A_weapon_switch_tells_the_crosshair_its_sight_at_once()
+    {
+        using var host = play(GreatWeaponType.ROCKET);
+        var aim = Aim.instance!;
+        weapons.switchWeapon(false);
+        Assert.Equal(Aim.AimState.ROCKET, aim.aimState);
+        weapons.switchWeapon(true);
+        Assert.Equal(Aim.AimState.GUN, aim.aimState);
+        // Through the button the player presses, the rocket sight is what the next frame draws.
+        click(host, hud.btRocket!);
+        Assert.True(drawnWidth(aim.aimRocket!.texture) > 0f);
+        Assert.All(aim.aimParts, bar => Assert.Equal(0f, drawnWidth(bar!.GetComponent<GUITexture>()!.texture)));
+    }
+
+    [Fact]
     public void A_pick_up_for_the_heavy_weapon_leaves_the_gun_bar_alone_while_the_gun_is_current()
     {
         using var host = play(GreatWeaponType.ROCKET);
