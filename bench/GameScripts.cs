@@ -216,7 +216,7 @@ internal sealed class BattleScript : GameScript
 
 /// <summary>
 /// The road late in the career at top speed: the speed key held, the nitro fired every three seconds, the mounted gun
-/// fired whenever it can, the vehicle swerving every 0.7 s (which scrapes the zombies that hold on) and mended every
+/// fired whenever it can, the vehicle swerving every 0.7 s (which scrapes the zombies that hold on against the blocks beside it) and mended every
 /// frame.
 /// </summary>
 internal sealed class RoadScript : GameScript

@@ -11,8 +11,8 @@ namespace Bench.Balance;
 /// A driving-mode player of fixed skill: every reaction delay it looks at the road blocks ahead and picks the
 /// free lane nearest to it (steering with the arrow keys through the real input path), sometimes late (the miss
 /// rate: it keeps its old plan for one more look), drives into bonus zombies when their lane is free, fires the
-/// mounted gun whenever it is ready, fires the nitro when two or more zombies hang on, shakes off a single one
-/// by weaving, and uses a repair pack after a crash.
+/// mounted gun whenever it is ready, fires the nitro when two or more zombies hang on, scrapes the zombies on board
+/// off against the side of a block ahead, and uses a repair pack after a crash.
 /// </summary>
 public sealed class HighwayPlayer
 {
@@ -23,13 +23,14 @@ public sealed class HighwayPlayer
     private readonly System.Random _random;
     private float _plan;
     private float _targetX;
+    private H_RoadBlock? _scrapeBlock;
+    private float _lastX;
     private int _steer;
-    private float _weave;
     private float _fire;
     private float _items;
     private float _sinceNitro = 99f;
 
-    private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub;
+    private readonly bool _noNitro, _noShoot, _noRepair, _sprintKills, _carry, _hitZombies, _bonus, _rub, _crashThrows;
 
     public HighwayPlayer(int seed, bool isNight, H_TaskType[] tasks)
     {
@@ -43,6 +44,7 @@ public sealed class HighwayPlayer
         _hitZombies = tasks.Contains(H_TaskType.COLLIDE_KILLED);
         _bonus = tasks.Contains(H_TaskType.BONUS_KILLED);
         _rub = tasks.Contains(H_TaskType.RUB_KILLED);
+        _crashThrows = tasks.Contains(H_TaskType.CRASH_THROW_KILLED);
     }
 
     public void step(float dt)
@@ -56,22 +58,29 @@ public sealed class HighwayPlayer
             return;
         }
         var x = car.transform.position.X;
+        var hanging = car.getHangedZombieCount();
+        var carrying = _carry && isOpen(H_TaskType.CARRIED_ZOMBIES);
+        var sprintOpen = _sprintKills && isOpen(H_TaskType.SPEEDUP_THROW_KILLED);
+        var scraping = _rub && isOpen(H_TaskType.RUB_KILLED);
         _plan -= dt;
         if (_plan <= 0f)
         {
             _plan = reactionDelay;
-            if (_random.NextDouble() >= missRate) _targetX = chooseLane(car, x);
+            // Zombies on board are scraped off against the blocks, unless a task wants them kept on: to carry, or to
+            // throw with the nitro. For crash throws it runs into a block on purpose once two are on board (or as
+            // many as the task still needs), while a crash does not wreck the vehicle.
+            var crashFor = _crashThrows && isOpen(H_TaskType.CRASH_THROW_KILLED) && car.healthCollision > 1 &&
+                           hanging >= Math.Min(2, crashThrowsNeeded());
+            if (_random.NextDouble() >= missRate) _targetX = chooseLane(car, x, !(carrying || sprintOpen), crashFor);
         }
-        var hanging = car.getHangedZombieCount();
-        var carrying = _carry && isOpen(H_TaskType.CARRIED_ZOMBIES);
         _items -= dt;
         if (_items <= 0f)
         {
             // For sprint kills it waits for more of them on board: two charges of nitro must throw them all.
             // Once the sprint kills are in, the nitro left is kept for a vehicle about to roll over (the shooting
             // it saves may be forbidden); a carrying task waits for all its zombies on board while it is open.
-            var sprintOpen = _sprintKills && isOpen(H_TaskType.SPEEDUP_THROW_KILLED);
-            var nitroAt = sprintOpen ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _sprintKills ? int.MaxValue : carrying ? 4 : 2;
+            // A scraping task keeps two on board to scrape off.
+            var nitroAt = sprintOpen ? Math.Clamp(sprintKillsNeeded(), 1, 3) : _sprintKills ? int.MaxValue : carrying ? 4 : scraping ? 3 : 2;
             // Three hanging on turn the vehicle over soon: then the nitro goes even against a no-nitro task.
             if ((tipping(car, hanging) || (!_noNitro && hanging >= nitroAt)) && car.currentSpeedUp > 0 && car.canSpeedUp())
             {
@@ -90,18 +99,16 @@ public sealed class HighwayPlayer
         _sinceNitro += dt;
         // Against a no-shooting task the gun is the last resort, once no nitro is left to throw them off (the
         // zombies a nitro throws let go over the next moments, so it waits for that first).
-        if (_fire <= 0f && (!_noShoot || (tipping(car, hanging) && _sinceNitro > 2.5f && (_noNitro || car.currentSpeedUp <= 0))))
+        // While zombies are still to be scraped off, the gun would only take them before they jump on.
+        if (_fire <= 0f && (!(_noShoot || scraping) || (tipping(car, hanging) && _sinceNitro > 2.5f && (_noNitro || car.currentSpeedUp <= 0))))
         {
             _fire = 0.5f;
             _keys.Press(KeyCode.Space);
         }
-        var want = _targetX;
-        if (hanging >= 1 && !carrying && !_rub && !blockNear(car, 30f))
-        {
-            _weave += dt;
-            want = x + ((int)(_weave / 0.35f) % 2 == 0 ? 3f : -3f);
-        }
-        var err = want - x;
+        // Heading for a block's edge to scrape, it steers with care: it eases off early enough not to drift onto it.
+        var vx = dt > 0f ? (x - _lastX) / dt : 0f;
+        _lastX = x;
+        var err = _targetX - (_scrapeBlock != null ? x + vx * ScrapeLead : x);
         steer(err > 0.5f ? 1 : err < -0.5f ? -1 : 0);
     }
 
@@ -131,39 +138,68 @@ public sealed class HighwayPlayer
 
     private static bool isOpen(H_TaskType task) => H_TaskSystem.instance is { } tasks && !tasks.isTaskComplete(task);
 
-    private int sprintKillsNeeded()
+    private int sprintKillsNeeded() => killsNeeded(H_TaskType.SPEEDUP_THROW_KILLED);
+
+    private int crashThrowsNeeded() => killsNeeded(H_TaskType.CRASH_THROW_KILLED);
+
+    private static int killsNeeded(H_TaskType kind)
     {
-        if (H_TaskSystem.instance is not { } tasks || tasks.isTaskComplete(H_TaskType.SPEEDUP_THROW_KILLED)) return 1;
-        return (int)MathF.Ceiling(tasks.taskConditions[(int)H_TaskType.SPEEDUP_THROW_KILLED] - tasks.taskConditionFlags[(int)H_TaskType.SPEEDUP_THROW_KILLED]);
+        if (H_TaskSystem.instance is not { } tasks || tasks.isTaskComplete(kind)) return 1;
+        return (int)MathF.Ceiling(tasks.taskConditions[(int)kind] - tasks.taskConditionFlags[(int)kind]);
     }
 
     // Past this lean (degrees) the vehicle is about to roll over; at 45 it no longer falls back by itself.
     private const float TippingLean = 30f;
     // With every hang point taken the vehicle is lost soon whatever its lean.
     private const int AllHangPointsTaken = 4;
+    // How far the vehicle's middle passes beyond a block's edge to scrape it: with the steering's half-metre slack
+    // the hanger still touches the block and the vehicle never covers it head-on.
+    private const float ScrapeOverlap = 0.8f;
+    // How far ahead it judges its sideways drift while heading for a block's edge, in seconds.
+    private const float ScrapeLead = 0.3f;
+    // The farthest out the vehicle's middle goes to scrape: its side stays on the road.
+    private const float MaxLane = 6.3f;
 
-    private bool blockNear(H_Car car, float ahead)
-    {
-        var z = car.transform.position.Z;
-        foreach (var b in blocks())
-        {
-            var r = b.getZmimMaxPos();
-            if (r.Y > z - 2f && r.X < z + ahead) return true;
-        }
-        return false;
-    }
-
-    private float chooseLane(H_Car car, float x)
+    private float chooseLane(H_Car car, float x, bool scrapeHangers, bool crashHangers)
     {
         var z = car.transform.position.Z;
         var ahead = Math.Max(40f, H_Car.speed_Z * 2.2f);
         var bestX = x;
         var bestCost = float.MaxValue;
-        for (var lane = -6f; lane <= 6.01f; lane += 1f)
-        {
-            var cost = Math.Abs(lane - x) * 0.5f;
+        var lanes = new List<(float x, H_RoadBlock? scrape, float bonus)>();
+        H_RoadBlock? bestScrape = null;
+        for (var lane = -6f; lane <= 6.01f; lane += 1f) lanes.Add((lane, null, 0f));
+        // To scrape a hanger off, the vehicle passes a block with the hanger's side a little over the block's edge:
+        // a side rub for the vehicle, a scrape for the zombie, and well short of a head-on crash.
+        if (scrapeHangers && car.isZombieHanged())
             foreach (var b in blocks())
             {
+                var zr = b.getZmimMaxPos();
+                if (zr.X < z + 10f || zr.X > z + ahead) continue;
+                var xr = b.getXminMax();
+                var nearer = (zr.X - z) * 0.05f;
+                // Only from the side of the block it will pass on: crossing over to the other would run into it.
+                var (leftLane, rightLane) = (xr.Y + ScrapeOverlap, xr.X - ScrapeOverlap);
+                if (car.leftZombies.Any(h => h != null) && x > xr.Y - 0.3f && leftLane < MaxLane) lanes.Add((leftLane, b, 10f - nearer));
+                if (car.rightZombies.Any(h => h != null) && x < xr.X + 0.3f && rightLane > -MaxLane) lanes.Add((rightLane, b, 10f - nearer));
+            }
+        if (crashHangers)
+            foreach (var b in blocks())
+            {
+                var zr = b.getZmimMaxPos();
+                if (zr.X < z + 10f || zr.X > z + ahead) continue;
+                var xr = b.getXminMax();
+                // Head-on: the block must cover the vehicle's middle well past both sides.
+                if (xr.Y - xr.X < 2f) continue;
+                var middle = Math.Clamp(x, xr.X + 1f, xr.Y - 1f);
+                lanes.Add((middle, b, 20f - (zr.X - z) * 0.05f));
+            }
+        foreach (var (lane, scrape, bonus) in lanes)
+        {
+            var cost = Math.Abs(lane - x) * 0.5f - bonus;
+            foreach (var b in blocks())
+            {
+                if (ReferenceEquals(b, scrape)) continue;
                 var zr = b.getZmimMaxPos();
                 if (zr.Y < z - 2f || zr.X > z + ahead) continue;
                 var xr = b.getXminMax();
@@ -185,9 +221,11 @@ public sealed class HighwayPlayer
             if (cost < bestCost)
             {
                 bestCost = cost;
+                bestScrape = scrape;
                 bestX = lane;
             }
         }
+        _scrapeBlock = bestScrape;
         return bestX;
     }
 

@@ -33,10 +33,18 @@ public class ShakeTests
         return seen;
     }
 
-    [Fact]
-    public void A_hanging_zombie_shakes_on_every_turn_of_its_side_and_its_power_grows_from_a_little_shake_to_a_lift()
+    /// <summary>The scene on the packaged tables the game ships, or on the built-in ones it falls back to.</summary>
+    private static DrivingSceneFixture scene(bool builtIn) =>
+        builtIn ? new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties) : new DrivingSceneFixture();
+
+    [Theory]
+    // Built in: a walker adds 0.2 a turn to a vehicle of weight 3, so its second turn lifts a side.
+    [InlineData(true, 2)]
+    // Packaged: an early walker adds 0.14 to the first vehicle's 3.9, so only its third turn lifts.
+    [InlineData(false, 3)]
+    public void A_hanging_zombie_shakes_on_every_turn_of_its_side_and_its_power_grows_from_a_little_shake_to_a_lift(bool builtIn, int liftingTurn)
     {
-        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
+        using var scene = ShakeTests.scene(builtIn);
         var zombie = hangOn(scene, left: true);
         // Hanging on and done with its catch; a turn that came during the catch does not shake, so count from here.
         for (var i = 0; i < 240 && !zombie.stateMachine.isInState(H_ZombieStateCatchIdle.getInstance()); i++) scene.host.Step();
@@ -49,14 +57,23 @@ public class ShakeTests
         Assert.Equal(step, zombie.shakePowerTotal, 4);
         Assert.Equal(step / car.property_weight, car.shakePower, 4);
         var first = statesOver(scene, 1.5f);
-        var turns = statesOver(scene, 4f);
-        Assert.Equal(2f * step, zombie.shakePowerTotal, 4);
-        Assert.True(turns.Contains("RaiseUp"), "first " + string.Join(",", first) + " then " + string.Join(",", turns) + " power " + car.shakePower);
-        Assert.Contains("RaiseDown", turns);
-        Assert.Equal("Normal", turns[^1]);
-        Assert.True(zombie.stateMachine.isInState(H_ZombieStateCatchIdle.getInstance()));
         Assert.True(first.Contains("LittleShake"), "first " + string.Join(",", first));
         Assert.DoesNotContain("RaiseUp", first);
+        // The turns before the lifting one only rock it; the lifting one raises a side, and it lands again.
+        for (var turn = 2; turn <= liftingTurn; turn++)
+        {
+            var turns = statesOver(scene, 4f);
+            Assert.Equal(turn * step, zombie.shakePowerTotal, 4);
+            if (turn < liftingTurn)
+            {
+                Assert.DoesNotContain("RaiseUp", turns);
+                continue;
+            }
+            Assert.True(turns.Contains("RaiseUp"), "turn " + turn + ": " + string.Join(",", turns) + " power " + car.shakePower);
+            Assert.Contains("RaiseDown", turns);
+            Assert.Equal("Normal", turns[^1]);
+        }
+        Assert.True(zombie.stateMachine.isInState(H_ZombieStateCatchIdle.getInstance()));
     }
 
     [Theory]
@@ -78,10 +95,42 @@ public class ShakeTests
         Assert.Contains("Die", states);
     }
 
-    [Fact]
-    public void One_walker_left_alone_for_ten_seconds_only_rocks_the_vehicle()
+    [Theory]
+    // What the game ships, on the first vehicle as sold: two early walkers roll it over about 48 s after the first
+    // caught on, two fat ones after about 23 s, time a player has to scrape them off.
+    [InlineData(0, 40f, 56f)]
+    [InlineData(2, 18f, 28f)]
+    public void Two_zombies_on_one_side_of_the_first_vehicle_give_time_to_scrape_them_off_before_it_rolls(int type, float notBefore, float within)
     {
-        using var scene = new DrivingSceneFixture(before: Core.CoreTestKit.useBuiltInProperties);
+        using var scene = new DrivingSceneFixture();
+        var car = scene.car;
+        // Seconds since the first zombie caught on.
+        var frames = 0;
+        void step(int n = 1)
+        {
+            scene.host.Step(n);
+            if (frames > 0 || car.isZombieHanged()) frames += n;
+        }
+        for (var i = 0; i < 2; i++)
+        {
+            var zombie = hangOn(scene, left: false, type);
+            for (var f = 0; f < 240 && !zombie.isHanging; f++) step();
+            step(60);
+        }
+        Assert.Equal(2, car.getHangedZombieCount());
+        while (!car.hasDie && frames < within * 60f) step();
+        var seconds = frames / 60f;
+        Assert.True(car.hasDie, "weight " + car.property_weight + ", power " + car.shakePower + " after " + seconds + " s");
+        Assert.True(seconds >= notBefore, "rolled over already after " + seconds + " s");
+        Assert.True(car.stateMachine.isInState(H_CarStateDie.getInstance()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void One_walker_left_alone_for_ten_seconds_only_rocks_the_vehicle(bool builtIn)
+    {
+        using var scene = ShakeTests.scene(builtIn);
         hangOn(scene, left: true);
         scene.host.StepSeconds(3f);
         statesOver(scene, 10f);

@@ -1,3 +1,4 @@
+using System;
 using System.Numerics;
 using Engine;
 using Quarrion.Highway;
@@ -49,6 +50,37 @@ public class VehicleTests
         Assert.NotEqual(CarCollsionType.MIDDLE, car.collisionType);
         Assert.Equal(before, car.healthCollision);
         Assert.False(block.hasCollided);
+    }
+
+    [Theory]
+    [InlineData(2.2f, "little")]
+    [InlineData(1.9f, "big")]
+    [InlineData(-2.2f, "little")]
+    [InlineData(-1.9f, "big")]
+    public void A_rub_jolts_the_body_away_from_the_block_it_grazes_and_turns_its_nose_away(float blockOffset, string size)
+    {
+        using var scene = new DrivingSceneFixture();
+        var car = scene.car;
+        var spring = car.carSpring!;
+        var clips = spring.GetComponent<Animation>()!;
+        scene.blockAhead(0, 4f, blockOffset);
+        var (shift, nose) = (0f, 0f);
+        string? played = null;
+        for (var i = 0; i < 60; i++)
+        {
+            scene.host.Step();
+            foreach (var name in Quarrion.Content.Models.VehicleModels.RUB_CLIPS)
+                if (clips.IsPlaying(name)) played = name;
+            // Measured against the root the clip moves under, so the vehicle's own steering does not count.
+            var offset = car.carRoot!.InverseTransformPoint(spring.position).X;
+            if (MathF.Abs(offset) > MathF.Abs(shift)) shift = offset;
+            var forward = car.carRoot.InverseTransformDirection(spring.forward).X;
+            if (MathF.Abs(forward) > MathF.Abs(nose)) nose = forward;
+        }
+        Assert.NotNull(played);
+        Assert.EndsWith(size, played);
+        Assert.True(shift * blockOffset < 0f && MathF.Abs(shift) > 0.05f, played + " moved the body by " + shift + " with the block at " + blockOffset);
+        Assert.True(nose * blockOffset < 0f, played + " turned the nose to " + nose);
     }
 
     [Fact]

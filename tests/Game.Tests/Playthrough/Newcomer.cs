@@ -372,6 +372,7 @@ public sealed class Newcomer
         var lastHealth = -1;
         var nextTrick = 0f;
         var nextReport = 0f;
+        var fullSince = float.NaN;
         while (clock < maxSeconds)
         {
             if (followLesson()) continue;
@@ -417,9 +418,13 @@ public sealed class Newcomer
                     if (x < -6f) steer = 1;
                     if (x > 6f) steer = -1;
                 }
-                // Zombies hanging on: the gun once its gauge is full, the nitro against three or more, as the lessons show.
+                // Zombies hanging on: the gun once its gauge is full (seen a reaction after it fills), the nitro against
+                // three or more, as the lessons show.
                 var hanging = car.getHangedZombieCount();
-                if (hanging > 0 && H_Collector.instance is { isProgressFull: true } && clock > nextTrick)
+                var full = H_Collector.instance is { isProgressFull: true };
+                if (!full) fullSince = float.NaN;
+                else if (float.IsNaN(fullSince)) fullSince = clock;
+                if (hanging > 0 && full && clock > fullSince + reaction && clock > nextTrick)
                 {
                     log.Add("fires at the hanging zombies");
                     p.press(KeyCode.Space);

@@ -12,10 +12,13 @@ public static class HighwayNightView
 {
     public const float VIEW_MASK_DISTANCE = 0.6f;
     public const float NIGHT_MASK_DISTANCE = 0.5f;
-    /// <summary>How much of the road the dark sheet takes away at full night.</summary>
-    public const float VIEW_DARKNESS = 0.72f;
-    /// <summary>How strong the green glow is at full night.</summary>
-    public const float GLOW_STRENGTH = 0.2f;
+    /// <summary>
+    /// How much of the road the dark sheet takes away at full night: dark enough to be night, light enough that a
+    /// block's shape still shows in the headlights. Its tape and lamps shine through the sheet from further off.
+    /// </summary>
+    public const float VIEW_DARKNESS = 0.62f;
+    /// <summary>How strong the green glow is at full night; more of it washes the blocks into the road.</summary>
+    public const float GLOW_STRENGTH = 0.16f;
     public const float DARK_MASK_Z = -7f;
 
     public static NightMode build(Camera camera)

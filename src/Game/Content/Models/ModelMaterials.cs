@@ -12,6 +12,7 @@ public static class ModelMaterials
     private static Material? s_solid;
     private static Material? s_zombie;
     private static Material? s_glow;
+    private static Material? s_reflector;
     private static Material? s_shadow;
     private static Material? s_ground;
 
@@ -22,7 +23,7 @@ public static class ModelMaterials
 
     public static void resetStatics()
     {
-        s_solid = s_zombie = s_glow = s_shadow = s_ground = null;
+        s_solid = s_zombie = s_glow = s_reflector = s_shadow = s_ground = null;
         ModelMeshes.resetStatics();
         ZombieClips.resetStatics();
     }
@@ -48,6 +49,15 @@ public static class ModelMaterials
 
     /// <summary>Muzzle flashes, coils and lenses: added light, unlit.</summary>
     public static Material glow => s_glow ??= Make("Models Glow", "Additive");
+
+    /// <summary>
+    /// The road blocks' reflective tape and warning lamps at night: added light drawn after the road's night-vision
+    /// sheets, so they flare through the darkness the way light does in night vision and a block reads from afar.
+    /// </summary>
+    public static Material reflector => s_reflector ??= new Material(Shader.Find("Additive")) { name = "Models Reflector", renderQueue = REFLECTOR_QUEUE };
+
+    /// <summary>After every see-through surface, the night sheets in front of the camera among them.</summary>
+    public const int REFLECTOR_QUEUE = RenderQueue.Transparent + 100;
 
     /// <summary>Flat shadows under zombies, crates and blocks.</summary>
     public static Material shadow => s_shadow ??= MakeShadow();

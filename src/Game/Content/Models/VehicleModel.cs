@@ -3,7 +3,7 @@ namespace Quarrion.Content.Models;
 /// <summary>
 /// The named parts of a vehicle model, gathered so that the driving and shooting code can take them over when
 /// they add their own components: the nodes that steer, rub, tip and carry the body, the wheels on their springs,
-/// the hang points for jumping zombies, exhausts, nitro flames and lights.
+/// the hang points for jumping zombies, exhausts and lights.
 /// </summary>
 public sealed class VehicleModel : Component
 {
@@ -25,7 +25,6 @@ public sealed class VehicleModel : Component
     public Transform[] leftHangs = [];
     public Transform[] rightHangs = [];
     public ParticleSystem[] trailGasList = [];
-    public GameObject[] nitroFlames = [];
     public Transform[] lights = [];
     public Transform? weaponHolderPoint;
     public float wheelRadius;

@@ -3,7 +3,7 @@ namespace Quarrion.Content.Models;
 /// <summary>
 /// The five player vehicles, registered as "Highway/Car_" + n + "_Root" (n = 1..5, vehicle type + 1). Each is a
 /// node tree for the driving code — root, carSpring, shakeHelper, carHolder, body with the weapon mount — with
-/// wheels on mounts, hang points on both sides, exhausts, nitro flames and lights.
+/// wheels on mounts, hang points on both sides, exhausts and lights.
 /// </summary>
 public static class VehicleModels
 {
@@ -150,13 +150,6 @@ public static class VehicleModels
         model.rightHangs = right.ToArray();
 
         var gas = new List<ParticleSystem>();
-        var flames = new List<GameObject>();
-        var flameMesh = ModelMeshes.get("vehicle nitro flame", b =>
-        {
-            b.At(Vector3.Zero, Quaternion.CreateFromAxisAngle(Vector3.UnitX, -MathF.PI * 0.5f), Vector3.One);
-            b.WithColor(Color.Hex("#4FA8FF")).Cone(new Vector3(0f, 0.35f, 0f), 0.13f, 0.7f, 6);
-            b.WithColor(Color.Hex("#FFD27A")).Cone(new Vector3(0f, 0.2f, 0f), 0.07f, 0.4f, 6);
-        });
         foreach (var side in new[] { -1f, 1f })
         {
             var tag = side < 0f ? "l" : "r";
@@ -176,12 +169,8 @@ public static class VehicleModels
             smoke.shapeRadius = 0.05f;
             smoke.sharedMaterial = ModelMaterials.shadow;
             gas.Add(smoke);
-            var flame = ModelNodes.drawn(exhaust, "nitroFlame_" + tag, Vector3.Zero, flameMesh, ModelMaterials.glow);
-            flame.SetActive(false);
-            flames.Add(flame);
         }
         model.trailGasList = gas.ToArray();
-        model.nitroFlames = flames.ToArray();
         model.lights =
         [
             ModelNodes.node(body, "light_l", new Vector3(-blueprint.width * 0.32f, blueprint.floor + 0.55f, blueprint.length * 0.5f + 0.02f)).transform,
@@ -189,10 +178,14 @@ public static class VehicleModels
         ];
     }
 
+    /// <summary>
+    /// A "left" rub is a block grazing the vehicle's +x side (and a "right" one its -x side): the body gives way from
+    /// it, shoved sideways, its nose turned and its top leaning away, then springs back.
+    /// </summary>
     private static AnimationClip[] rubClips()
     {
         AnimationClip rub(string name, float side, float strength) => AnimationClip.Build(name).Keys(KeyInterpolation.Smooth)
-            .Position("", (0f, Vector3.Zero), (0.12f, new Vector3(-side * 0.25f * strength, 0f, 0f)), (0.5f, Vector3.Zero))
+            .Position("", (0f, Vector3.Zero), (0.12f, new Vector3(side * 0.25f * strength, 0f, 0f)), (0.5f, Vector3.Zero))
             .Rotation("", (0f, Vector3.Zero), (0.12f, new Vector3(0f, side * 6f * strength, -side * 4f * strength)), (0.3f, new Vector3(0f, -side * 2f * strength, side * 1.5f * strength)), (0.5f, Vector3.Zero))
             .clip;
         return [rub(RUB_CLIPS[0], -1f, 1f), rub(RUB_CLIPS[1], 1f, 1f), rub(RUB_CLIPS[2], -1f, 0.45f), rub(RUB_CLIPS[3], 1f, 0.45f)];

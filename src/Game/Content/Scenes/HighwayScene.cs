@@ -423,6 +423,7 @@ public static class HighwayScene
             piece.type = type;
             piece.blockRenders = renderersNamed(pieceGo, "block");
             piece.shadowRenders = renderersNamed(pieceGo, "shadow");
+            piece.nightRenders = renderersNamed(pieceGo, RoadBlockModels.REFLECTOR);
             pieces.Add(piece);
         }
         go.layer = H_Layers.ROAD_BLOCK;

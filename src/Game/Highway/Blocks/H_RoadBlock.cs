@@ -23,6 +23,8 @@ public class H_RoadBlock : H_MovableObject
     public float distanceToEvent = 60f;
     public Renderer[] blockRenders = [];
     public Renderer[] shadowRenders = [];
+    /// <summary>Reflective tape and lamps: lit on a night road, off by day and once the block is hit.</summary>
+    public Renderer[] nightRenders = [];
     public Material? blockSharedMat;
     public Material? shadowSharedMat;
     [NonCloned] public Material? blockClonedMat;
@@ -148,6 +150,7 @@ public class H_RoadBlock : H_MovableObject
         if (shadowClonedMat != null) shadowClonedMat.color = Color.white;
         foreach (var r in blockRenders) if (blockClonedMat != null) r.sharedMaterial = blockClonedMat;
         foreach (var r in shadowRenders) if (shadowClonedMat != null) r.sharedMaterial = shadowClonedMat;
+        showNightLights(false);
     }
 
     public virtual void reset()
@@ -167,6 +170,12 @@ public class H_RoadBlock : H_MovableObject
         hasEnterDistance = false;
         foreach (var r in blockRenders) r.sharedMaterial = blockSharedMat;
         foreach (var r in shadowRenders) r.sharedMaterial = shadowSharedMat;
+        showNightLights(H_GameStateController.instance is { isNightMode: true });
+    }
+
+    private void showNightLights(bool on)
+    {
+        foreach (var r in nightRenders) r.enabled = on;
     }
 
     private void setCollidersEnabled(bool enabled)

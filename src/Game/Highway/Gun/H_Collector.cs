@@ -31,8 +31,14 @@ public class H_Collector : MonoInstance<H_Collector>
         progress = 1f;
         isProgressFull = true;
         H_UIPlaying.instance?.refreshCollectProgress(1f);
-        H_UIPlaying.instance?.startFlashProgress();
+        if (!isVolleyArmed) H_UIPlaying.instance?.startFlashProgress();
     }
+
+    /// <summary>
+    /// A volley pressed on a part-filled gauge waits for a target while the gauge goes on filling; a press then does
+    /// nothing, so the prompt must not rise for it.
+    /// </summary>
+    private static bool isVolleyArmed => H_Gun.instance is { isShooting: true };
 
     public void addAmmoProgress(float delta)
     {
@@ -47,12 +53,12 @@ public class H_Collector : MonoInstance<H_Collector>
         if (!isProgressFull)
         {
             H_UIPlaying.instance?.refreshCollectProgress(1f);
-            H_UIPlaying.instance?.startFlashProgress();
+            if (!isVolleyArmed) H_UIPlaying.instance?.startFlashProgress();
         }
         isProgressFull = true;
     }
 
-    /// <summary>Spends gauge; true when it ran out.</summary>
+    /// <summary>Spends gauge; true when it ran out, and then no prompt may promise a shot.</summary>
     public bool useCollect(float delta)
     {
         progress -= delta;
@@ -63,6 +69,7 @@ public class H_Collector : MonoInstance<H_Collector>
             isProgressFull = false;
         }
         H_UIPlaying.instance?.refreshCollectProgress(progress);
+        if (ranOut && H_UIPlaying.instance is { isFireReady: true } hud) hud.stopFlashProgress();
         return ranOut;
     }
 

@@ -63,11 +63,12 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
 
     /// <summary>
     /// Shake power to the speed, in degrees a second, at which hanging zombies fling a side up. The power is the
-    /// side's summed zombie power over the vehicle's weight and grows each turn the zombies stay on, so with a weight
-    /// of 3 two walkers (0.2 a turn each) reach 0.67 on their fifth turn, about 18 s after they caught on, two fat
-    /// ones (0.4) 0.8 on their third, about 10 s. Up to 0.6, the cap of the first driving lesson, the vehicle only
-    /// lifts, at most about 15 degrees even against the steering; from about 0.64 it rolls over unless the player
-    /// steers against the fall, which saves it up to about 0.75; from 0.8 nothing saves it.
+    /// side's summed zombie power over the vehicle's weight and grows each turn the zombies stay on, so on the first
+    /// vehicle as sold (weight 3.9) two early walkers (0.14 a turn each) pass 0.64 on their ninth turn, about 48 s
+    /// after they caught on, two fat ones (0.28) on their fifth, about 23 s: time to scrape them off. Up to 0.6, the
+    /// cap of the first driving lesson, the vehicle only lifts, at most about 15 degrees even against the steering;
+    /// from about 0.64 it rolls over unless the player steers against the fall, which saves it up to about 0.75; from
+    /// 0.8 nothing saves it.
     /// </summary>
     public static AnimationCurve raiseSpeedCurve()
     {

@@ -4,8 +4,9 @@ namespace Quarrion.Highway;
 
 /// <summary>
 /// A driving-mode zombie. Attack zombies wait beside the road or in the lane next to a block, jump onto the passing
-/// vehicle and hang on until shaken, scraped, thrown or shot off; bonus zombies stand anywhere, never jump and drop
-/// bonuses. Its behaviour is a state machine; this class keeps its properties, damage and death bookkeeping.
+/// vehicle and hang on until scraped off against a block or thrown off by the nitro or a crash; bonus zombies stand
+/// anywhere, never jump and drop bonuses. Its behaviour is a state machine; this class keeps its properties, damage
+/// and death bookkeeping.
 /// </summary>
 public class H_Zombie : H_MovableObject
 {
