@@ -560,7 +560,7 @@ def drive(play, seconds, tag):
             play.do("key %s 0.1" % ("a" if balance > 0 else "d"))
             balance += -0.1 if balance > 0 else 0.1
         elif i % 6 == 0:
-            # A swerve either way shakes off a zombie holding on.
+            # A swerve either way steers against a hanging zombie's shaking.
             play.do("key d 0.15")
             play.do("key a 0.15")
         play.do("key space 0.08")
