@@ -54,25 +54,6 @@ internal static class CoreTestKit
         Quarrion.Highway.H_Data.isZombieInit = true;
     }
 
-    /// <summary>Collects the error and warning lines logged while it lives.</summary>
-    public sealed class LogCapture : IDisposable
-    {
-        public readonly List<string> errors = new();
-        public readonly List<string> warnings = new();
-        public readonly List<string> lines = new();
-
-        public LogCapture() => Debug.logged += onLogged;
-
-        private void onLogged(LogType type, string message)
-        {
-            lines.Add(message);
-            if (type is LogType.Error or LogType.Exception) errors.Add(message);
-            if (type == LogType.Warning) warnings.Add(message);
-        }
-
-        public void Dispose() => Debug.logged -= onLogged;
-    }
-
     /// <summary>Asserts two records, arrays or grids hold the same values field by field.</summary>
     public static void assertSame(object? expected, object? actual, string path = "value")
     {

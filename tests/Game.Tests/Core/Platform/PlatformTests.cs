@@ -141,7 +141,7 @@ public class PlatformTests
         var side = startWithAndroidSide();
         side.answerBilling = false;
         GameController.buyMoney(0);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         ScriptedAndroidSide.send("onPurcaseSuccess", product);
         Assert.Equal(0, GameData.money);
         Assert.DoesNotContain("internalSetAdFreeTrue", side.calls);
@@ -171,7 +171,7 @@ public class PlatformTests
                 var side = startWithAndroidSide();
                 side.answers["internalGetGoldAmounts"] = 0;
                 GameData.init();
-                using var log = new CoreTestKit.LogCapture();
+                using var log = new LogCapture();
                 ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
                 Assert.Equal(300000, GameData.money);
                 Assert.Contains("internalSaveGoldAmounts(300000)", side.calls);
@@ -185,7 +185,7 @@ public class PlatformTests
             {
                 startWithAndroidSide();
                 GameData.init();
-                using var log = new CoreTestKit.LogCapture();
+                using var log = new LogCapture();
                 ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
                 Assert.Equal(0, GameData.money);
                 Assert.Single(log.errors);
@@ -222,7 +222,7 @@ public class PlatformTests
     {
         using var host = HeadlessHost.Start();
         var side = startWithAndroidSide();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         GameController.buyMoney(pack);
         host.Step();
         Assert.Equal(0, GameData.money);

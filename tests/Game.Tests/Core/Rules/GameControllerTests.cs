@@ -358,12 +358,12 @@ public class GameControllerTests
         System.IO.File.WriteAllText(System.IO.Path.Combine(Application.persistentDataPath, "PlayerPrefs1.txt"),
             "unlocked_mission : 6 : System.Int32 ; money : 40 : System.Int32");
         System.Threading.Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         GameController.init();
         GameController.init();
         Assert.Equal("1.5", 1.5f.ToString());
-        Assert.Equal(new[] { "parse test=6", "parse test=0.01", "parse test=1.001" }, log.lines.Where(l => l.StartsWith("parse test=")).Take(3));
-        Assert.Equal(6, log.lines.Count(l => l.StartsWith("parse test=")));
+        Assert.Equal(new[] { "parse test=6", "parse test=0.01", "parse test=1.001" }, log.texts.Where(l => l.StartsWith("parse test=")).Take(3));
+        Assert.Equal(6, log.texts.Count(l => l.StartsWith("parse test=")));
         Assert.Equal((6, 40), (GameData.unlockedMission, GameData.money));
         Assert.Equal(0, GameController.limitedTimeOfferIndex);
         Assert.True(Quarrion.Core.Platform.isInit);

@@ -51,7 +51,7 @@ public class SaveFailedTests
     {
         using var p = new Player();
         var pack = Quarrion.Core.Platform.COINS_ADD[0];
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         using (new Unwritable(saveFile(p)))
         {
             GameController.onSuccessBuyMoney(0);
