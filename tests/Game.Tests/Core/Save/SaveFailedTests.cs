@@ -123,6 +123,7 @@ public class SaveFailedTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     // the window, and the mission: 0 the first shooting one, 1 the first drive
     [InlineData(800, 480, 0)]
     [InlineData(1280, 720, 0)]
