@@ -1,4 +1,6 @@
+using System;
 using System.IO;
+using System.Linq;
 using Engine;
 using Engine.Testing;
 using Quarrion.Core;
@@ -51,5 +53,51 @@ public class SaveFormatTests
         EverySavedEntry.apply();
         GameData.saveAllData();
         Assert.Equal(fixture, File.ReadAllText(saveFile));
+    }
+
+    [Fact]
+    public void The_save_names_its_keys_in_the_order_the_file_holds_them()
+    {
+        var inFile = fixture.Split(" ; ").Skip(1).Select(e => e.Split(" : ")[0]);
+        Assert.Equal(inFile, GameData.savedKeys());
+    }
+
+    public static TheoryData<string, int, Func<object>, object> KeysSet => new()
+    {
+        { "money", 250, () => GameData.money, 250 },
+        { "landmins", 9, () => GameData.landmines, 9 },
+        { "mission_star_12", 3, () => GameData.missionStarList[12], 3 },
+        { "car_level_5_2", 4, () => GameData.carLevelList[5, 2], 4 },
+        { "bought_rocket_4", 1, () => GameData.boughtRocketList[4], true },
+        { "is_music_on", 0, () => GameData.isMusicOn, false },
+        { "is_music_on", 2, () => GameData.isMusicOn, false },
+        { "tutorial_complete_44", 1, () => GameData.tutorialCompleteList[44], true },
+    };
+
+    [Theory]
+    [MemberData(nameof(KeysSet))]
+    public void A_key_of_the_save_sets_its_field_as_the_save_would_read_it(string key, int value, Func<object> field, object expected)
+    {
+        using var host = HeadlessHost.Start();
+        Assert.True(GameData.trySetSaved(key, value));
+        Assert.Equal(expected, field());
+    }
+
+    [Theory]
+    [InlineData("mission_star_80")]
+    [InlineData("mission_star_012")]
+    [InlineData("mission_star_")]
+    [InlineData("mission_star_-1")]
+    [InlineData("car_level_6_0")]
+    [InlineData("car_level_0_3")]
+    [InlineData("landmines")]
+    [InlineData("saved_entry_count")]
+    [InlineData("")]
+    public void A_key_the_save_does_not_hold_sets_nothing(string key)
+    {
+        using var host = HeadlessHost.Start();
+        var before = EverySavedEntry.snapshot();
+        Assert.False(GameData.trySetSaved(key, 3));
+        CoreTestKit.assertSame(before, EverySavedEntry.snapshot(), "GameData");
     }
 }
