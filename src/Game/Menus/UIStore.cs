@@ -83,10 +83,17 @@ public sealed class UIStore : UIBase
         if (i >= 0) GameController.buyMoney(i);
     }
 
-    /// <summary>The answer every coin-short screen gives to OK: the store over it, showing the current balance.</summary>
+    /// <summary>
+    /// The answer every coin-short screen gives to OK, in every scene: the store over it as a dialog, showing the
+    /// current balance, so that closing it comes back to what could not be paid.
+    /// </summary>
     public static void openAsDialog()
     {
-        if (instance is null) return;
+        if (instance is null)
+        {
+            Debug.LogWarning("No coin store in this scene");
+            return;
+        }
         refreshMoney(GameData.money);
         instance.isDialog = true;
         UISwitcher.instance?.changeUI(instance);

@@ -24,10 +24,7 @@ public sealed class GameStateSaveMe : State<GameStateController>
             var price = owner.getSaveMePrice();
             if (GameData.money < price)
             {
-                if (UIStore.instance is not { } store) return;
-                store.isDialog = true;
-                UIStore.refreshMoney(GameData.money);
-                UISwitcher.instance?.changeUI(store);
+                UIStore.openAsDialog();
                 return;
             }
             GameData.money -= price;

@@ -27,7 +27,7 @@ public sealed class H_GameStateSaveMe : State<H_GameStateController>
                 owner.saveMeCount += 1;
                 owner.continueGame();
             }
-            else H_GameStatePlaying.openStore();
+            else UIStore.openAsDialog();
         }
     }
 

@@ -413,7 +413,7 @@ public sealed class P_UIUpgrade : UIBase
     {
         if (GameData.money < currentMoneyNeed)
         {
-            openStoreAsDialog();
+            UIStore.openAsDialog();
             return;
         }
         pay();
@@ -431,7 +431,7 @@ public sealed class P_UIUpgrade : UIBase
                 break;
             case State.BOUGHT:
                 if (upgradeItem(currentUpgradeIndex)) UISwitcher.instance?.backToLastUI();
-                else openStoreAsDialog();
+                else UIStore.openAsDialog();
                 break;
         }
     }
@@ -443,18 +443,6 @@ public sealed class P_UIUpgrade : UIBase
         boughtList[currentSubType] = true;
         switchState = SwitchState.SWITCH_HIDE;
         hideStateView();
-    }
-
-    private static void openStoreAsDialog()
-    {
-        UIStore.refreshMoney(GameData.money);
-        if (UIStore.instance is not { } store)
-        {
-            Debug.LogWarning("No coin store in this scene");
-            return;
-        }
-        store.isDialog = true;
-        UISwitcher.instance?.changeUI(store);
     }
 
     public void showSureDialog()

@@ -112,12 +112,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
         }
         if (sure is not null && sure.btOk is { } ok && bt == ok)
         {
-            UIStore.refreshMoney(GameData.money);
-            if (UIStore.instance is { } store)
-            {
-                store.isDialog = true;
-                UISwitcher.instance?.changeUI(store);
-            }
+            UIStore.openAsDialog();
             return;
         }
         if (sure is not null && sure.btCancel is { } cancel && bt == cancel)
