@@ -230,7 +230,11 @@ public static class GameController
 
     public static void useCurrentMissionFreeLottery() => GameData.hasMissionFreeLotteryList[GameData.currentMission] = true;
 
-    public static int getSaveMePrice(int hasSaveMeCount) => hasSaveMeCount * 5000 + 10000;
+    /// <summary>What Save Me costs in either mode: the first one, and how much dearer each further one in the run is.</summary>
+    public const int SAVE_ME_BASE_PRICE = 10000;
+    public const int SAVE_ME_PRICE_STEP = 5000;
+
+    public static int getSaveMePrice(int hasSaveMeCount) => hasSaveMeCount * SAVE_ME_PRICE_STEP + SAVE_ME_BASE_PRICE;
 
     /// <summary>The bookkeeping of a won career mission; the caller adds the run's gains and saves.</summary>
     public static void completeCurrentMission(int starCount)

@@ -12,8 +12,6 @@ namespace Quarrion.Gunner;
 /// </summary>
 public sealed class GameStateController : MonoInstance<GameStateController>, IPlayModeController
 {
-    public const int SAVE_ME_BASE_PRICE = 10000;
-    public const int SAVE_ME_PRICE_STEP = 5000;
     /// <summary>Seconds from the victory to the result, and from the defeat to the Save Me offer.</summary>
     public const float VICTORY_DELAY = 3f, DEFEAT_DELAY = 1f;
     public const float VICTORY_HINT_TIME = 2.5f;
@@ -382,7 +380,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void delaySetGameOver() => onGameOver(true);
 
-    public int getSaveMePrice() => saveMeCount * SAVE_ME_PRICE_STEP + SAVE_ME_BASE_PRICE;
+    public int getSaveMePrice() => GameController.getSaveMePrice(saveMeCount);
 
     public float getHitRate() => totalShootCount == 0 ? 0f : (float)shootHitCount / totalShootCount;
 
