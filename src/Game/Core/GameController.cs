@@ -417,7 +417,7 @@ public static class GameController
             handler(coins);
             return;
         }
-        GameData.addMoney(coins);
+        Wallet.add(coins);
         GameData.saveAllData();
     }
 

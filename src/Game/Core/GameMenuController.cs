@@ -76,7 +76,7 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
 
     public void onBuyMoney(int money)
     {
-        GameData.addMoney(money);
+        Wallet.add(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIHead.refreshMoney(GameData.money);

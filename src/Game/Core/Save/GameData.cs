@@ -236,7 +236,7 @@ public static class GameData
     public static int coinsBoughtThisRun;
 
     /// <summary>Notes a bought coin pack as it is credited, so that no later read of the save can take its coins away.</summary>
-    public static void noteBoughtCoins(int coins) => coinsBoughtThisRun = addCoins(coinsBoughtThisRun, coins);
+    public static void noteBoughtCoins(int coins) => coinsBoughtThisRun = Wallet.capped(coinsBoughtThisRun, coins);
 
     // The save that could not be read at launch reads now, before anything was written over it: it is the player's,
     // so its values replace the first-start ones this run began with. Only coins paid for in this run are carried
@@ -244,7 +244,8 @@ public static class GameData
     private static void takeLateSave()
     {
         readAllData();
-        if (Platform.readCoins() < 1) addMoney(coinsBoughtThisRun);
+        if (Platform.readCoins() < 1) Wallet.add(coinsBoughtThisRun);
+        Wallet.tell();
     }
 
     /// <summary>The settings screen's progress reset: missions, stars and endless records; everything bought stays.</summary>
@@ -257,22 +258,6 @@ public static class GameData
         endless_H_max_distance = 0;
         endless_G_max_waves = 0;
         saveAllData();
-    }
-
-    /// <summary>
-    /// Adds coins to the balance. Past the largest balance it stops there instead of wrapping negative, so a big
-    /// purchase on a big balance never turns it into a debt.
-    /// </summary>
-    public static void addMoney(int coins) => money = addCoins(money, coins);
-
-    /// <summary>A balance with coins added, kept within the balance's range.</summary>
-    public static int addCoins(int balance, int coins)
-    {
-        var sum = (long)balance + coins;
-        if (sum is >= int.MinValue and <= int.MaxValue) return (int)sum;
-        var stopped = sum > int.MaxValue ? int.MaxValue : int.MinValue;
-        Debug.LogWarning("GameData: " + balance + " coins and " + coins + " more stop at " + stopped);
-        return stopped;
     }
 
     public static float getNormalizeMusicVolum() => Math.Clamp(musicVolum / 100f, 0f, 1f);

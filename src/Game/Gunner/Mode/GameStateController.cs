@@ -557,7 +557,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void onBuyMoney(int money)
     {
-        GameData.addMoney(money);
+        Wallet.add(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIItemStoreDialog.instance?.refreshMoney(GameData.money);

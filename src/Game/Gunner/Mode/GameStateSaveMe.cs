@@ -21,13 +21,11 @@ public sealed class GameStateSaveMe : State<GameStateController>
         if (UISureDialog.isCancel(bt)) toOver(owner);
         else if (UISureDialog.isOk(bt))
         {
-            var price = owner.getSaveMePrice();
-            if (GameData.money < price)
+            if (!Wallet.trySpend(owner.getSaveMePrice()))
             {
                 UIStore.openAsDialog();
                 return;
             }
-            GameData.money -= price;
             owner.saveMeCount += 1;
             owner.continueGame();
         }

@@ -450,7 +450,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
 
     public void onBuyMoney(int money)
     {
-        GameData.addMoney(money);
+        Wallet.add(money);
         GameData.saveAllData();
         UIStore.refreshMoney(GameData.money);
         UIItemStoreDialog.instance?.refreshMoney(GameData.money);

@@ -71,10 +71,8 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
         }
         else if (UISureDialog.isOk(bt))
         {
-            var price = owner.getSpeedUpPrice();
-            if (GameData.money >= price)
+            if (Wallet.trySpend(owner.getSpeedUpPrice()))
             {
-                GameData.money -= price;
                 car?.addSpeedUp(H_GameStateController.SPEED_UP_REFILL_AMOUNT);
                 owner.resumeGame();
                 switcher?.backToLastUI();

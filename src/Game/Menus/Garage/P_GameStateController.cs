@@ -140,7 +140,7 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     public void onBuyMoney(int money)
     {
-        GameData.addMoney(money);
+        Wallet.add(money);
         // Bought coins are the player's the moment they arrive: saved here, not only when the garage is left.
         GameData.saveAllData();
         UIHead.refreshMoney(GameData.money);

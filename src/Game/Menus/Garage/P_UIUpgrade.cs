@@ -400,9 +400,13 @@ public sealed class P_UIUpgrade : UIBase
             }
             // The tutorial's purchase step credited the price beforehand and buys without asking.
             currentMoneyNeed = priceList[currentSubType];
-            pay();
-            AudioController.instance?.play(AudioType.UPGRADE);
             isBuyShowSureDialog = true;
+            if (!pay())
+            {
+                UIStore.openAsDialog();
+                return true;
+            }
+            AudioController.instance?.play(AudioType.UPGRADE);
             logBuyEvent();
             return true;
         }
@@ -411,12 +415,11 @@ public sealed class P_UIUpgrade : UIBase
 
     private void buyEarly()
     {
-        if (GameData.money < currentMoneyNeed)
+        if (!pay())
         {
             UIStore.openAsDialog();
             return;
         }
-        pay();
         UISwitcher.instance?.backToLastUI();
         AudioController.instance?.play(AudioType.UPGRADE);
         logBuyEvent();
@@ -436,13 +439,14 @@ public sealed class P_UIUpgrade : UIBase
         }
     }
 
-    private void pay()
+    /// <summary>Buys the model on show when the balance covers its price; false, with nothing bought, when it does not.</summary>
+    private bool pay()
     {
-        GameData.money -= currentMoneyNeed;
-        UIHead.refreshMoney(GameData.money);
+        if (!Wallet.trySpend(currentMoneyNeed)) return false;
         boughtList[currentSubType] = true;
         switchState = SwitchState.SWITCH_HIDE;
         hideStateView();
+        return true;
     }
 
     public void showSureDialog()
@@ -480,9 +484,7 @@ public sealed class P_UIUpgrade : UIBase
 
     public bool upgradeItem(int index)
     {
-        if (GameData.money < currentMoneyNeed) return false;
-        GameData.money -= currentMoneyNeed;
-        UIHead.refreshMoney(GameData.money);
+        if (!Wallet.trySpend(currentMoneyNeed)) return false;
         var column = propertyIndexList[index];
         if (levelList[currentSubType, column] <= 4) levelList[currentSubType, column]++;
         refreshPropertyBar();

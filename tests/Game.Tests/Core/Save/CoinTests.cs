@@ -91,7 +91,7 @@ public class CoinTests : IDisposable
     {
         using var host = HeadlessHost.Start();
         GameData.money = before;
-        GameData.addMoney(added);
+        Wallet.add(added);
         Assert.Equal(after, GameData.money);
     }
 
