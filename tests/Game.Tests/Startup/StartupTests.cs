@@ -106,9 +106,10 @@ public class StartupTests
         using var host = StartMenu();
         host.StepSeconds(1f);
         var before = GameData.money;
-        GameController.onBuyMoney!(500);
-        Assert.Equal(before + 500, GameData.money);
-        Assert.Equal((before + 500).ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+        GameController.onSuccessBuyMoney(0);
+        Assert.Equal(before + Quarrion.Core.Platform.COINS_ADD[0], GameData.money);
+        Assert.Equal(GameData.money.ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+        Assert.Equal(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
     }
 
     [Fact]

@@ -185,7 +185,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         var wasRegistered = ReferenceEquals(instance, this);
         base.OnDestroy();
-        GameController.onBuyMoney = null;
         if (!wasRegistered) return;
         if (ReferenceEquals(InPlayHooks.gunnerController, this)) InPlayHooks.gunnerController = null;
         InPlayHooks.isGunnerOver = null;
@@ -203,7 +202,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         UIPlaying.instance?.updateKilled(killed);
         var tasksHiddenForNight = initNight();
         TutorialController.instance?.onGunnerEnter();
-        GameController.onBuyMoney = onBuyMoney;
 
         if (UIPlaying.instance is { } hud)
         {
@@ -553,15 +551,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         if (zombie is Zombie z && z.isSelfExplode) return;
         killed += 1;
         UIPlaying.instance?.updateKilled(killed);
-    }
-
-    private void onBuyMoney(int money)
-    {
-        Wallet.add(money);
-        GameData.saveAllData();
-        UIStore.refreshMoney(GameData.money);
-        UIItemStoreDialog.instance?.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     private void onResultAnimStart()

@@ -114,7 +114,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     protected override void OnDestroy()
     {
         if (ReferenceEquals(InPlayHooks.highwayController, this)) InPlayHooks.highwayController = null;
-        if (GameController.onBuyMoney == onBuyMoney) GameController.onBuyMoney = null;
         base.OnDestroy();
     }
 
@@ -125,7 +124,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         stateMachine.initState(H_GameStatePrepare.getInstance());
         UISwitcher.instance?.initUI(UIPrepare.instance);
         TutorialController.instance?.onHighwayEnter();
-        GameController.onBuyMoney = onBuyMoney;
         H_UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags);
         if (UIPrepare.instance is { } prepare)
         {
@@ -446,15 +444,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         if (H_Car.instance is { } car) car.enabled = true;
         isPauseGame = false;
         if (stateMachine?.isInState(H_GameStatePlaying.getInstance()) == true) RUDOverlayAds.SetPlayGameAd(true, true);
-    }
-
-    public void onBuyMoney(int money)
-    {
-        Wallet.add(money);
-        GameData.saveAllData();
-        UIStore.refreshMoney(GameData.money);
-        UIItemStoreDialog.instance?.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     public void enableFog(bool isEnable)

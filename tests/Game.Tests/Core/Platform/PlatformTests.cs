@@ -116,18 +116,16 @@ public class PlatformTests
     {
         using var host = HeadlessHost.Start();
         var side = startWithAndroidSide();
-        var credited = 0;
         var adsClosed = 0;
-        GameController.onBuyMoney = m => credited += m;
         ServiceHooks.closeAllForAdFree = () => adsClosed++;
         GameController.buyMoney(pack);
-        Assert.Equal(0, credited);
+        Assert.Equal(0, GameData.money);
         host.Step();
-        Assert.Equal(coins, credited);
+        Assert.Equal(coins, GameData.money);
         Assert.Equal(adFree, side.calls.Contains("internalSetAdFreeTrue"));
         Assert.Equal(adFree ? 1 : 0, adsClosed);
         ScriptedAndroidSide.send("onPurcaseSuccess", Bridge.GOODS_ID[pack]);
-        Assert.Equal(coins, credited);
+        Assert.Equal(coins, GameData.money);
     }
 
     [Theory]

@@ -331,7 +331,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_purchase_without_a_handler_adds_the_coins_and_saves()
+    public void A_purchase_adds_the_coins_and_saves_them_in_any_scene()
     {
         using var host = HeadlessHost.Start();
         GameController.buyMoney(3);
@@ -341,14 +341,14 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_purchase_with_a_handler_hands_it_the_coins()
+    public void A_purchase_tells_the_balance_views_once_with_the_new_balance()
     {
         using var host = HeadlessHost.Start();
-        var handed = new List<int>();
-        GameController.onBuyMoney = handed.Add;
+        GameData.money = 50;
+        var told = new List<int>();
+        Wallet.moneyChanged += told.Add;
         GameController.buyMoney(3);
-        Assert.Equal(new[] { 650000 }, handed);
-        Assert.Equal(0, GameData.money);
+        Assert.Equal(new[] { 650050 }, told);
     }
 
     [Fact]
