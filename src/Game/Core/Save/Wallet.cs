@@ -13,8 +13,6 @@ public static class Wallet
     /// <summary>Raised with the new balance each time it changes; every view of the balance listens while it lives.</summary>
     public static event Action<int>? moneyChanged;
 
-    public static int balance => GameData.money;
-
     /// <summary>Adds coins the player earned or bought; the balance stops at <see cref="CAP"/>.</summary>
     public static void add(int coins)
     {
