@@ -138,6 +138,7 @@ public class BalanceOnScreenTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_pack_bought_in_the_battlefields_item_shop_shows_on_the_shop()
     {
         using var host = Battlefield.startPlaying(before: () =>
@@ -185,6 +186,7 @@ public class BalanceOnScreenTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void Coins_bought_in_the_store_over_the_roads_save_me_show_on_the_store()
     {
         using var run = new HighwayRun(money: 100);
