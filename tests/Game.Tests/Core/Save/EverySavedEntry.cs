@@ -78,7 +78,8 @@ internal static class EverySavedEntry
         var fields = new Dictionary<string, object?>();
         foreach (var f in typeof(GameData).GetFields(BindingFlags.Public | BindingFlags.Static))
         {
-            if (f.IsLiteral || f.Name is nameof(GameData.isInit) or nameof(GameData.coinsBoughtThisRun)) continue;
+            if (f.IsLiteral || typeof(SavedEntry).IsAssignableFrom(f.FieldType)) continue;
+            if (f.Name is nameof(GameData.isInit) or nameof(GameData.coinsBoughtThisRun)) continue;
             fields[f.Name] = f.GetValue(null) is Array a ? a.Clone() : f.GetValue(null);
         }
         return fields;
