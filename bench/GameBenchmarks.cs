@@ -25,15 +25,15 @@ public static class GameBenchmarks
     public static void RunBattle()
     {
         foreach (var size in s_sizes)
-        foreach (var (heavy, night) in new[] { (GreatWeaponType.FLAME, false), (GreatWeaponType.ELECTRICITY, false), (GreatWeaponType.FLAME, true) })
-            Measure(new BattleScript(heavy, night), size);
+            foreach (var (heavy, night) in new[] { (GreatWeaponType.FLAME, false), (GreatWeaponType.ELECTRICITY, false), (GreatWeaponType.FLAME, true) })
+                Measure(new BattleScript(heavy, night), size);
     }
 
     public static void RunRoad()
     {
         foreach (var size in s_sizes)
-        foreach (var night in new[] { false, true })
-            Measure(new RoadScript(night), size);
+            foreach (var night in new[] { false, true })
+                Measure(new RoadScript(night), size);
     }
 
     public static void RunMenus()

@@ -42,8 +42,16 @@ public static class Program
         ["balance-shot"] = Balance.BalanceShots.Run,
     };
 
+    // Tools for the scripts in tools/, which answer with an exit code.
+    private static readonly Dictionary<string, Func<string[], int>> s_tools = new()
+    {
+        // A save written by the game's own table, for a run started from a prepared player.
+        ["save"] = SaveWriter.Run,
+    };
+
     public static int Main(string[] args)
     {
+        if (args.Length > 0 && s_tools.TryGetValue(args[0], out var tool)) return tool(args[1..]);
         if (args.Length > 0 && s_longRuns.TryGetValue(args[0], out var longRun))
         {
             longRun(args[1..]);

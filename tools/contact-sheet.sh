@@ -4,9 +4,9 @@
 #
 #   tools/contact-sheet.sh [OUT] [JOBS]
 #
-# Run it from the project's root; it builds the desktop project in Release first. Every shot starts from a save of
-# its own in which the tutorial is done, so the screens show as a returning player meets them. Needs xvfb-run and
-# imagemagick (montage).
+# Run it from the project's root; it builds the desktop project and the bench (whose save tool writes the save) in
+# Release first. Every shot starts from a save of its own in which the tutorial is done, so the screens show as a
+# returning player meets them. Needs xvfb-run and imagemagick (montage).
 set -euo pipefail
 out=${1:-contact-sheet}
 jobs=${2:-4}
@@ -14,17 +14,18 @@ root=$(cd "$(dirname "$0")/.." && pwd)
 cd "$root"
 for t in xvfb-run montage; do command -v $t >/dev/null || { echo "contact-sheet: $t is missing (apt-get install -y xvfb imagemagick)"; exit 2; }; done
 dotnet build -c Release src/Desktop -v q -nologo >/dev/null
+dotnet build -c Release bench -v q -nologo >/dev/null
 dll=src/Desktop/bin/Release/net10.0/Quarrion.dll
 mkdir -p "$out"
 
-# A returning player's save: tutorial done, some coins, two spins, the first chapter open.
+# A returning player's save (every lesson done, coins, two spins, the first chapter open), written once by the game's
+# own save table through the bench's save tool and copied into each shot's data folder.
+returning=$(mktemp -d)
+trap 'rm -rf "$returning"' EXIT
+dotnet bench/bin/Release/net10.0/Bench.dll save "$returning" returning >/dev/null
 seed_save() {
-  local dir=$1 entries="" i
-  for i in $(seq 0 44); do entries+="tutorial_complete_$i : 1 : System.Int32 ; "; done
-  entries+="has_pass_highway_tutorial : 1 : System.Int32 ; money : 60000 : System.Int32 ; unlocked_mission : 12 : System.Int32 ; "
-  entries+="remain_rotate_table_count : 2 : System.Int32 ; car_level_0_0 : 3 : System.Int32 ; has_first_enter_game : 0 : System.Int32"
-  mkdir -p "$dir"
-  printf '%s' "$entries" > "$dir/PlayerPrefs1.txt"
+  mkdir -p "$1"
+  cp "$returning/PlayerPrefs1.txt" "$1/"
 }
 
 # name | environment | game options | frames

@@ -12,8 +12,9 @@ what did not go as a player would expect is listed at the end and in OUT/notes.t
 --from 3, 4, 5 or 10 starts from a save seeded as if the missions before it were played (for a quicker look at a
 later mission; 10 goes straight to the endless choice).
 
-Run it from the project's root after `dotnet build -c Release src/Desktop`. Needs only python3 and what play needs
-(xvfb, xdotool, imagemagick); pictures are read through ImageMagick's `convert`.
+Run it from the project's root after `dotnet build -c Release src/Desktop` and `dotnet build -c Release bench` (the
+bench's save tool writes the seeded save and moves the save on to mission 10). Needs only python3 and what play
+needs (xvfb, xdotool, imagemagick); pictures are read through ImageMagick's `convert`.
 """
 import argparse
 import os
@@ -25,6 +26,8 @@ import tempfile
 import time
 
 W, H = 800, 480
+# The bench's save tool, which writes a save through the game's own save table.
+BENCH = "bench/bin/Release/net10.0/Bench.dll"
 
 
 class Play:
@@ -585,27 +588,14 @@ def seed_save(data, start):
 
 
 def write_save(data, entries):
-    # One ` ; ` between entries and no newline after the last, or the last is not read.
-    with open(os.path.join(data, "PlayerPrefs1.txt"), "w") as f:
-        f.write(" ; ".join("%s : %d : System.Int32" % e for e in entries))
+    """Sets the named entries of the save in DATA (the rest as the save there holds them, or as a first start has
+    them), written by the game's own save table through the bench's save tool."""
+    subprocess.run(["dotnet", BENCH, "save", data] + ["%s=%d" % e for e in entries], check=True, stdout=subprocess.DEVNULL)
 
 
 def move_save_to(data, mission):
     """The save's unlocked mission set to MISSION, every other entry kept as it was."""
-    path = os.path.join(data, "PlayerPrefs1.txt")
-    with open(path) as f:
-        text = f.read().strip()
-    entries = [e.strip() for e in text.split(";") if e.strip()]
-    out, found = [], False
-    for e in entries:
-        parts = [p.strip() for p in e.split(":")]
-        if parts[0] == "unlocked_mission":
-            e, found = "unlocked_mission : %d : System.Int32" % mission, True
-        out.append(e)
-    if not found:
-        out.append("unlocked_mission : %d : System.Int32" % mission)
-    with open(path, "w") as f:
-        f.write(" ; ".join(out))
+    write_save(data, [("unlocked_mission", mission)])
 
 
 def first_two(play, a):

@@ -4,7 +4,7 @@
 #
 #   tools/places-sheet.sh [OUT_DIR] [SIZE]        (default /tmp/places-sheet, 1280x720)
 #
-# Run from the project's root; builds the desktop game first. Needs xvfb and imagemagick. Day shots use a save at
+# Run from the project's root; builds the desktop game and the bench (whose save tool writes the saves) first. Needs xvfb and imagemagick. Day shots use a save at
 # mission 1 (a shooting mission) or mission 2 (a driving one), night shots mission 8 or 9, so the mode's own
 # night look is what is shot; QUARRION_GUNNER_SIDE and QUARRION_ROAD_VARIANT pick the side and the road.
 # Set ONLY="4 5" (scenes) or ONLY="road" to shoot a part of it.
@@ -14,11 +14,12 @@ size=${2:-1280x720}
 only=${ONLY:-"4 5 6 7 road"}
 mkdir -p "$out"
 dotnet build -c Release src/Desktop >/dev/null
+dotnet build -c Release bench -v q -nologo >/dev/null
 names=(urban forest desert snow)
 
-save() { # a data folder whose save is at the given mission (0-based)
+save() { # a data folder whose save is at the given mission (0-based), written by the bench's save tool
   local dir; dir=$(mktemp -d)
-  printf 'current_mission : %s : System.Int32 ; unlocked_mission : %s : System.Int32' "$1" "$1" > "$dir/PlayerPrefs1.txt"
+  dotnet bench/bin/Release/net10.0/Bench.dll save "$dir" current_mission="$1" unlocked_mission="$1" >/dev/null
   echo "$dir"
 }
 

@@ -184,7 +184,13 @@ public sealed class Career
 
     private static float valueOf(WeaponProperty p, int attribute) => attribute switch
     {
-        0 => p.amounts, 1 => p.magazineSize, 2 => p.damage, 3 => p.damgeRadius,
-        4 => p.attackRange, 5 => p.rate, 6 => p.accuracy, _ => p.controlTime,
+        0 => p.amounts,
+        1 => p.magazineSize,
+        2 => p.damage,
+        3 => p.damgeRadius,
+        4 => p.attackRange,
+        5 => p.rate,
+        6 => p.accuracy,
+        _ => p.controlTime,
     };
 }

@@ -237,9 +237,17 @@ internal static class TextLayout
         }
         Color? named = value switch
         {
-            "white" => Color.white, "black" => Color.black, "red" => Color.red, "green" => new Color(0f, 0.5f, 0f),
-            "blue" => Color.blue, "yellow" => new Color(1f, 1f, 0f), "cyan" => Color.cyan, "magenta" => Color.magenta,
-            "grey" or "gray" => new Color(0.5f, 0.5f, 0.5f), "orange" => new Color(1f, 0.65f, 0f), "lime" => Color.green,
+            "white" => Color.white,
+            "black" => Color.black,
+            "red" => Color.red,
+            "green" => new Color(0f, 0.5f, 0f),
+            "blue" => Color.blue,
+            "yellow" => new Color(1f, 1f, 0f),
+            "cyan" => Color.cyan,
+            "magenta" => Color.magenta,
+            "grey" or "gray" => new Color(0.5f, 0.5f, 0.5f),
+            "orange" => new Color(1f, 0.65f, 0f),
+            "lime" => Color.green,
             _ => null,
         };
         if (named is not { } n) return false;

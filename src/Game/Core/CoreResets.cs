@@ -13,6 +13,7 @@ internal static class CoreResets
     {
         EngineSystems.RegisterReset(GameController.resetStatics);
         EngineSystems.RegisterReset(GameData.resetStatics);
+        EngineSystems.RegisterReset(Wallet.resetStatics);
         EngineSystems.RegisterReset(PlayerPrefs1.resetStatics);
         EngineSystems.RegisterReset(SaveAsideNotice.resetStatics);
         EngineSystems.RegisterReset(SaveFailedNotice.resetStatics);

@@ -59,7 +59,6 @@ public static class GameController
     public static int G_SceneIndex;
     public static int H_SceneIndex;
     public static int mainMenuOutMode;
-    public static OnBuyMoney? onBuyMoney;
     public static int limitedTimeOfferIndex;
     public static bool willAutoShowLimitedTimeOffer;
     public static bool willAutoShowRateDialog;
@@ -230,7 +229,11 @@ public static class GameController
 
     public static void useCurrentMissionFreeLottery() => GameData.hasMissionFreeLotteryList[GameData.currentMission] = true;
 
-    public static int getSaveMePrice(int hasSaveMeCount) => hasSaveMeCount * 5000 + 10000;
+    /// <summary>What Save Me costs in either mode: the first one, and how much dearer each further one in the run is.</summary>
+    public const int SAVE_ME_BASE_PRICE = 10000;
+    public const int SAVE_ME_PRICE_STEP = 5000;
+
+    public static int getSaveMePrice(int hasSaveMeCount) => hasSaveMeCount * SAVE_ME_PRICE_STEP + SAVE_ME_BASE_PRICE;
 
     /// <summary>The bookkeeping of a won career mission; the caller adds the run's gains and saves.</summary>
     public static void completeCurrentMission(int starCount)
@@ -408,13 +411,11 @@ public static class GameController
         }
         var coins = Platform.COINS_ADD[index];
         GameData.noteBoughtCoins(coins);
-        if (onBuyMoney is { } handler)
-        {
-            handler(coins);
-            return;
-        }
-        GameData.addMoney(coins);
+        // One answer in every scene: the balance on every screen follows the wallet, and bought coins are the
+        // player's the moment they arrive, so they are saved at once.
+        Wallet.add(coins);
         GameData.saveAllData();
+        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     /// <summary>Process start-up, from the menu scene each time it starts; the once-per-process part runs on the first call.</summary>
@@ -469,7 +470,6 @@ public static class GameController
         isInit = false;
         gameMode = GameMode.CAREER;
         nextLevel = loadingFromScene = G_SceneIndex = H_SceneIndex = mainMenuOutMode = 0;
-        onBuyMoney = null;
         limitedTimeOfferIndex = 0;
         willAutoShowLimitedTimeOffer = willAutoShowRateDialog = false;
         currentMission = 0;

@@ -6,7 +6,7 @@ namespace Quarrion.Core;
 
 /// <summary>
 /// The menu scene's controller: runs the process start-up, waits out the launch cover on the first entry, opens the
-/// menu screens, routes the Back key and takes coin purchases while the menu shows.
+/// menu screens and routes the Back key.
 /// </summary>
 public sealed class GameMenuController : MonoInstance<GameMenuController>
 {
@@ -42,7 +42,6 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         GameController.init();
         if (Platform.hasWaitFakeLoadingOver) startGame();
         else Invoke(nameof(startGame), Platform.lanuchWaitTime);
-        GameController.onBuyMoney = onBuyMoney;
     }
 
     private void startGame()
@@ -72,15 +71,6 @@ public sealed class GameMenuController : MonoInstance<GameMenuController>
         }
         UIHead.refreshMoney(GameData.money);
         AudioController.instance?.play(AudioType.MENU);
-    }
-
-    public void onBuyMoney(int money)
-    {
-        GameData.addMoney(money);
-        GameData.saveAllData();
-        UIStore.refreshMoney(GameData.money);
-        UIHead.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     protected override void Update()

@@ -93,8 +93,7 @@ public sealed class UIDailyBonus : UIBase
         if (uiGetter is null || bt != uiGetter.btClaim) return;
         UISwitcher.instance?.backToLastUI();
         AudioController.instance?.play(AudioType.GET_MONEY);
-        GameData.addMoney(GameController.dailyBonusMoneyList[dailyBonusIndex]);
-        UIHead.refreshMoney(GameData.money);
+        Wallet.add(GameController.dailyBonusMoneyList[dailyBonusIndex]);
         GameData.saveAllData();
         bt.setState(ButtonState.Disable);
     }

@@ -23,6 +23,7 @@ public sealed class UIHead : UIBase
     protected override void Awake()
     {
         if (!claimInstance(ref instance)) return;
+        Wallet.moneyChanged += refreshMoney;
         ServiceHooks.isHeadShown = static () => instance?.uiGetter is { } g && g.gameObject.activeSelf;
         ServiceHooks.resetCorvaneAdsBtn = ResetCorvaneAdsBtn;
         ServiceHooks.showVideoCheckDialog = showVideoCheckDialog;
@@ -35,6 +36,7 @@ public sealed class UIHead : UIBase
     {
         if (ReferenceEquals(instance, this))
         {
+            Wallet.moneyChanged -= refreshMoney;
             ServiceHooks.isHeadShown = null;
             ServiceHooks.resetCorvaneAdsBtn = null;
             ServiceHooks.showVideoCheckDialog = null;

@@ -23,10 +23,14 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
     protected override void Awake()
     {
         isDialog = true;
-        claimInstance(ref instance);
+        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
     }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
+        releaseInstance(ref instance);
+    }
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -121,12 +125,11 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
     {
         var row = GameController.limitedTimeOfferIndex;
         var price = GameController.limitedTimeOfferItemPriceList[row, index];
-        if (GameData.money < price)
+        if (!Wallet.trySpend(price))
         {
             UISureDialog.showNoCash(onButtonClick);
             return;
         }
-        GameData.money -= price;
         var count = GameController.limitedTimeOfferItemCountList[row, index];
         switch (index)
         {
@@ -134,8 +137,6 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
             case 1: GameData.handGrenades += count; break;
             default: GameData.landmines += count; break;
         }
-        refreshMoney(GameData.money);
-        if (UIHead.instance is not null) UIHead.refreshMoney(GameData.money);
         GameData.currentLimitedTimeOfferBoughtList[index] = true;
         if (uiGetter is { } g && index < g.btBuyList.Length)
         {

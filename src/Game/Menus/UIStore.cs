@@ -3,8 +3,8 @@ using Quarrion.UI;
 namespace Quarrion.Menus;
 
 /// <summary>
-/// The coin store: six packs bought through the Android side. It never changes the balance itself; the scene's
-/// coin-purchase handler does and tells the store what to show.
+/// The coin store: six packs bought through the Android side. It never changes the balance itself; the coins bought
+/// arrive through the wallet, whose balance it shows.
 /// </summary>
 public sealed class UIStore : UIBase
 {
@@ -13,9 +13,16 @@ public sealed class UIStore : UIBase
     public UIStoreGetter? uiGetter;
     public int money;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake()
+    {
+        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+    }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
+        releaseInstance(ref instance);
+    }
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -83,10 +90,17 @@ public sealed class UIStore : UIBase
         if (i >= 0) GameController.buyMoney(i);
     }
 
-    /// <summary>The answer every coin-short screen gives to OK: the store over it, showing the current balance.</summary>
+    /// <summary>
+    /// The answer every coin-short screen gives to OK, in every scene: the store over it as a dialog, showing the
+    /// current balance, so that closing it comes back to what could not be paid.
+    /// </summary>
     public static void openAsDialog()
     {
-        if (instance is null) return;
+        if (instance is null)
+        {
+            Debug.LogWarning("No coin store in this scene");
+            return;
+        }
         refreshMoney(GameData.money);
         instance.isDialog = true;
         UISwitcher.instance?.changeUI(instance);

@@ -617,11 +617,12 @@ public partial class TutorialController
         if (!GameData.hasRocketTutorialGift)
         {
             GameData.hasRocketTutorialGift = true;
-            GameData.addMoney(GameController.rocketPriceList[0]);
+            Wallet.add(GameController.rocketPriceList[0]);
             GameData.saveAllData();
-            UIHead.refreshMoney(GameData.money);
         }
-        else if (GameData.money < price) return "finds the balance short of the heavy weapon";
+        // The step buys without asking, so it runs only on a balance that pays: a save in debt is not made good by the
+        // gift, and the player then buys the weapon as any other, asked first and sent to the store when short.
+        if (GameData.money < price) return "finds the balance short of the heavy weapon";
         upgrade.isBuyShowSureDialog = false;
         return null;
     }

@@ -56,27 +56,33 @@ public class HttpTransportTests
         "unavailable" => LoopbackServer.Status(503),
         "garbage" => (_, s, c) => LoopbackServer.Write(s, "\u0001\u0002SSH-2.0 \u001b[2J not http at all\r\n\r\n", c),
         "closed at once" => (_, _, _) => Task.CompletedTask,
-        "slow" => async (_, s, c) =>
-        {
-            foreach (var ch in "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n")
-            {
-                await LoopbackServer.Write(s, ch.ToString(), c);
-                await Task.Delay(5, c);
-            }
-        },
-        "huge" => async (_, s, c) =>
-        {
-            await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nContent-Length: 629145600\r\nConnection: close\r\n\r\n", c);
-            await Flood(s, 629145600, c);
-        },
-        "huge chunked" => async (_, s, c) =>
-        {
-            await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n", c);
-            for (var i = 0; i < 10000; i++) await LoopbackServer.Write(s, "10000\r\n" + new string('z', 0x10000) + "\r\n", c);
-        },
+        "slow" => Slow,
+        "huge" => Huge,
+        "huge chunked" => HugeChunked,
         "redirect without a target" => LoopbackServer.Status(307),
         _ => throw new ArgumentException(kind),
     };
+
+    private static async Task Slow(LoopbackServer.Request _, NetworkStream s, CancellationToken c)
+    {
+        foreach (var ch in "HTTP/1.1 200 OK\r\nContent-Length: 0\r\nConnection: close\r\n\r\n")
+        {
+            await LoopbackServer.Write(s, ch.ToString(), c);
+            await Task.Delay(5, c);
+        }
+    }
+
+    private static async Task Huge(LoopbackServer.Request _, NetworkStream s, CancellationToken c)
+    {
+        await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nContent-Length: 629145600\r\nConnection: close\r\n\r\n", c);
+        await Flood(s, 629145600, c);
+    }
+
+    private static async Task HugeChunked(LoopbackServer.Request _, NetworkStream s, CancellationToken c)
+    {
+        await LoopbackServer.Write(s, "HTTP/1.1 200 OK\r\nTransfer-Encoding: chunked\r\nConnection: close\r\n\r\n", c);
+        for (var i = 0; i < 10000; i++) await LoopbackServer.Write(s, "10000\r\n" + new string('z', 0x10000) + "\r\n", c);
+    }
 
     [Theory]
     [MemberData(nameof(Answers))]

@@ -34,7 +34,7 @@ public sealed class AtomicFileTests : IDisposable
     }
 
     [Fact]
-    public void Two_writers_racing_on_one_file_never_leave_it_empty_or_torn()
+    public async Task Two_writers_racing_on_one_file_never_leave_it_empty_or_torn()
     {
         var path = Path.Combine(_dir, "save.txt");
         var texts = new[] { new string('a', 20000), new string('b', 30000) };
@@ -54,9 +54,9 @@ public sealed class AtomicFileTests : IDisposable
         {
             for (var i = 0; i < 300; i++) AtomicFile.WriteAllText(path, t);
         })).ToArray();
-        Task.WaitAll(writers);
+        await Task.WhenAll(writers);
         stop.Cancel();
-        reader.Wait();
+        await reader;
         Assert.True(seen > 0);
         Assert.Contains(File.ReadAllText(path), texts);
         Assert.Empty(temporaries());

@@ -15,13 +15,13 @@ internal static class AdsFixture
 {
     public static ImmersiveAdConfig Config(string name, ImmersiveAdType type = ImmersiveAdType.SCENE_3D,
         ImmersiveAspectLoadMode mode = ImmersiveAspectLoadMode.None, params ImmersiveAdAspectRatioPreset[] aspects) => new()
-    {
-        adName = name,
-        adType = type,
-        adUnitId = "unit-" + name,
-        aspectRatios = aspects.Length == 0 ? [ImmersiveAdAspectRatioPreset.Ratio1x1] : [.. aspects],
-        aspectLoadMode = mode,
-    };
+        {
+            adName = name,
+            adType = type,
+            adUnitId = "unit-" + name,
+            aspectRatios = aspects.Length == 0 ? [ImmersiveAdAspectRatioPreset.Ratio1x1] : [.. aspects],
+            aspectLoadMode = mode,
+        };
 
     /// <summary>Builds the manager and inventory and steps until the immersive part is up and the first loads answered.</summary>
     public static ImmersiveAdInventory Start(HeadlessHost host, Action<ImmersiveAdInventory>? setup = null, params ImmersiveAdConfig[] configs)

@@ -120,7 +120,7 @@ public class FacadeTests
         host.Step(10);
         Assert.False(FernwickAds.IsReady);
         Assert.False(ran);
-        Assert.Contains(log.lines, l => l.type == LogType.Error && l.text == "[FernwickAds.Sdk] MobileAds initStatus is null");
+        Assert.Contains(log.lines, l => l.type == LogType.Error && l.message == "[FernwickAds.Sdk] MobileAds initStatus is null");
     }
 }
 

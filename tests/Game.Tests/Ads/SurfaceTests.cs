@@ -160,7 +160,7 @@ public class SurfaceTests
         FernwickAds.SetAdsEnabled(false);
         var overlay = Overlay("slot");
         Assert.False(overlay.Show("slot"));
-        Assert.Contains(log.lines, l => l.type == LogType.Log && l.text == "[ImmersiveOverlayMgr] Show 跳过：AdsEnabled=false adName=slot");
+        Assert.Contains(log.lines, l => l.type == LogType.Log && l.message == "[ImmersiveOverlayMgr] Show 跳过：AdsEnabled=false adName=slot");
     }
 
     [Fact]

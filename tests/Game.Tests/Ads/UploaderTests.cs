@@ -151,7 +151,7 @@ public class UploaderTests
         Assert.Equal(["{\"n\":1}", "{\"n\":2}"], AppAnalyticsCollector.Pending);
         Assert.Equal(2, File.ReadAllLines(PendingPath).Length);
         Assert.Single(log.With("[AppAnalyticsCollector] load pending: dropped a line"));
-        Assert.DoesNotContain(log.lines, l => l.text.Any(char.IsControl));
+        Assert.DoesNotContain(log.lines, l => l.message.Any(char.IsControl));
         Run(host, 6f);
         Assert.Equal("{\"events\":[{\"n\":1},{\"n\":2}]}", Assert.Single(endpoint.bodies));
         Assert.Empty(AppAnalyticsCollector.Pending);

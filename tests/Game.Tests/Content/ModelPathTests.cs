@@ -2,9 +2,9 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Xunit;
 using Engine;
 using Quarrion.Content.Models;
+using Xunit;
 
 namespace Game.Tests.Content;
 

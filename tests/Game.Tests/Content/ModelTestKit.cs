@@ -2,11 +2,11 @@ using System;
 using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
-using Xunit;
 using Engine;
 using Engine.Testing;
 using Quarrion;
 using Quarrion.Content.Models;
+using Xunit;
 
 namespace Game.Tests.Content;
 

@@ -212,7 +212,7 @@ public class PlaceTests
     public void A_place_with_no_camera_to_draw_its_sky_says_so_once()
     {
         using var host = ModelTestKit.start();
-        using var log = new Game.Tests.Ads.LogCapture();
+        using var log = new LogCapture();
         ModelTestKit.instantiate(BattlefieldModels.pathOf(0));
         host.Step(5);
         Assert.Equal(1, log.Count("found no main camera"));
@@ -261,7 +261,7 @@ public class PlaceTests
     public void The_view_switches_pick_a_side_and_a_road_and_name_a_bad_value(string? side, string? road, CarDirection wantSide, int wantRoad, int warnings)
     {
         using var host = HeadlessHost.Start();
-        using var log = new Game.Tests.Ads.LogCapture();
+        using var log = new LogCapture();
         GameController.forceGunnerLookDirection = CarDirection.NULL;
         GameController.H_SceneIndex = 0;
         Quarrion.DevTools.PlaceViewSwitches.apply(name => name == Quarrion.DevTools.PlaceViewSwitches.SIDE_ENV ? side : name == Quarrion.DevTools.PlaceViewSwitches.ROAD_ENV ? road : null);

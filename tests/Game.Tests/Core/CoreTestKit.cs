@@ -1,6 +1,6 @@
 using System;
-using System.Collections.Generic;
 using System.Collections;
+using System.Collections.Generic;
 using System.Numerics;
 using System.Reflection;
 using Engine;
@@ -52,25 +52,6 @@ internal static class CoreTestKit
         PropertyData.isZombieInit = true;
         Quarrion.Highway.H_Data.zombieGroupDataList = Quarrion.Highway.H_Data.buildZombies();
         Quarrion.Highway.H_Data.isZombieInit = true;
-    }
-
-    /// <summary>Collects the error and warning lines logged while it lives.</summary>
-    public sealed class LogCapture : IDisposable
-    {
-        public readonly List<string> errors = new();
-        public readonly List<string> warnings = new();
-        public readonly List<string> lines = new();
-
-        public LogCapture() => Debug.logged += onLogged;
-
-        private void onLogged(LogType type, string message)
-        {
-            lines.Add(message);
-            if (type is LogType.Error or LogType.Exception) errors.Add(message);
-            if (type == LogType.Warning) warnings.Add(message);
-        }
-
-        public void Dispose() => Debug.logged -= onLogged;
     }
 
     /// <summary>Asserts two records, arrays or grids hold the same values field by field.</summary>

@@ -88,6 +88,7 @@ public class SoundTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void Sounds_made_ahead_are_the_same_as_made_here_and_a_failed_recipe_is_logged_for_making_again()
     {
         using var log = new LogCapture();
@@ -138,6 +139,7 @@ public class SoundTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void The_export_writes_one_wav_per_sound()
     {
         var folder = System.IO.Path.Combine(System.IO.Path.GetTempPath(), "quarrion-sounds-" + Guid.NewGuid().ToString("N"));

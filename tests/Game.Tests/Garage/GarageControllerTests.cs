@@ -14,12 +14,11 @@ namespace Game.Tests.Garage;
 public class GarageControllerTests
 {
     [Fact]
-    public void The_garage_opens_on_its_main_screen_with_the_balance_and_its_own_coin_handler()
+    public void The_garage_opens_on_its_main_screen_with_the_balance()
     {
         using var host = GarageFixture.Start(money: 4321);
         Assert.Equal(["P_UICarport"], GarageFixture.Stack());
         Assert.Equal(4321, UIHead.instance!.money);
-        Assert.Same(P_GameStateController.instance, GameController.onBuyMoney!.Target);
         Assert.Same(P_GameStateController.instance!.carSwitcher, P_GameStateController.instance.curerntSwitcher);
     }
 
@@ -196,11 +195,14 @@ public class GarageControllerTests
     }
 
     [Fact]
-    public void Leaving_the_garage_hands_coin_purchases_to_the_next_scene()
+    public void Coins_bought_after_the_garage_was_left_show_in_the_next_scene_and_reach_the_save()
     {
-        using var host = GarageFixture.Start();
+        using var host = GarageFixture.Start(money: 100);
         host.LoadScene(GameController.SCENE_MENU);
         host.StepSeconds(0.5f);
-        Assert.IsType<GameMenuController>(GameController.onBuyMoney!.Target);
+        GameController.onSuccessBuyMoney(1);
+        Assert.Equal(100 + Platform.COINS_ADD[1], GameData.money);
+        Assert.Equal(MenuView.num(GameData.money), UIHead.instance!.uiGetter!.txtCoins!.text);
+        Assert.Contains("money : " + GameData.money + " : System.Int32", System.IO.File.ReadAllText(PlayerPrefs1.FileName));
     }
 }

@@ -21,11 +21,11 @@ public class GarageLookTests
         Assert.Same(P_UIUpgrade.instance, UISwitcher.instance!.getCurrentUI(true));
         var items = GarageFixture.Upgrade.upgradeItems;
         var quads = GuiFrame.drawList.commands.Where(c => c.kind == GuiDrawKind.Quad && c.texture is not null).ToList();
-        var trackLeft = items[0].transform.Find("imgLevelBack")!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height).x;
+        var trackLeft = items[0]!.transform.Find("imgLevelBack")!.GetComponent<GUITexture>()!.GetDrawRect(Screen.width, Screen.height).x;
         var drawnBars = 0;
         foreach (var item in items)
         {
-            var fill = item.imgLevelProgress!;
+            var fill = item!.imgLevelProgress!;
             var y = fill.GetDrawRect(Screen.width, Screen.height).center.Y;
             var cells = quads.Where(q => q.texture == fill.texture && q.screenRect.yMin <= y && q.screenRect.yMax >= y).ToList();
             if (cells.Count == 0) continue;
@@ -34,7 +34,7 @@ public class GarageLookTests
         }
         Assert.True(drawnBars >= 2, "the levelled rows draw their bars");
         // Gravity is at level 0: nothing of its bar shows.
-        var zero = items[1].imgLevelProgress!;
+        var zero = items[1]!.imgLevelProgress!;
         var zy = zero.GetDrawRect(Screen.width, Screen.height).center.Y;
         Assert.DoesNotContain(quads, q => q.texture == zero.texture && q.screenRect.yMin <= zy && q.screenRect.yMax >= zy);
     }

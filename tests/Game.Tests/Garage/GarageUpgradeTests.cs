@@ -141,6 +141,26 @@ public class GarageUpgradeTests
     }
 
     [Fact]
+    public void A_page_open_while_the_saved_lists_are_made_anew_buys_and_upgrades_into_the_lists_the_save_holds()
+    {
+        using var host = GarageFixture.Start(unlockedMission: 20, money: 30000);
+        GarageFixture.Open(host, UIUpgradeType.CAR);
+        // As a reset of the saved data does: every list is made anew under the open page.
+        GameData.boughtCarList = [true, false, false, false, false];
+        GameData.carLevelList = new int[6, 3];
+        GarageFixture.Press(host, GarageFixture.Upgrade.btUpgradeList[0], 0.5f);
+        FakeSureDialog.instance!.ok();
+        host.StepSeconds(1f);
+        GarageFixture.Press(host, GarageFixture.Upgrade.btNext);
+        GarageFixture.Press(host, GarageFixture.Upgrade.btBuy, 0.5f);
+        FakeSureDialog.instance.ok();
+        host.StepSeconds(1f);
+        Assert.Equal(1, GameData.carLevelList[0, 0]);
+        Assert.True(GameData.boughtCarList[1]);
+        Assert.Equal(30000 - 800 - 20000, GameData.money);
+    }
+
+    [Fact]
     public void The_tesla_coil_before_its_mission_sells_through_the_unlock_dialog_at_price_plus_surcharge()
     {
         using var host = GarageFixture.Start(unlockedMission: 20, money: 50000);

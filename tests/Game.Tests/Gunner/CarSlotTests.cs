@@ -1,7 +1,7 @@
 using System.Numerics;
+using Engine;
 using Quarrion.Core;
 using Quarrion.Gunner;
-using Engine;
 using Xunit;
 
 namespace Game.Tests.Gunner;

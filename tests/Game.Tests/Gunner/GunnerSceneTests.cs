@@ -55,6 +55,7 @@ public class GunnerSceneTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void With_the_turret_on_a_zombie_the_machine_gun_fires_through_the_crosshair_into_it()
     {
         using var host = startBattlefield();
@@ -134,6 +135,7 @@ public class GunnerSceneTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(4)]
     [InlineData(5)]
     [InlineData(6)]

@@ -51,6 +51,7 @@ public class WaveTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void Clearing_the_last_career_wave_declares_victory_once()
     {
         using var host = startBattlefield();
@@ -145,6 +146,7 @@ public class WaveTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void An_endless_stage_ends_with_stage_end_and_a_five_second_pause_other_waves_with_wave_clear_and_three()
     {
         var host = Mode.Battlefield.startPlaying(before: () => GameController.gameMode = GameMode.ENDLESS_G);

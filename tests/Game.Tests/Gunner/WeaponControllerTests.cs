@@ -47,6 +47,7 @@ public class WeaponControllerTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_clicked_rocket_bursts_among_the_zombies_and_its_kills_count_for_the_rocket()
     {
         using var host = startBattlefield(GreatWeaponType.ROCKET);

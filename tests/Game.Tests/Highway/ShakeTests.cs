@@ -77,6 +77,7 @@ public class ShakeTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(0, 2, 26f)]
     [InlineData(2, 2, 14f)]
     public void A_few_zombies_left_alone_on_one_side_roll_the_vehicle_over_within_seconds(int type, int count, float seconds)

@@ -55,6 +55,7 @@ public class LotteryTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_spin_bought_with_exactly_the_price_leaves_no_coins_and_frees_the_wheel()
     {
         using var host = StartLottery(out var lottery, spins: 0);
@@ -165,6 +166,7 @@ public class LotteryTests
         .FirstOrDefault(c => c.kind == GuiDrawKind.Text && c.text == text);
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_flicked_spin_shows_the_prize_with_the_amount_won_and_the_tip_never_asks_for_a_flick_it_cannot_take()
     {
         // The first visit's lesson holds the wheel until it is tapped away; this is a later visit.

@@ -12,6 +12,7 @@ namespace Game.Tests.Playthrough;
 public class BackKeyTests
 {
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(0)]
     [InlineData(1)]
     public void Back_keeps_the_briefing_pauses_play_and_stays_on_the_result_but_closes_the_lottery_over_it(int mission)

@@ -33,20 +33,20 @@ public class BackgroundTests
         Assert.True(p.inGunner(GameStatePlaying.getInstance()) || p.inHighway(H_GameStatePlaying.getInstance()));
         // Coins picked up in play are only in memory until something saves them.
         GameData.money = 4321;
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var frame = Time.frameCount;
 
         p.host.backend.SendMinimized(true);
 
         Assert.Equal(frame, Time.frameCount);
-        Assert.Contains("Platform OnApplicationPause True", log.lines);
+        Assert.Contains("Platform OnApplicationPause True", log.texts);
         Assert.True(p.inGunner(GameStatePause.getInstance()) || p.inHighway(H_GameStatePause.getInstance()));
         var save = Path.Combine(p.dataDir, PlayerPrefs1.SAVE_FILE_NAME);
         Assert.Equal(savesOnPause, File.Exists(save) && File.ReadAllText(save).Contains("money : 4321 :"));
 
         p.host.backend.SendMinimized(false);
         p.seconds(1f);
-        Assert.Contains("Platform OnApplicationPause False", log.lines);
+        Assert.Contains("Platform OnApplicationPause False", log.texts);
         Assert.Same(UIPause.instance, p.top);
         Assert.Equal(0f, Time.timeScale);
         Assert.Empty(log.errors);

@@ -38,6 +38,7 @@ public class BriefingLayoutTests
     private static bool overlap(Rect a, Rect b) => a.x < b.xMax && b.x < a.xMax && a.y < b.yMax && b.y < a.yMax;
 
     [Theory]
+    [Trait("Category", "Long")]
     [MemberData(nameof(taskPairs))]
     public void Task_names_of_two_lines_keep_clear_of_their_targets_the_other_row_and_play(string first, string second)
     {
@@ -61,6 +62,7 @@ public class BriefingLayoutTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void The_night_vision_lesson_shows_its_button_alone_and_play_comes_back_whole_after_it()
     {
         using var host = Battlefield.startBriefing(before: () =>

@@ -14,6 +14,7 @@ public class EndlessTests
     private static Player unlocked() => new(before: () => GameData.unlockedMission = GameData.currentMission = 10);
 
     [Fact]
+    [Trait("Category", "Long")]
     public void An_endless_shooting_run_keeps_its_waves_as_the_record_and_comes_back_to_the_mode_choice()
     {
         using var p = unlocked();
@@ -43,6 +44,7 @@ public class EndlessTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void An_endless_drive_keeps_its_distance_as_the_record()
     {
         using var p = unlocked();

@@ -15,6 +15,7 @@ namespace Game.Tests.Playthrough;
 public class LoopTests
 {
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(800, 480)]
     [InlineData(1280, 720)]
     public void A_won_shooting_mission_pays_its_coins_unlocks_the_next_and_keeps_its_stars_over_a_restart(int width, int height)
@@ -48,6 +49,7 @@ public class LoopTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(800, 480)]
     [InlineData(1280, 720)]
     public void A_won_driving_mission_pays_unlocks_and_saves_like_a_shooting_one(int width, int height)
@@ -76,6 +78,7 @@ public class LoopTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_lost_shooting_mission_offers_save_me_and_declined_ends_failed_with_nothing_unlocked()
     {
         using var p = new Player();
@@ -101,6 +104,7 @@ public class LoopTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(0, GameController.SCENE_GUNNER_START)]
     [InlineData(1, GameController.SCENE_HIGH_WAY)]
     public void Retry_on_the_result_plays_the_won_mission_again_and_a_second_win_keeps_the_mission_unlocked(int mission, int scene)
@@ -128,6 +132,7 @@ public class LoopTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_first_night_mission_teaches_night_vision_on_the_briefing_and_plays_to_its_result()
     {
         using var p = new Player(tutorial: true, before: () =>

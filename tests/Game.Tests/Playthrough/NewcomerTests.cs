@@ -38,6 +38,7 @@ public class NewcomerTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(11)]
     [InlineData(12)]
     [InlineData(13)]
@@ -53,6 +54,7 @@ public class NewcomerTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_newcomer_on_the_keyboard_ends_every_button_lesson_with_the_buttons_key()
     {
         using var p = new Player(tutorial: true);
@@ -100,6 +102,7 @@ public class NewcomerTests
     /// while lining up a scrape).
     /// </summary>
     [Theory]
+    [Trait("Category", "Long")]
     [InlineData(2)]
     [InlineData(8)]
     [InlineData(9)]
@@ -122,6 +125,7 @@ public class NewcomerTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_newcomer_wins_the_first_five_missions_ends_every_lesson_and_is_paid_the_garage_gift_once()
     {
         using var p = new Player(tutorial: true);

@@ -12,6 +12,7 @@ namespace Game.Tests.Playthrough;
 public class PauseTests
 {
     [Fact]
+    [Trait("Category", "Long")]
     public void Shooting_pause_opens_the_settings_and_comes_back_to_play_where_it_stood()
     {
         using var p = new Player();

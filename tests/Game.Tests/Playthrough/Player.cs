@@ -1,10 +1,9 @@
 using System;
 using System.IO;
 using System.Linq;
-using Engine;
 using System.Numerics;
+using Engine;
 using Engine.Testing;
-using Object = Engine.Object;
 using Quarrion;
 using Quarrion.Ads;
 using Quarrion.Core;
@@ -13,6 +12,7 @@ using Quarrion.Highway;
 using Quarrion.Menus;
 using Quarrion.Tutorial;
 using Quarrion.UI;
+using Object = Engine.Object;
 
 namespace Game.Tests.Playthrough;
 

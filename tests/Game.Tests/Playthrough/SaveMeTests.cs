@@ -12,6 +12,7 @@ namespace Game.Tests.Playthrough;
 public class SaveMeTests
 {
     [Fact]
+    [Trait("Category", "Long")]
     public void A_shooting_run_saved_once_offers_save_me_again_on_the_next_defeat_and_ends_failed()
     {
         using var p = new Player(before: () => GameData.money = 30000);

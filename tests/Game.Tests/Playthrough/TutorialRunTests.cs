@@ -28,6 +28,7 @@ public class TutorialRunTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void A_new_player_is_led_through_the_first_five_missions_and_every_lesson_on_the_way_ends()
     {
         using var p = new Player(tutorial: true);

@@ -106,9 +106,10 @@ public class StartupTests
         using var host = StartMenu();
         host.StepSeconds(1f);
         var before = GameData.money;
-        GameController.onBuyMoney!(500);
-        Assert.Equal(before + 500, GameData.money);
-        Assert.Equal((before + 500).ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+        GameController.onSuccessBuyMoney(0);
+        Assert.Equal(before + Quarrion.Core.Platform.COINS_ADD[0], GameData.money);
+        Assert.Equal(GameData.money.ToString(), UIHead.instance!.uiGetter!.txtCoins!.text);
+        Assert.Equal(GameData.money, PlayerPrefs1.GetInt(GameData.MONEY_NAME, -1));
     }
 
     [Fact]
@@ -146,7 +147,7 @@ public class StartupTests
     public void The_loading_scene_holds_with_its_ad_only_around_play_scenes(int from, int next, bool holds)
     {
         using var host = HeadlessHost.Start();
-        using var log = new Game.Tests.Ads.LogCapture();
+        using var log = new LogCapture();
         GameBootstrap.Register();
         // The ad library is up but its ads are still loading, so each attempt at the loading slot says so once.
         Game.Tests.Ads.AdsFixture.sdk.loadDelayFrames = 100000;

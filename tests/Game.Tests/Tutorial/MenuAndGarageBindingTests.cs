@@ -214,6 +214,29 @@ public class MenuAndGarageBindingTests
         Assert.True(P_UIUpgrade.instance!.isBuyShowSureDialog);
     }
 
+    [Fact]
+    public void A_save_in_debt_gets_the_gift_but_no_purchase_past_its_balance()
+    {
+        GameData.tutorialCompleteList[(int)TutorialType.CARPORT_ENTER] = true;
+        GameData.tutorialCompleteList[(int)TutorialType.ROCKET_VIEW_ENTER] = true;
+        using var host = StartGarage(money: -10);
+        openRockets(host);
+        var tc = TutorialController.instance!;
+        Assert.Equal(4990, GameData.money);
+        Assert.True(GameData.hasRocketTutorialGift);
+        // The lesson's purchase asks nothing, so it does not run on a balance that does not pay.
+        Assert.Equal(TutorialType.NULL_STAR, tc.currentTutorialType);
+        var upgrade = P_UIUpgrade.instance!;
+        Assert.True(upgrade.isBuyShowSureDialog);
+        Tap(host, upgrade.uiGetter!.btBuy!);
+        host.StepSeconds(1f);
+        Tap(host, UISureDialog.instance!.uiGetter!.btOk!);
+        host.StepSeconds(1f);
+        Assert.False(GameData.boughtRocketList[0]);
+        Assert.Equal(4990, GameData.money);
+        Assert.Same(UIStore.instance, UISwitcher.instance!.getCurrentUI(true));
+    }
+
     [Theory]
     [InlineData(P_UIUpgrade.UIUpgradeType.CAR)]
     [InlineData(P_UIUpgrade.UIUpgradeType.GUN)]

@@ -123,6 +123,7 @@ public class PlayModeBindingTests
     }
 
     [Fact]
+    [Trait("Category", "Long")]
     public void Zombies_met_in_play_point_the_zombie_hints_at_them()
     {
         using var host = Battlefield.startPlaying(before: () =>

@@ -37,7 +37,7 @@ public class SequencerTests
     public void A_button_step_whose_button_is_not_in_the_scene_is_skipped_uncompleted_instead_of_holding_the_screen()
     {
         using var host = Start();
-        using var log = new Game.Tests.Ads.LogCapture();
+        using var log = new LogCapture();
         var tc = Overlay(host);
         var menu = new GameObject("GameMenuController").AddComponent<GameMenuController>();
         Assert.True(tc.canStartNewTutorial(TutorialType.G_PRESS_TO_START));
@@ -63,7 +63,7 @@ public class SequencerTests
     public void A_button_step_whose_button_cannot_be_pressed_is_skipped_uncompleted_and_lets_go_of_the_screen(Unreachable how)
     {
         using var host = Start();
-        using var log = new Game.Tests.Ads.LogCapture();
+        using var log = new LogCapture();
         var tc = Overlay(host);
         var menu = new GameObject("GameMenuController").AddComponent<GameMenuController>();
         var clicks = new List<string>();

@@ -1,12 +1,12 @@
-using Engine;
 using System.Linq;
 using System.Numerics;
+using Engine;
 using Engine.Testing;
-using Xunit;
 using Quarrion;
 using Quarrion.Content.Tutorial;
 using Quarrion.Tutorial;
 using Quarrion.UI;
+using Xunit;
 
 namespace Game.Tests.Tutorial;
 

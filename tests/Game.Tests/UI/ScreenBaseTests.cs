@@ -89,7 +89,7 @@ public class ScreenBaseTests
     public void A_missing_template_is_reported_and_its_show_still_completes_the_switch()
     {
         using var host = HeadlessHost.Start();
-        using var log = new Game.Tests.Core.LogCapture();
+        using var log = new LogCapture();
         var go = new GameObject("Nowhere");
         var screen = go.AddComponent<TestScreen>();
         var switcher = TestScreens.Switcher();

@@ -51,40 +51,41 @@ public static class GameData
     public const string DAILY_BONUS_SERIES_DAY_NAME = "daily_bonus_series_day";
     public const string LIMITED_TIME_OFFER_END_NAME = "limited_time_offer_end";
 
+    // The fields take their first-start values from the table below, when the class is first used.
     public static bool isInit;
     public static int currentMission;
     public static int unlockedMission;
-    public static int[] missionStarList = new int[MISSION_AMOUNTS];
+    public static int[] missionStarList = null!;
     public static bool hasFirstEnterGame;
     public static int money;
-    public static int healthBags = 1;
-    public static int handGrenades = 1;
-    public static int landmines = 1;
-    public static int gunnerSensitivity = 50;
-    public static bool isHighwayButtonCtrl = true;
+    public static int healthBags;
+    public static int handGrenades;
+    public static int landmines;
+    public static int gunnerSensitivity;
+    public static bool isHighwayButtonCtrl;
     public static int currentCarType;
-    public static int[,] carLevelList = new int[6, 3];
+    public static int[,] carLevelList = null!;
     public static int currentGunType;
-    public static int[,] gunLevelList = new int[6, 8];
+    public static int[,] gunLevelList = null!;
     public static int currentRocketType;
-    public static int[,] rocketLevelList = new int[6, 8];
-    public static bool[] hasMissionFreeLotteryList = new bool[MISSION_AMOUNTS];
-    public static bool[] boughtCarList = [true, false, false, false, false];
-    public static bool[] boughtGunList = [true, false, false, false, false];
-    public static bool[] boughtRocketList = new bool[MODEL_AMOUNTS];
-    public static bool isMusicOn = true;
-    public static bool isSoundOn = true;
-    public static int musicVolum = 50;
-    public static int soundVolum = 50;
-    public static bool[] tutorialCompleteList = new bool[TUTORIAL_AMOUNTS];
+    public static int[,] rocketLevelList = null!;
+    public static bool[] hasMissionFreeLotteryList = null!;
+    public static bool[] boughtCarList = null!;
+    public static bool[] boughtGunList = null!;
+    public static bool[] boughtRocketList = null!;
+    public static bool isMusicOn;
+    public static bool isSoundOn;
+    public static int musicVolum;
+    public static int soundVolum;
+    public static bool[] tutorialCompleteList = null!;
     public static int endless_H_max_distance;
     public static int endless_G_max_waves;
-    public static bool[] hasLimitedTimeOfferShowedList = new bool[1];
-    public static bool[] currentLimitedTimeOfferBoughtList = new bool[3];
-    public static int remainRotateTableCount = 1;
+    public static bool[] hasLimitedTimeOfferShowedList = null!;
+    public static bool[] currentLimitedTimeOfferBoughtList = null!;
+    public static int remainRotateTableCount;
     public static bool hasUnlockFinalMission;
     public static bool hasPassHighwayTutorial;
-    public static bool[] hasMissionRateList = new bool[5];
+    public static bool[] hasMissionRateList = null!;
 
     /// <summary>The garage lesson's coins for the first heavy weapon have been given; they are given once per save.</summary>
     public static bool hasRocketTutorialGift;
@@ -102,6 +103,85 @@ public static class GameData
     /// </summary>
     public static int limitedTimeOfferEnd;
 
+    // The owned models and the upgrade levels, which the garage reads and changes through their entries.
+    public static readonly SavedIntGrid carLevels = new(CAR_LEVEL_NAME, 6, 3, () => ref carLevelList);
+    public static readonly SavedIntGrid gunLevels = new(GUN_LEVEL_NAME, 6, 8, () => ref gunLevelList);
+    public static readonly SavedIntGrid rocketLevels = new(ROCKET_LEVEL_NAME, 6, 8, () => ref rocketLevelList);
+    public static readonly SavedBools boughtCars = new(BOUGHT_CAR_NAME, [true, false, false, false, false], () => ref boughtCarList);
+    public static readonly SavedBools boughtGuns = new(BOUGHT_GUN_NAME, [true, false, false, false, false], () => ref boughtGunList);
+    public static readonly SavedBools boughtRockets = new(BOUGHT_ROCKET_NAME, MODEL_AMOUNTS, () => ref boughtRocketList);
+
+    /// <summary>
+    /// Everything the save holds: each entry's key, first-start value and field, declared here alone. The save is
+    /// read and written in this order, and the file keeps it, so a new entry goes at the end.
+    /// </summary>
+    private static readonly SavedEntry[] entries =
+    [
+        new SavedBool(HAS_FIRST_ENTER_GAME_NAME, false, () => ref hasFirstEnterGame),
+        new SavedInt(CURRENT_MISSION, 0, () => ref currentMission),
+        new SavedInt(MONEY_NAME, 0, () => ref money) { readWith = readMoney, writeWith = saveMoney },
+        new SavedInt(HEALTH_BAGS_NAME, 1, () => ref healthBags),
+        new SavedInt(HAND_GRENADES_NAME, 1, () => ref handGrenades),
+        new SavedInt(LANDMINES_NAME, 1, () => ref landmines),
+        new SavedInt(GUNNER_SENSITIVITY_NAME, 50, () => ref gunnerSensitivity) { readWith = readGunnerSensitivity },
+        new SavedBool(IS_HIGHWAY_BUTTON_CTRL_NAME, true, () => ref isHighwayButtonCtrl),
+        new SavedInt(CURRENT_CAR_TYPE_NAME, 0, () => ref currentCarType),
+        carLevels,
+        new SavedInt(CURRENT_GUN_TYPE_NAME, 0, () => ref currentGunType),
+        gunLevels,
+        new SavedInt(CURRENT_ROCKET_TYPE_NAME, 0, () => ref currentRocketType),
+        rocketLevels,
+        new SavedInt(UNLOCKED_MISSION_NAME, 0, () => ref unlockedMission),
+        new SavedInts(MISSION_STAR_NAME, MISSION_AMOUNTS, 0, () => ref missionStarList),
+        new SavedBools(HAS_MISSION_FREE_LOTTERY, MISSION_AMOUNTS, () => ref hasMissionFreeLotteryList),
+        boughtCars,
+        boughtGuns,
+        boughtRockets,
+        new SavedBool(IS_MUSIC_ON_NAME, true, () => ref isMusicOn),
+        new SavedBool(IS_SOUND_ON_NAME, true, () => ref isSoundOn),
+        new SavedInt(MUSIC_VOLUM_NAME, 50, () => ref musicVolum),
+        new SavedInt(SOUND_VOLUM_NAME, 50, () => ref soundVolum),
+        new SavedBools(TUTORIAL_COMPLETE_NAME, TUTORIAL_AMOUNTS, () => ref tutorialCompleteList),
+        new SavedInt(ENDLESS_H_MAX_DISTANCE_NAME, 0, () => ref endless_H_max_distance),
+        new SavedInt(ENDLESS_G_MAX_WAVES_NAME, 0, () => ref endless_G_max_waves),
+        new SavedBools(HAS_LIMITED_TIME_OFFER_SHOWED_LIST_NAME, GameController.LIMITED_TIME_OFFER_AMOUNTS, () => ref hasLimitedTimeOfferShowedList),
+        new SavedBools(CURRENT_LIMITED_TIME_OFFER_BOUGHT_LIST_NAME, 3, () => ref currentLimitedTimeOfferBoughtList),
+        new SavedInt(REMAIN_ROTATE_TABLE_COUNT_NAME, 1, () => ref remainRotateTableCount),
+        new SavedBool(HAS_UNLOCK_FINAL_MISSION, false, () => ref hasUnlockFinalMission),
+        new SavedBool(HAS_PASS_HIGHWAY_TUTORIAL, false, () => ref hasPassHighwayTutorial),
+        new SavedBools(HAS_MISSION_RATE_LIST_NAME, GameController.RATE_COUNT, () => ref hasMissionRateList),
+        new SavedBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, false, () => ref hasRocketTutorialGift),
+        new SavedInt(DAILY_BONUS_LAST_DAY_NAME, 0, () => ref dailyBonusLastDay),
+        new SavedInt(DAILY_BONUS_SERIES_DAY_NAME, 0, () => ref dailyBonusSeriesDay),
+        new SavedInt(LIMITED_TIME_OFFER_END_NAME, 0, () => ref limitedTimeOfferEnd),
+    ];
+
+    static GameData() => resetEntries();
+
+    private static void resetEntries()
+    {
+        foreach (var entry in entries) entry.reset();
+    }
+
+    /// <summary>Every key the save holds, in the order it is written (the store's own count comes first in the file).</summary>
+    public static IEnumerable<string> savedKeys()
+    {
+        foreach (var entry in entries)
+            foreach (var key in entry.storeKeys())
+                yield return key;
+    }
+
+    /// <summary>
+    /// Sets the field element saved under <paramref name="storeKey"/> to a stored value (a flag takes 1 for true), as
+    /// the save would read it; false for a key the save does not hold. Tools that prepare a save use it.
+    /// </summary>
+    public static bool trySetSaved(string storeKey, int value)
+    {
+        foreach (var entry in entries)
+            if (entry.trySet(storeKey, value)) return true;
+        return false;
+    }
+
     public static void init()
     {
         if (isInit) return;
@@ -112,43 +192,7 @@ public static class GameData
     public static void readAllData()
     {
         if (!GameController.isSaveData) return;
-        hasFirstEnterGame = util_readBool(HAS_FIRST_ENTER_GAME_NAME, hasFirstEnterGame);
-        currentMission = readInt(CURRENT_MISSION, currentMission);
-        readMoney();
-        healthBags = readInt(HEALTH_BAGS_NAME, healthBags);
-        handGrenades = readInt(HAND_GRENADES_NAME, handGrenades);
-        landmines = readInt(LANDMINES_NAME, landmines);
-        readGunnerSensitivity();
-        isHighwayButtonCtrl = util_readBool(IS_HIGHWAY_BUTTON_CTRL_NAME, isHighwayButtonCtrl);
-        currentCarType = readInt(CURRENT_CAR_TYPE_NAME, currentCarType);
-        util_read2DIntArray(carLevelList, CAR_LEVEL_NAME);
-        currentGunType = readInt(CURRENT_GUN_TYPE_NAME, currentGunType);
-        util_read2DIntArray(gunLevelList, GUN_LEVEL_NAME);
-        currentRocketType = readInt(CURRENT_ROCKET_TYPE_NAME, currentRocketType);
-        util_read2DIntArray(rocketLevelList, ROCKET_LEVEL_NAME);
-        unlockedMission = readInt(UNLOCKED_MISSION_NAME, unlockedMission);
-        util_readIntArray(missionStarList, MISSION_STAR_NAME);
-        util_readBoolArray(hasMissionFreeLotteryList, HAS_MISSION_FREE_LOTTERY);
-        util_readBoolArray(boughtCarList, BOUGHT_CAR_NAME);
-        util_readBoolArray(boughtGunList, BOUGHT_GUN_NAME);
-        util_readBoolArray(boughtRocketList, BOUGHT_ROCKET_NAME);
-        isMusicOn = util_readBool(IS_MUSIC_ON_NAME, isMusicOn);
-        isSoundOn = util_readBool(IS_SOUND_ON_NAME, isSoundOn);
-        musicVolum = readInt(MUSIC_VOLUM_NAME, musicVolum);
-        soundVolum = readInt(SOUND_VOLUM_NAME, soundVolum);
-        util_readBoolArray(tutorialCompleteList, TUTORIAL_COMPLETE_NAME);
-        read_endless_H_max_distance();
-        read_endless_G_max_waves();
-        util_readBoolArray(hasLimitedTimeOfferShowedList, HAS_LIMITED_TIME_OFFER_SHOWED_LIST_NAME);
-        util_readBoolArray(currentLimitedTimeOfferBoughtList, CURRENT_LIMITED_TIME_OFFER_BOUGHT_LIST_NAME);
-        remainRotateTableCount = readInt(REMAIN_ROTATE_TABLE_COUNT_NAME, remainRotateTableCount);
-        hasUnlockFinalMission = util_readBool(HAS_UNLOCK_FINAL_MISSION, hasUnlockFinalMission);
-        hasPassHighwayTutorial = util_readBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
-        util_readBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
-        hasRocketTutorialGift = util_readBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
-        dailyBonusLastDay = readInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
-        dailyBonusSeriesDay = readInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
-        limitedTimeOfferEnd = readInt(LIMITED_TIME_OFFER_END_NAME, limitedTimeOfferEnd);
+        foreach (var entry in entries) entry.read();
         if (hasUnlockFinalMission && unlockedMission == 69) unlockedMission = 70;
         clampIndices();
     }
@@ -161,16 +205,16 @@ public static class GameData
         currentCarType = clamp(CURRENT_CAR_TYPE_NAME, currentCarType, 0, MODEL_AMOUNTS - 1);
         currentGunType = clamp(CURRENT_GUN_TYPE_NAME, currentGunType, 0, MODEL_AMOUNTS - 1);
         currentRocketType = clamp(CURRENT_ROCKET_TYPE_NAME, currentRocketType, 0, MODEL_AMOUNTS - 1);
-        clampGrid(carLevelList, CAR_LEVEL_NAME);
-        clampGrid(gunLevelList, GUN_LEVEL_NAME);
-        clampGrid(rocketLevelList, ROCKET_LEVEL_NAME);
+        clampGrid(carLevels);
+        clampGrid(gunLevels);
+        clampGrid(rocketLevels);
     }
 
-    private static void clampGrid(int[,] grid, string name)
+    private static void clampGrid(SavedIntGrid grid)
     {
-        for (var r = 0; r < grid.GetLength(0); r++)
-            for (var c = 0; c < grid.GetLength(1); c++)
-                grid[r, c] = clamp(name + r + "_" + c, grid[r, c], 0, GameController.PROPERTY_LEVEL_AMOUNTS - 1);
+        for (var r = 0; r < grid.rows; r++)
+            for (var c = 0; c < grid.columns; c++)
+                grid[r, c] = clamp(grid.cellKey(r, c), grid[r, c], 0, GameController.PROPERTY_LEVEL_AMOUNTS - 1);
     }
 
     private static int clamp(string key, int value, int min, int max)
@@ -184,43 +228,7 @@ public static class GameData
     {
         if (!GameController.isSaveData) return;
         if (PlayerPrefs1.retryUnreadSave()) takeLateSave();
-        util_saveBool(HAS_FIRST_ENTER_GAME_NAME, hasFirstEnterGame);
-        PlayerPrefs1.SetInt(CURRENT_MISSION, currentMission);
-        saveMoney();
-        PlayerPrefs1.SetInt(HEALTH_BAGS_NAME, healthBags);
-        PlayerPrefs1.SetInt(HAND_GRENADES_NAME, handGrenades);
-        PlayerPrefs1.SetInt(LANDMINES_NAME, landmines);
-        PlayerPrefs1.SetInt(GUNNER_SENSITIVITY_NAME, gunnerSensitivity);
-        util_saveBool(IS_HIGHWAY_BUTTON_CTRL_NAME, isHighwayButtonCtrl);
-        PlayerPrefs1.SetInt(CURRENT_CAR_TYPE_NAME, currentCarType);
-        util_save2DIntArray(carLevelList, CAR_LEVEL_NAME);
-        PlayerPrefs1.SetInt(CURRENT_GUN_TYPE_NAME, currentGunType);
-        util_save2DIntArray(gunLevelList, GUN_LEVEL_NAME);
-        PlayerPrefs1.SetInt(CURRENT_ROCKET_TYPE_NAME, currentRocketType);
-        util_save2DIntArray(rocketLevelList, ROCKET_LEVEL_NAME);
-        PlayerPrefs1.SetInt(UNLOCKED_MISSION_NAME, unlockedMission);
-        util_saveIntArray(missionStarList, MISSION_STAR_NAME);
-        util_saveBoolArray(hasMissionFreeLotteryList, HAS_MISSION_FREE_LOTTERY);
-        util_saveBoolArray(boughtCarList, BOUGHT_CAR_NAME);
-        util_saveBoolArray(boughtGunList, BOUGHT_GUN_NAME);
-        util_saveBoolArray(boughtRocketList, BOUGHT_ROCKET_NAME);
-        util_saveBool(IS_MUSIC_ON_NAME, isMusicOn);
-        util_saveBool(IS_SOUND_ON_NAME, isSoundOn);
-        PlayerPrefs1.SetInt(MUSIC_VOLUM_NAME, musicVolum);
-        PlayerPrefs1.SetInt(SOUND_VOLUM_NAME, soundVolum);
-        util_saveBoolArray(tutorialCompleteList, TUTORIAL_COMPLETE_NAME);
-        save_endless_H_max_distance();
-        save_endless_G_max_waves();
-        util_saveBoolArray(hasLimitedTimeOfferShowedList, HAS_LIMITED_TIME_OFFER_SHOWED_LIST_NAME);
-        util_saveBoolArray(currentLimitedTimeOfferBoughtList, CURRENT_LIMITED_TIME_OFFER_BOUGHT_LIST_NAME);
-        PlayerPrefs1.SetInt(REMAIN_ROTATE_TABLE_COUNT_NAME, remainRotateTableCount);
-        util_saveBool(HAS_UNLOCK_FINAL_MISSION, hasUnlockFinalMission);
-        util_saveBool(HAS_PASS_HIGHWAY_TUTORIAL, hasPassHighwayTutorial);
-        util_saveBoolArray(hasMissionRateList, HAS_MISSION_RATE_LIST_NAME);
-        util_saveBool(HAS_ROCKET_TUTORIAL_GIFT_NAME, hasRocketTutorialGift);
-        PlayerPrefs1.SetInt(DAILY_BONUS_LAST_DAY_NAME, dailyBonusLastDay);
-        PlayerPrefs1.SetInt(DAILY_BONUS_SERIES_DAY_NAME, dailyBonusSeriesDay);
-        PlayerPrefs1.SetInt(LIMITED_TIME_OFFER_END_NAME, limitedTimeOfferEnd);
+        foreach (var entry in entries) entry.write();
         PlayerPrefs1.Flush();
     }
 
@@ -228,7 +236,7 @@ public static class GameData
     public static int coinsBoughtThisRun;
 
     /// <summary>Notes a bought coin pack as it is credited, so that no later read of the save can take its coins away.</summary>
-    public static void noteBoughtCoins(int coins) => coinsBoughtThisRun = addCoins(coinsBoughtThisRun, coins);
+    public static void noteBoughtCoins(int coins) => coinsBoughtThisRun = Wallet.capped(coinsBoughtThisRun, coins);
 
     // The save that could not be read at launch reads now, before anything was written over it: it is the player's,
     // so its values replace the first-start ones this run began with. Only coins paid for in this run are carried
@@ -236,7 +244,8 @@ public static class GameData
     private static void takeLateSave()
     {
         readAllData();
-        if (Platform.readCoins() < 1) addMoney(coinsBoughtThisRun);
+        if (Platform.readCoins() < 1) Wallet.add(coinsBoughtThisRun);
+        Wallet.tell();
     }
 
     /// <summary>The settings screen's progress reset: missions, stars and endless records; everything bought stays.</summary>
@@ -249,22 +258,6 @@ public static class GameData
         endless_H_max_distance = 0;
         endless_G_max_waves = 0;
         saveAllData();
-    }
-
-    /// <summary>
-    /// Adds coins to the balance. Past the largest balance it stops there instead of wrapping negative, so a big
-    /// purchase on a big balance never turns it into a debt.
-    /// </summary>
-    public static void addMoney(int coins) => money = addCoins(money, coins);
-
-    /// <summary>A balance with coins added, kept within the balance's range.</summary>
-    public static int addCoins(int balance, int coins)
-    {
-        var sum = (long)balance + coins;
-        if (sum is >= int.MinValue and <= int.MaxValue) return (int)sum;
-        var stopped = sum > int.MaxValue ? int.MaxValue : int.MinValue;
-        Debug.LogWarning("GameData: " + balance + " coins and " + coins + " more stop at " + stopped);
-        return stopped;
     }
 
     public static float getNormalizeMusicVolum() => Math.Clamp(musicVolum / 100f, 0f, 1f);
@@ -292,84 +285,12 @@ public static class GameData
         gunnerSensitivity = readInt(GUNNER_SENSITIVITY_NAME, gunnerSensitivity);
     }
 
-    private static void read_endless_H_max_distance() => endless_H_max_distance = readInt(ENDLESS_H_MAX_DISTANCE_NAME, endless_H_max_distance);
-
-    private static void save_endless_H_max_distance() => PlayerPrefs1.SetInt(ENDLESS_H_MAX_DISTANCE_NAME, endless_H_max_distance);
-
-    private static void read_endless_G_max_waves() => endless_G_max_waves = readInt(ENDLESS_G_MAX_WAVES_NAME, endless_G_max_waves);
-
-    private static void save_endless_G_max_waves() => PlayerPrefs1.SetInt(ENDLESS_G_MAX_WAVES_NAME, endless_G_max_waves);
-
     private static int readInt(string name, int defaultValue) => PlayerPrefs1.GetInt(name, defaultValue);
-
-    private static bool util_readBool(string name, bool defaultValue) => PlayerPrefs1.GetInt(name, defaultValue ? 1 : 0) == 1;
-
-    private static void util_saveBool(string name, bool v) => PlayerPrefs1.SetInt(name, v ? 1 : 0);
-
-    private static void util_readIntArray(int[] list, string name)
-    {
-        for (var i = 0; i < list.Length; i++) list[i] = readInt(name + i, list[i]);
-    }
-
-    private static void util_saveIntArray(int[] list, string name)
-    {
-        for (var i = 0; i < list.Length; i++) PlayerPrefs1.SetInt(name + i, list[i]);
-    }
-
-    private static void util_readBoolArray(bool[] list, string name)
-    {
-        for (var i = 0; i < list.Length; i++) list[i] = util_readBool(name + i, list[i]);
-    }
-
-    private static void util_saveBoolArray(bool[] list, string name)
-    {
-        for (var i = 0; i < list.Length; i++) util_saveBool(name + i, list[i]);
-    }
-
-    private static void util_read2DIntArray(int[,] list, string name)
-    {
-        for (var r = 0; r < list.GetLength(0); r++)
-            for (var c = 0; c < list.GetLength(1); c++)
-                list[r, c] = readInt(name + r + "_" + c, list[r, c]);
-    }
-
-    private static void util_save2DIntArray(int[,] list, string name)
-    {
-        for (var r = 0; r < list.GetLength(0); r++)
-            for (var c = 0; c < list.GetLength(1); c++)
-                PlayerPrefs1.SetInt(name + r + "_" + c, list[r, c]);
-    }
 
     internal static void resetStatics()
     {
         isInit = false;
-        currentMission = unlockedMission = 0;
-        missionStarList = new int[MISSION_AMOUNTS];
-        hasFirstEnterGame = false;
-        money = 0;
-        healthBags = handGrenades = landmines = 1;
-        gunnerSensitivity = 50;
-        isHighwayButtonCtrl = true;
-        currentCarType = currentGunType = currentRocketType = 0;
-        carLevelList = new int[6, 3];
-        gunLevelList = new int[6, 8];
-        rocketLevelList = new int[6, 8];
-        hasMissionFreeLotteryList = new bool[MISSION_AMOUNTS];
-        boughtCarList = [true, false, false, false, false];
-        boughtGunList = [true, false, false, false, false];
-        boughtRocketList = new bool[MODEL_AMOUNTS];
-        isMusicOn = isSoundOn = true;
-        musicVolum = soundVolum = 50;
-        tutorialCompleteList = new bool[TUTORIAL_AMOUNTS];
-        endless_H_max_distance = endless_G_max_waves = 0;
-        hasLimitedTimeOfferShowedList = new bool[1];
-        currentLimitedTimeOfferBoughtList = new bool[3];
-        remainRotateTableCount = 1;
-        hasUnlockFinalMission = hasPassHighwayTutorial = false;
-        hasMissionRateList = new bool[5];
-        hasRocketTutorialGift = false;
-        dailyBonusLastDay = dailyBonusSeriesDay = 0;
-        limitedTimeOfferEnd = 0;
+        resetEntries();
         coinsBoughtThisRun = 0;
     }
 }

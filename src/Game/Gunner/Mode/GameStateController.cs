@@ -12,8 +12,6 @@ namespace Quarrion.Gunner;
 /// </summary>
 public sealed class GameStateController : MonoInstance<GameStateController>, IPlayModeController
 {
-    public const int SAVE_ME_BASE_PRICE = 10000;
-    public const int SAVE_ME_PRICE_STEP = 5000;
     /// <summary>Seconds from the victory to the result, and from the defeat to the Save Me offer.</summary>
     public const float VICTORY_DELAY = 3f, DEFEAT_DELAY = 1f;
     public const float VICTORY_HINT_TIME = 2.5f;
@@ -187,7 +185,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         var wasRegistered = ReferenceEquals(instance, this);
         base.OnDestroy();
-        GameController.onBuyMoney = null;
         if (!wasRegistered) return;
         if (ReferenceEquals(InPlayHooks.gunnerController, this)) InPlayHooks.gunnerController = null;
         InPlayHooks.isGunnerOver = null;
@@ -205,7 +202,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         UIPlaying.instance?.updateKilled(killed);
         var tasksHiddenForNight = initNight();
         TutorialController.instance?.onGunnerEnter();
-        GameController.onBuyMoney = onBuyMoney;
 
         if (UIPlaying.instance is { } hud)
         {
@@ -382,7 +378,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void delaySetGameOver() => onGameOver(true);
 
-    public int getSaveMePrice() => saveMeCount * SAVE_ME_PRICE_STEP + SAVE_ME_BASE_PRICE;
+    public int getSaveMePrice() => GameController.getSaveMePrice(saveMeCount);
 
     public float getHitRate() => totalShootCount == 0 ? 0f : (float)shootHitCount / totalShootCount;
 
@@ -555,15 +551,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         if (zombie is Zombie z && z.isSelfExplode) return;
         killed += 1;
         UIPlaying.instance?.updateKilled(killed);
-    }
-
-    private void onBuyMoney(int money)
-    {
-        GameData.addMoney(money);
-        GameData.saveAllData();
-        UIStore.refreshMoney(GameData.money);
-        UIItemStoreDialog.instance?.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     private void onResultAnimStart()

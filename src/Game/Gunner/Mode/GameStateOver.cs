@@ -21,11 +21,7 @@ public sealed class GameStateOver : State<GameStateController>
 
     public override void enter(GameStateController owner)
     {
-        GameData.addMoney(owner.moneyAdd);
-        GameData.healthBags += owner.healthBagsAdd;
-        GameData.handGrenades += owner.handGrenadesAdd;
-        GameData.landmines += owner.landminesAdd;
-        GameData.saveAllData();
+        RunGains.bank(owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadesAdd, owner.landminesAdd);
         hasTouchEnter = false;
         if (FactoryController.instance is { } pools)
         {

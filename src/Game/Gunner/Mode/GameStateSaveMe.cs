@@ -21,16 +21,11 @@ public sealed class GameStateSaveMe : State<GameStateController>
         if (UISureDialog.isCancel(bt)) toOver(owner);
         else if (UISureDialog.isOk(bt))
         {
-            var price = owner.getSaveMePrice();
-            if (GameData.money < price)
+            if (!Wallet.trySpend(owner.getSaveMePrice()))
             {
-                if (UIStore.instance is not { } store) return;
-                store.isDialog = true;
-                UIStore.refreshMoney(GameData.money);
-                UISwitcher.instance?.changeUI(store);
+                UIStore.openAsDialog();
                 return;
             }
-            GameData.money -= price;
             owner.saveMeCount += 1;
             owner.continueGame();
         }

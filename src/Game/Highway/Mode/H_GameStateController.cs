@@ -115,7 +115,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     protected override void OnDestroy()
     {
         if (ReferenceEquals(InPlayHooks.highwayController, this)) InPlayHooks.highwayController = null;
-        if (GameController.onBuyMoney == onBuyMoney) GameController.onBuyMoney = null;
         base.OnDestroy();
     }
 
@@ -126,7 +125,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         stateMachine.initState(H_GameStatePrepare.getInstance());
         UISwitcher.instance?.initUI(UIPrepare.instance);
         TutorialController.instance?.onHighwayEnter();
-        GameController.onBuyMoney = onBuyMoney;
         H_UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags);
         if (UIPrepare.instance is { } prepare)
         {
@@ -447,15 +445,6 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         if (H_Car.instance is { } car) car.enabled = true;
         isPauseGame = false;
         if (stateMachine?.isInState(H_GameStatePlaying.getInstance()) == true) RUDOverlayAds.SetPlayGameAd(true, true);
-    }
-
-    public void onBuyMoney(int money)
-    {
-        GameData.addMoney(money);
-        GameData.saveAllData();
-        UIStore.refreshMoney(GameData.money);
-        UIItemStoreDialog.instance?.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     public void enableFog(bool isEnable)

@@ -17,13 +17,9 @@ public sealed class H_GameStateOver : State<H_GameStateController>
 
     public override void enter(H_GameStateController owner)
     {
-        GameData.addMoney(owner.moneyAdd);
-        GameData.healthBags += owner.healthBagsAdd;
-        GameData.handGrenades += owner.handGrenadeAdd;
-        GameData.landmines += owner.landmineAdd;
         owner.hasResultAnimOver = true;
         GameData.hasPassHighwayTutorial = true;
-        GameData.saveAllData();
+        RunGains.bank(owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadeAdd, owner.landmineAdd);
         hasTouchEnter = false;
         H_ZombieCreator.instance?.destroyAll();
     }

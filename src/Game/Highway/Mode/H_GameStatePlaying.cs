@@ -71,16 +71,14 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
         }
         else if (UISureDialog.isOk(bt))
         {
-            var price = owner.getSpeedUpPrice();
-            if (GameData.money >= price)
+            if (Wallet.trySpend(owner.getSpeedUpPrice()))
             {
-                GameData.money -= price;
                 car?.addSpeedUp(H_GameStateController.SPEED_UP_REFILL_AMOUNT);
                 owner.resumeGame();
                 switcher?.backToLastUI();
                 owner.buySpeedUpCount += 1;
             }
-            else openStore();
+            else UIStore.openAsDialog();
         }
         else if (UISureDialog.isCancel(bt))
         {
@@ -106,15 +104,6 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
         H_UIPlaying.instance?.refreshHealthBagNum(owner.healthBagsAdd + GameData.healthBags);
         car.addHealth(100);
         H_TaskSystem.instance?.onUseHealthBag();
-    }
-
-    /// <summary>The coin store over the dialog that could not be paid.</summary>
-    public static void openStore()
-    {
-        UIStore.refreshMoney(GameData.money);
-        if (UIStore.instance is not { } store) return;
-        store.isDialog = true;
-        UISwitcher.instance?.changeUI(store);
     }
 
     private static void toPause(H_GameStateController owner)

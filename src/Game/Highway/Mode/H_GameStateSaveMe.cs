@@ -20,14 +20,12 @@ public sealed class H_GameStateSaveMe : State<H_GameStateController>
         }
         else if (UISureDialog.isOk(bt))
         {
-            var price = owner.getSaveMePrice();
-            if (GameData.money >= price)
+            if (Wallet.trySpend(owner.getSaveMePrice()))
             {
-                GameData.money -= price;
                 owner.saveMeCount += 1;
                 owner.continueGame();
             }
-            else H_GameStatePlaying.openStore();
+            else UIStore.openAsDialog();
         }
     }
 

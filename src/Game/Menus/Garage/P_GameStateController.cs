@@ -5,9 +5,9 @@ using Quarrion.UI;
 namespace Quarrion.Menus;
 
 /// <summary>
-/// The garage scene's controller: opens the main screen, takes the coins bought here, routes the Back key and the top
-/// bar's back and store buttons, saves when the app gains or loses focus, and hides the garage's world ad while a
-/// dialog or the store covers the showroom.
+/// The garage scene's controller: opens the main screen, routes the Back key and the top bar's back and store buttons,
+/// saves when the app gains or loses focus, and hides the garage's world ad while a dialog or the store covers the
+/// showroom.
 /// </summary>
 public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 {
@@ -26,20 +26,12 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
     protected override void Start()
     {
         UIHead.refreshMoney(GameData.money);
-        GameController.onBuyMoney = onBuyMoney;
         curerntSwitcher = carSwitcher;
         UISwitcher.instance?.initUI(P_UICarport.instance);
         onBtClick = onButtonClick;
         (uiHead ?? UIHead.instance)?.registerExternalButtonEvent(onBtClick, null, null);
         GarageHooks.onCarportEnter?.Invoke();
         carportAd = FindObjectOfType<ImmersiveAdAnchor>();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        // Coins bought after the garage is gone must not reach its handler.
-        GameController.onBuyMoney = null;
     }
 
     public void setSwitchType(int type)
@@ -136,15 +128,6 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
                 switcher.changeUI(store);
             }
         }
-    }
-
-    public void onBuyMoney(int money)
-    {
-        GameData.addMoney(money);
-        // Bought coins are the player's the moment they arrive: saved here, not only when the garage is left.
-        GameData.saveAllData();
-        UIHead.refreshMoney(GameData.money);
-        AudioController.instance?.play(AudioType.GET_MONEY);
     }
 
     protected override void OnApplicationFocus(bool hasFocus) => GameData.saveAllData();

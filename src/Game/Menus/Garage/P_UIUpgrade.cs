@@ -42,14 +42,15 @@ public sealed class P_UIUpgrade : UIBase
     public int currentUpgradeIndex;
     public int currentMoneyNeed;
     public int enterTypeIndex;
-    public bool[] boughtList = GameData.boughtCarList;
+    // The saved lists of the category on show, reached through the save's table so a list made anew is never held stale.
+    public SavedBools boughtList = GameData.boughtCars;
     public int currentSubType;
     public int[] priceList = GameController.carPriceList;
     public int[] priceExtraList = GameController.carPriceList_LockedExtra;
     public int[] missionLockList = GameController.carMissionLockList;
     public string[] nameList = GameController.carNameList;
     public int[,,] upgradPriceList = GameController.carUpgradePriceList;
-    public int[,] levelList = GameData.carLevelList;
+    public SavedIntGrid levelList = GameData.carLevels;
 
     /// <summary>The price text fades with its panel; the clip fades the pictures.</summary>
     private float _priceAlphaDirection;
@@ -72,22 +73,22 @@ public sealed class P_UIUpgrade : UIBase
         switch (type)
         {
             case UIUpgradeType.CAR:
-                bind(GameData.boughtCarList, GameData.currentCarType, GameController.carPriceList, GameController.carPriceList_LockedExtra,
-                    GameController.carMissionLockList, GameController.carNameList, GameController.carUpgradePriceList, GameData.carLevelList);
+                bind(GameData.boughtCars, GameData.currentCarType, GameController.carPriceList, GameController.carPriceList_LockedExtra,
+                    GameController.carMissionLockList, GameController.carNameList, GameController.carUpgradePriceList, GameData.carLevels);
                 break;
             case UIUpgradeType.GUN:
-                bind(GameData.boughtGunList, GameData.currentGunType, GameController.gunPriceList, GameController.gunPriceList_LockedExtra,
-                    GameController.gunMissionLockList, GameController.gunNameList, GameController.gunUpgradePriceList, GameData.gunLevelList);
+                bind(GameData.boughtGuns, GameData.currentGunType, GameController.gunPriceList, GameController.gunPriceList_LockedExtra,
+                    GameController.gunMissionLockList, GameController.gunNameList, GameController.gunUpgradePriceList, GameData.gunLevels);
                 break;
             default:
-                bind(GameData.boughtRocketList, GameData.currentRocketType, GameController.rocketPriceList, GameController.rocketPriceList_LockedExtra,
-                    GameController.rocketMissionLockList, GameController.rocketNameList, GameController.rocketUpgradePriceList, GameData.rocketLevelList);
+                bind(GameData.boughtRockets, GameData.currentRocketType, GameController.rocketPriceList, GameController.rocketPriceList_LockedExtra,
+                    GameController.rocketMissionLockList, GameController.rocketNameList, GameController.rocketUpgradePriceList, GameData.rocketLevels);
                 break;
         }
         refreshState();
     }
 
-    private void bind(bool[] bought, int inUse, int[] prices, int[] extras, int[] locks, string[] names, int[,,] upgradePrices, int[,] levels)
+    private void bind(SavedBools bought, int inUse, int[] prices, int[] extras, int[] locks, string[] names, int[,,] upgradePrices, SavedIntGrid levels)
     {
         boughtList = bought;
         priceList = prices;
@@ -115,7 +116,7 @@ public sealed class P_UIUpgrade : UIBase
         if (currentSubType < 0 || currentSubType >= boughtList.Length || currentSubType >= missionLockList.Length) return [];
         return settledState() switch
         {
-            State.BOUGHT => upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0] ? PANELS_BOUGHT_HEAVY : PANELS_BOUGHT,
+            State.BOUGHT => upgradeType == UIUpgradeType.ROCKET && GameData.boughtRockets[0] ? PANELS_BOUGHT_HEAVY : PANELS_BOUGHT,
             State.LOCKED => PANELS_LOCKED,
             _ => PANELS_FOR_SALE,
         };
@@ -136,7 +137,7 @@ public sealed class P_UIUpgrade : UIBase
         switchState = SwitchState.SWITCH_SHOW;
         showStateView();
         GarageHooks.onRocketViewEnter?.Invoke();
-        if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0]) refreshStars(currentSubType);
+        if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRockets[0]) refreshStars(currentSubType);
         else if (uiGetter?.ojDescribe is { } describe) UIHideOutSide.SetActiveRecursively(describe, false);
     }
 
@@ -293,7 +294,7 @@ public sealed class P_UIUpgrade : UIBase
     {
         P_GameStateController.instance?.curerntSwitcher?.toIndex(currentSubType, true);
         refreshState();
-        if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRocketList[0]) refreshStars(currentSubType);
+        if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRockets[0]) refreshStars(currentSubType);
     }
 
     public void refreshPropertyBar()
@@ -326,7 +327,7 @@ public sealed class P_UIUpgrade : UIBase
 
     public void refreshRocketUpgradeView() => refreshWeaponUpgradeView(GameController.getRocketProperty(currentSubType), levelList, currentSubType);
 
-    public void refreshWeaponUpgradeView(WeaponProperty property, int[,] levelList, int type)
+    public void refreshWeaponUpgradeView(WeaponProperty property, SavedIntGrid levelList, int type)
     {
         if (uiGetter is not { } g) return;
         if (GameController.isLog)
@@ -399,9 +400,13 @@ public sealed class P_UIUpgrade : UIBase
             }
             // The tutorial's purchase step credited the price beforehand and buys without asking.
             currentMoneyNeed = priceList[currentSubType];
-            pay();
-            AudioController.instance?.play(AudioType.UPGRADE);
             isBuyShowSureDialog = true;
+            if (!pay())
+            {
+                UIStore.openAsDialog();
+                return true;
+            }
+            AudioController.instance?.play(AudioType.UPGRADE);
             logBuyEvent();
             return true;
         }
@@ -410,12 +415,11 @@ public sealed class P_UIUpgrade : UIBase
 
     private void buyEarly()
     {
-        if (GameData.money < currentMoneyNeed)
+        if (!pay())
         {
-            openStoreAsDialog();
+            UIStore.openAsDialog();
             return;
         }
-        pay();
         UISwitcher.instance?.backToLastUI();
         AudioController.instance?.play(AudioType.UPGRADE);
         logBuyEvent();
@@ -430,30 +434,19 @@ public sealed class P_UIUpgrade : UIBase
                 break;
             case State.BOUGHT:
                 if (upgradeItem(currentUpgradeIndex)) UISwitcher.instance?.backToLastUI();
-                else openStoreAsDialog();
+                else UIStore.openAsDialog();
                 break;
         }
     }
 
-    private void pay()
+    /// <summary>Buys the model on show when the balance covers its price; false, with nothing bought, when it does not.</summary>
+    private bool pay()
     {
-        GameData.money -= currentMoneyNeed;
-        UIHead.refreshMoney(GameData.money);
+        if (!Wallet.trySpend(currentMoneyNeed)) return false;
         boughtList[currentSubType] = true;
         switchState = SwitchState.SWITCH_HIDE;
         hideStateView();
-    }
-
-    private static void openStoreAsDialog()
-    {
-        UIStore.refreshMoney(GameData.money);
-        if (UIStore.instance is not { } store)
-        {
-            Debug.LogWarning("No coin store in this scene");
-            return;
-        }
-        store.isDialog = true;
-        UISwitcher.instance?.changeUI(store);
+        return true;
     }
 
     public void showSureDialog()
@@ -491,9 +484,7 @@ public sealed class P_UIUpgrade : UIBase
 
     public bool upgradeItem(int index)
     {
-        if (GameData.money < currentMoneyNeed) return false;
-        GameData.money -= currentMoneyNeed;
-        UIHead.refreshMoney(GameData.money);
+        if (!Wallet.trySpend(currentMoneyNeed)) return false;
         var column = propertyIndexList[index];
         if (levelList[currentSubType, column] <= 4) levelList[currentSubType, column]++;
         refreshPropertyBar();

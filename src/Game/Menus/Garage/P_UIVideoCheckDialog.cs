@@ -34,9 +34,8 @@ public sealed class P_UIVideoCheckDialog : UIDialogBase
     public override void hide()
     {
         base.hide();
-        GameData.addMoney(VIDEO_REWARD);
+        Wallet.add(VIDEO_REWARD);
         GameData.saveAllData();
-        UIHead.refreshMoney(GameData.money);
         if (GameController.isCorvaneAds) ServiceHooks.resetCorvaneAdsBtn?.Invoke(Platform.checkAdsCanShow());
     }
 

@@ -45,9 +45,16 @@ public sealed class UILottery : UIBase
     public bool isLerpCurrentResultRotateTableLight;
     public float timeFlag;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake()
+    {
+        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+    }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
+        releaseInstance(ref instance);
+    }
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -126,12 +133,10 @@ public sealed class UILottery : UIBase
         refreshMoney(money);
     }
 
-    /// <summary>Shows the balance here and on the top bar over the wheel, where a scene has one, so both read the same.</summary>
     public void refreshMoney(int coins)
     {
         money = coins;
         MenuView.setText(uiGetter?.txtMoney, MenuView.num(coins));
-        UIHead.refreshMoney(coins);
     }
 
     public void refreshTxtRemainCount(int count) => MenuView.setText(uiGetter?.txtRemainCount, "Time remains:\n" + count);
@@ -315,7 +320,7 @@ public sealed class UILottery : UIBase
         var n = bonusNumList[resultIndex];
         switch (bonusList[resultIndex])
         {
-            case BonusType.MONEY: GameData.addMoney(n); break;
+            case BonusType.MONEY: Wallet.add(n); break;
             case BonusType.HEALTH_BAG: GameData.healthBags += n; break;
             case BonusType.HAND_GRENADE: GameData.handGrenades += n; break;
             case BonusType.LAND_MINE: GameData.landmines += n; break;
@@ -335,7 +340,6 @@ public sealed class UILottery : UIBase
         else if (bt == g.btStore && UIStore.instance is { } store)
         {
             store.isDialog = false;
-            UIStore.refreshMoney(GameData.money);
             switcher?.changeUI(store);
         }
         else if (bt == g.btOnceMore)
@@ -358,14 +362,12 @@ public sealed class UILottery : UIBase
 
     private void buyOnceMore()
     {
-        if (GameData.money < GameController.lotteryOnceMorePrice)
+        if (!Wallet.trySpend(GameController.lotteryOnceMorePrice))
         {
             UISureDialog.showNoCash(onButtonClick);
             return;
         }
         addLottery(1);
-        GameData.money -= GameController.lotteryOnceMorePrice;
-        refreshMoney(GameData.money);
         uiGetter?.btOnceMore?.setState(ButtonState.Disable);
         resetCurrentResultView();
         resultIndex = -1;

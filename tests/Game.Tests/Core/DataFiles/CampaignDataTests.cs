@@ -39,7 +39,7 @@ public class CampaignDataTests
     public void Every_mission_of_the_table_has_its_own_level_in_career_order()
     {
         using var host = HeadlessHost.Start();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var shooting = DataParser.parseLevel()!;
         var driving = DataParser.parseH_Level()!;
         Assert.Empty(log.errors);
@@ -276,8 +276,14 @@ public class CampaignDataTests
 
     private static float valueOf(WeaponProperty p, int attribute) => attribute switch
     {
-        0 => p.amounts, 1 => p.magazineSize, 2 => p.damage, 3 => p.damgeRadius,
-        4 => p.attackRange, 5 => p.rate, 6 => p.accuracy, _ => p.controlTime,
+        0 => p.amounts,
+        1 => p.magazineSize,
+        2 => p.damage,
+        3 => p.damgeRadius,
+        4 => p.attackRange,
+        5 => p.rate,
+        6 => p.accuracy,
+        _ => p.controlTime,
     };
 
     [Theory]
@@ -286,7 +292,7 @@ public class CampaignDataTests
     public void Every_weapon_upgrade_the_garage_sells_improves_what_it_names(string table)
     {
         using var host = HeadlessHost.Start();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var grid = table == "gun" ? DataParser.parseGun()! : DataParser.parseRocket()!;
         var prices = table == "gun" ? GameController.gunUpgradePriceList : GameController.rocketUpgradePriceList;
         Assert.Empty(log.errors);

@@ -28,7 +28,7 @@ public class FileStreamModeTests
     public void A_missing_file_is_logged_the_table_stays_and_only_the_phone_leaves_an_empty_file(RuntimePlatform platform, bool created)
     {
         using var host = start(platform);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health);
         Assert.Equal("no file:" + carPath, Assert.Single(log.errors));
         Assert.Equal(created, File.Exists(carPath));
@@ -40,7 +40,7 @@ public class FileStreamModeTests
     {
         using var host = start(RuntimePlatform.Android);
         File.WriteAllText(carPath, CoreTestKit.carFile(5, 6, "42#1#1#1#1#1").Replace("\n", "\r\n"));
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(42f, PropertyData.getCarProperty(4, 5)!.health);
         Assert.Empty(log.errors);
     }
@@ -50,7 +50,7 @@ public class FileStreamModeTests
     {
         using var host = start(RuntimePlatform.Android);
         File.WriteAllText(carPath, CoreTestKit.carFile(5, 6, "42#1#1#1#1#1"));
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         using (new FileStream(carPath, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
             Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health);
         Assert.StartsWith("unreadable file:" + carPath + " (", Assert.Single(log.errors));
@@ -61,7 +61,7 @@ public class FileStreamModeTests
     {
         using var host = start(RuntimePlatform.Android);
         Directory.CreateDirectory(carPath);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health);
         Assert.Equal("no file:" + carPath, log.errors[0]);
         Assert.StartsWith("could not create the empty file " + carPath, log.errors[1]);

@@ -57,7 +57,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("Quarrion_Level", text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         CoreTestKit.assertSame(ZombieData.buildLevels()[1], ZombieData.getLevelData(7));
         Assert.Contains(error, Assert.Single(log.errors));
     }
@@ -115,7 +115,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("QuarrionH_Level", text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         CoreTestKit.assertSame(H_Data.buildLevels()[0], H_Data.getLevelData(0));
         Assert.Contains(error, Assert.Single(log.errors));
     }
@@ -139,7 +139,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("QuarrionH_Zombie", text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(16, H_Data.getZombieProperty(5)!.health);
         Assert.Contains(error, Assert.Single(log.errors));
     }
@@ -190,7 +190,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture(file, text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.NotNull(PropertyData.getCarProperty(4, 5));
         Assert.NotNull(PropertyData.getGunProperty(4, 5));
         Assert.NotNull(PropertyData.getRocketProperty(4, 5));
@@ -205,7 +205,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("Quarrion_Car", text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(550f, PropertyData.getCarProperty(4, 5)!.health);
         Assert.Empty(log.errors);
     }
@@ -233,7 +233,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("Quarrion_Zombie", text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(3, PropertyData.getZombieProperty(0, 2, 3)!.health);
         Assert.Contains(error, Assert.Single(log.errors));
     }
@@ -271,7 +271,7 @@ public class LayoutTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("Quarrion_Others", "handGrenade\n" + Item + "oilBox\nx\n" + Item);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.NotNull(OthersPropertyData.getCareerHandGrenadeProperty());
         Assert.Null(OthersPropertyData.getCareerOilBoxProperty());
         Assert.Single(log.errors);

@@ -147,7 +147,7 @@ public class LookupTests
     public void Wave_and_level_records_log_lists_that_do_not_fit()
     {
         using var host = HeadlessHost.Start();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         _ = new ZombieWaveData([0, 1], [0], [new()], [1], [1]);
         _ = new ZombieLevelData([0, 5], [new ZombieWaveData()]);
         Assert.Equal(new[] { "creator count in wave not fit", "wave list count not fit.2 | 1" }, log.errors);

@@ -49,7 +49,7 @@ public class PackagedFileTests
     public void The_packaged_file_parses_whole_into_a_table_of_the_built_in_shape(string file)
     {
         using var host = HeadlessHost.Start();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var (parsed, builtIn) = parseBesideBuiltIn(file);
         Assert.Empty(log.errors);
         Assert.NotNull(parsed);
@@ -75,7 +75,7 @@ public class PackagedFileTests
         var text = Resources.Load<TextAsset>("ZombieData/" + file)!.text;
         var (plain, _) = parseBesideBuiltIn(file);
         CoreTestKit.fixture(file, text.Replace("\n", "\r\n"));
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var (crlf, _) = parseBesideBuiltIn(file);
         Assert.Empty(log.errors);
         CoreTestKit.assertSame(plain, crlf, file);

@@ -38,7 +38,7 @@ public class TableShapeTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture(file, text);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         int[] top = [5, 5, 5, 5, 5, 5, 5, 5];
         // What a battlefield, the road and the garage ask for at their start.
         for (var model = 0; model < GameData.MODEL_AMOUNTS; model++)
@@ -73,7 +73,7 @@ public class TableShapeTests
         CoreTestKit.fixture("Quarrion_Car", CoreTestKit.carFile(6, 7, "42#1#1#1#1#1"));
         CoreTestKit.fixture("Quarrion_Gun", CoreTestKit.gridFile("gun", 5, 6, WeaponRecord));
         CoreTestKit.fixture("Quarrion_Zombie", zombieFile(1, 2, 1));
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(42f, PropertyData.getCarProperty(5, 6)!.health);
         Assert.Equal(7, PropertyData.getGunProperty(4, 5)!.amounts);
         // Fewer sub-kinds than the pools have: both lookups take the kind's last one.
@@ -93,7 +93,7 @@ public class TableShapeTests
         using var host = HeadlessHost.Start();
         var huge = new string('9', 1_000_000) + "x";
         CoreTestKit.fixture(file, string.Format(template, huge));
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         PropertyData.getCarProperty(0, 0);
         ZombieData.getLevelData(0);
         var error = Assert.Single(log.errors);
@@ -114,9 +114,9 @@ public class TableShapeTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(Path.Combine(Application.persistentDataPath, "PlayerPrefs1.txt"), "money : " + new string('1', 2_000_000) + " : System.Int32");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         PlayerPrefs1.GetInt("money", 0);
-        Assert.All(log.lines, l => Assert.InRange(l.Length, 0, 400));
+        Assert.All(log.texts, l => Assert.InRange(l.Length, 0, 400));
         Assert.Contains(log.warnings, w => w.StartsWith("PlayerPrefs::Deserialize() skipped \"money\": \"111"));
     }
 }

@@ -131,7 +131,7 @@ public class ValueReaderTests
     public void A_missing_file_logs_one_error_and_reads_nothing()
     {
         using var host = HeadlessHost.Start();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var lines = 0;
         Assert.False(DataParser.parseText("NoSuchFile", _ => lines++));
         Assert.Equal(0, lines);
@@ -143,7 +143,7 @@ public class ValueReaderTests
     {
         using var host = HeadlessHost.Start();
         CoreTestKit.fixture("Probe", "a\r\n  \r\nbcd\n");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         var lines = new System.Collections.Generic.List<string>();
         Assert.True(DataParser.parseText("Probe", lines.Add));
         Assert.Equal(new[] { "a\r", "  \r", "bcd" }, lines);

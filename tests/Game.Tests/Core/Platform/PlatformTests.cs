@@ -116,18 +116,16 @@ public class PlatformTests
     {
         using var host = HeadlessHost.Start();
         var side = startWithAndroidSide();
-        var credited = 0;
         var adsClosed = 0;
-        GameController.onBuyMoney = m => credited += m;
         ServiceHooks.closeAllForAdFree = () => adsClosed++;
         GameController.buyMoney(pack);
-        Assert.Equal(0, credited);
+        Assert.Equal(0, GameData.money);
         host.Step();
-        Assert.Equal(coins, credited);
+        Assert.Equal(coins, GameData.money);
         Assert.Equal(adFree, side.calls.Contains("internalSetAdFreeTrue"));
         Assert.Equal(adFree ? 1 : 0, adsClosed);
         ScriptedAndroidSide.send("onPurcaseSuccess", Bridge.GOODS_ID[pack]);
-        Assert.Equal(coins, credited);
+        Assert.Equal(coins, GameData.money);
     }
 
     [Theory]
@@ -141,7 +139,7 @@ public class PlatformTests
         var side = startWithAndroidSide();
         side.answerBilling = false;
         GameController.buyMoney(0);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         ScriptedAndroidSide.send("onPurcaseSuccess", product);
         Assert.Equal(0, GameData.money);
         Assert.DoesNotContain("internalSetAdFreeTrue", side.calls);
@@ -171,7 +169,7 @@ public class PlatformTests
                 var side = startWithAndroidSide();
                 side.answers["internalGetGoldAmounts"] = 0;
                 GameData.init();
-                using var log = new CoreTestKit.LogCapture();
+                using var log = new LogCapture();
                 ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
                 Assert.Equal(300000, GameData.money);
                 Assert.Contains("internalSaveGoldAmounts(300000)", side.calls);
@@ -185,7 +183,7 @@ public class PlatformTests
             {
                 startWithAndroidSide();
                 GameData.init();
-                using var log = new CoreTestKit.LogCapture();
+                using var log = new LogCapture();
                 ScriptedAndroidSide.send("onPurcaseSuccess", "product_3");
                 Assert.Equal(0, GameData.money);
                 Assert.Single(log.errors);
@@ -222,7 +220,7 @@ public class PlatformTests
     {
         using var host = HeadlessHost.Start();
         var side = startWithAndroidSide();
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         GameController.buyMoney(pack);
         host.Step();
         Assert.Equal(0, GameData.money);

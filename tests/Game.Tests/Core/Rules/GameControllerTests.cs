@@ -331,7 +331,7 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_purchase_without_a_handler_adds_the_coins_and_saves()
+    public void A_purchase_adds_the_coins_and_saves_them_in_any_scene()
     {
         using var host = HeadlessHost.Start();
         GameController.buyMoney(3);
@@ -341,14 +341,14 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_purchase_with_a_handler_hands_it_the_coins()
+    public void A_purchase_tells_the_balance_views_once_with_the_new_balance()
     {
         using var host = HeadlessHost.Start();
-        var handed = new List<int>();
-        GameController.onBuyMoney = handed.Add;
+        GameData.money = 50;
+        var told = new List<int>();
+        Wallet.moneyChanged += told.Add;
         GameController.buyMoney(3);
-        Assert.Equal(new[] { 650000 }, handed);
-        Assert.Equal(0, GameData.money);
+        Assert.Equal(new[] { 650050 }, told);
     }
 
     [Fact]
@@ -358,12 +358,12 @@ public class GameControllerTests
         System.IO.File.WriteAllText(System.IO.Path.Combine(Application.persistentDataPath, "PlayerPrefs1.txt"),
             "unlocked_mission : 6 : System.Int32 ; money : 40 : System.Int32");
         System.Threading.Thread.CurrentThread.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         GameController.init();
         GameController.init();
         Assert.Equal("1.5", 1.5f.ToString());
-        Assert.Equal(new[] { "parse test=6", "parse test=0.01", "parse test=1.001" }, log.lines.Where(l => l.StartsWith("parse test=")).Take(3));
-        Assert.Equal(6, log.lines.Count(l => l.StartsWith("parse test=")));
+        Assert.Equal(new[] { "parse test=6", "parse test=0.01", "parse test=1.001" }, log.texts.Where(l => l.StartsWith("parse test=")).Take(3));
+        Assert.Equal(6, log.texts.Count(l => l.StartsWith("parse test=")));
         Assert.Equal((6, 40), (GameData.unlockedMission, GameData.money));
         Assert.Equal(0, GameController.limitedTimeOfferIndex);
         Assert.True(Quarrion.Core.Platform.isInit);

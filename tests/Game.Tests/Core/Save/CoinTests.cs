@@ -91,7 +91,7 @@ public class CoinTests : IDisposable
     {
         using var host = HeadlessHost.Start();
         GameData.money = before;
-        GameData.addMoney(added);
+        Wallet.add(added);
         Assert.Equal(after, GameData.money);
     }
 
@@ -102,7 +102,7 @@ public class CoinTests : IDisposable
         {
             GameData.init();
             GameData.money = 2_144_000_000;
-            using var log = new CoreTestKit.LogCapture();
+            using var log = new LogCapture();
             GameController.buyMoney(5);
             Assert.Equal(int.MaxValue, GameData.money);
             Assert.Single(log.warnings);

@@ -92,7 +92,7 @@ public class GameDataTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, entry + " : System.Int32");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         GameData.init();
         var value = field switch
         {

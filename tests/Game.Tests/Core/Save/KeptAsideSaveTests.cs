@@ -35,7 +35,7 @@ public class KeptAsideSaveTests
         File.WriteAllText(saveFile, RichSave);
         // The lock outlasts every look at the file the launch takes.
         PlayerPrefs1.waitBeforeRetry = _ => { };
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         using (new FileStream(saveFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
         {
             GameData.init();

@@ -51,7 +51,7 @@ public class SaveFailedTests
     {
         using var p = new Player();
         var pack = Quarrion.Core.Platform.COINS_ADD[0];
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         using (new Unwritable(saveFile(p)))
         {
             GameController.onSuccessBuyMoney(0);
@@ -123,6 +123,7 @@ public class SaveFailedTests
     }
 
     [Theory]
+    [Trait("Category", "Long")]
     // the window, and the mission: 0 the first shooting one, 1 the first drive
     [InlineData(800, 480, 0)]
     [InlineData(1280, 720, 0)]

@@ -100,7 +100,7 @@ public class SaveStoreTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, "money : 7 : System.Int32 : extra");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.Equal(7, PlayerPrefs1.GetInt("money", 0));
         Assert.Contains("PlayerPrefs::Deserialize() parameterContent has 4 elements", log.warnings);
     }
@@ -110,7 +110,7 @@ public class SaveStoreTests
     {
         using var host = HeadlessHost.Start();
         File.WriteAllText(saveFile, "when : 12 : System.DateTime");
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         Assert.True(PlayerPrefs1.HasKey("when"));
         Assert.Contains("Unsupported type: System.DateTime", log.errors);
         Assert.Equal(4, PlayerPrefs1.GetInt("when", 4));
@@ -163,7 +163,7 @@ public class SaveStoreTests
         PlayerPrefs1.SetInt("money", 1);
         // A folder where the file should be cannot be replaced by a file.
         Directory.CreateDirectory(saveFile);
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         PlayerPrefs1.Flush();
         Assert.Contains(log.warnings, w => w.StartsWith("PlayerPrefs1::Flush() opening file for writing failed: "));
         Assert.Equal(1, PlayerPrefs1.GetInt("money", 0));
@@ -190,9 +190,9 @@ public class SaveStoreTests
     {
         using var host = HeadlessHost.Start();
         Application.platform = RuntimePlatform.Android;
-        using var log = new CoreTestKit.LogCapture();
+        using var log = new LogCapture();
         PlayerPrefs1.SetInt("money", 1);
         Assert.Equal(saveFile, PlayerPrefs1.FileName);
-        Assert.Contains("read file from disk!!!@" + saveFile, log.lines);
+        Assert.Contains("read file from disk!!!@" + saveFile, log.texts);
     }
 }

@@ -65,7 +65,7 @@ public class SeamTests
     {
         using var host = HeadlessHost.Start();
         GameBootstrap.Register();
-        using var log = new Game.Tests.Core.LogCapture();
+        using var log = new LogCapture();
         GunnerMode.hasOver = true;
         Assert.False(GunnerMode.hasOver);
         Assert.False(GunnerMode.isEndless);

@@ -34,7 +34,7 @@ public class WeaponHudTests
     }
 
     /// <summary>Presses and releases the left button over the middle of where the button is drawn.</summary>
-    public static void click(HeadlessHost host, MyButton bt, int holdFrames = 1)
+    internal static void click(HeadlessHost host, MyButton bt, int holdFrames = 1)
     {
         var r = bt.GetComponent<GUITexture>()!.GetScreenRect();
         host.Input.MouseMove(r.center.X, r.center.Y);

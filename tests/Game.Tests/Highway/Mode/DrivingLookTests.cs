@@ -2,10 +2,10 @@ using System.Collections.Generic;
 using System.Linq;
 using System.Numerics;
 using Engine;
+using Quarrion.Content.UI;
 using Quarrion.Core;
 using Quarrion.Highway;
 using Quarrion.UI;
-using Quarrion.Content.UI;
 using Xunit;
 
 namespace Game.Tests.Highway.Mode;

@@ -125,14 +125,14 @@ public static class ViewTextures
         var tex = new Texture2D(W, H) { name = "view_night_vignette" };
         var pixels = new Color[W * H];
         for (var y = 0; y < H; y++)
-        for (var x = 0; x < W; x++)
-        {
-            var dx = (x + 0.5f) / W * 2f - 1f;
-            var dy = (y + 0.5f) / H * 2f - 1f;
-            var d = MathF.Sqrt(dx * dx + dy * dy);
-            var a = Math.Clamp((d - 0.62f) / 0.55f, 0f, 1f);
-            pixels[y * W + x] = new Color(1f, 1f, 1f, a * a * (3f - 2f * a));
-        }
+            for (var x = 0; x < W; x++)
+            {
+                var dx = (x + 0.5f) / W * 2f - 1f;
+                var dy = (y + 0.5f) / H * 2f - 1f;
+                var d = MathF.Sqrt(dx * dx + dy * dy);
+                var a = Math.Clamp((d - 0.62f) / 0.55f, 0f, 1f);
+                pixels[y * W + x] = new Color(1f, 1f, 1f, a * a * (3f - 2f * a));
+            }
         tex.SetPixels(pixels);
         tex.Apply();
         return tex;

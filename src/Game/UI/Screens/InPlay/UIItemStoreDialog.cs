@@ -23,10 +23,14 @@ public sealed class UIItemStoreDialog : UIDialogBase
         // Opening hides the pictures of the kinds not on sale and nothing shows them again, so every opening gets a
         // fresh widget tree.
         willDestroy = true;
-        claimInstance(ref instance);
+        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
     }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
+        releaseInstance(ref instance);
+    }
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -112,12 +116,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
         }
         if (sure is not null && sure.btOk is { } ok && bt == ok)
         {
-            UIStore.refreshMoney(GameData.money);
-            if (UIStore.instance is { } store)
-            {
-                store.isDialog = true;
-                UISwitcher.instance?.changeUI(store);
-            }
+            UIStore.openAsDialog();
             return;
         }
         if (sure is not null && sure.btCancel is { } cancel && bt == cancel)
@@ -139,7 +138,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
             return;
         }
         var price = GameController.itemPriceList[kind, index];
-        if (GameData.money < price)
+        if (!Wallet.trySpend(price))
         {
             if (InPlayHooks.sureDialog is { } sure)
             {
@@ -152,7 +151,6 @@ public sealed class UIItemStoreDialog : UIDialogBase
             }
             return;
         }
-        GameData.money -= price;
         var count = GameController.itemBuyCountList[kind, index];
         if (isGunnerMode)
         {
@@ -178,7 +176,6 @@ public sealed class UIItemStoreDialog : UIDialogBase
             GameData.healthBags += count;
             InPlayHooks.refreshHighwayHealthBagNum?.Invoke(GameData.healthBags + (InPlayHooks.highwayController?.healthBagsAdd ?? 0));
         }
-        refreshMoney(GameData.money);
         if (uiGetter is not { } g) return;
         if (index < g.txtBuyHintNumList.Length && g.txtBuyHintNumList[index] is { } hintText) hintText.text = "+" + count;
         if (index >= g.animBuyHintList.Length || g.animBuyHintList[index] is not { } hint) return;

@@ -1,4 +1,0 @@
-namespace Quarrion.Core;
-
-/// <summary>The current scene's coin purchase handler: it is handed the coins bought.</summary>
-public delegate void OnBuyMoney(int money);
