@@ -9,11 +9,16 @@ namespace Quarrion.Desktop;
 /// </summary>
 public static class DataFolder
 {
-    /// <summary>Makes the folder if needed and writes a probe file into it; false with the reason when it cannot.</summary>
-    public static bool TryPrepare(string path, out string fullPath, out string? error)
+    /// <summary>
+    /// Makes the folder if needed and writes a probe file into it; false with the reason when it cannot. A folder
+    /// that is only full is taken, with <paramref name="full"/> saying so: the player's save is there, space may be
+    /// freed while the game runs, and every save retries and tells the player in the game while it fails.
+    /// </summary>
+    public static bool TryPrepare(string path, out string fullPath, out string? error, out string? full)
     {
         fullPath = path;
         error = null;
+        full = null;
         if (string.IsNullOrWhiteSpace(path))
         {
             error = "the data folder needs a name, not an empty one";
@@ -49,6 +54,10 @@ public static class DataFolder
             stream.WriteByte(0);
             stream.Flush(true);
         }
+        catch (IOException e) when (IsDiskFull(e))
+        {
+            full = $"the data folder {Shown(fullPath)} is on a full disk: nothing can be saved until space is freed";
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             error = $"nothing can be written into the data folder {Shown(fullPath)}: {Reason(e, probe)}";
@@ -56,6 +65,9 @@ public static class DataFolder
         }
         return true;
     }
+
+    // ENOSPC (28) on Unix; ERROR_HANDLE_DISK_FULL (39) and ERROR_DISK_FULL (112) on Windows.
+    private static bool IsDiskFull(IOException e) => (e.HResult & 0xFFFF) is 28 or 39 or 112;
 
     /// <summary>A path as a message shows it, quoted: a very long one keeps its two ends and says how long it is.</summary>
     public static string Shown(string path) =>

@@ -104,7 +104,11 @@ public static class Program
         var (asked, from) = options.dataDir is { } given
             ? (given, "--data-dir")
             : (Application.DefaultDataPath(), fromEnvironment ? Application.DataDirVariable : "the user's data folder");
-        if (DataFolder.TryPrepare(asked, out dataDir, out var error)) return true;
+        if (DataFolder.TryPrepare(asked, out dataDir, out var error, out var full))
+        {
+            if (full is not null) Console.Error.WriteLine($"Quarrion: {full} (from {from}); the game starts and says so when it cannot save.");
+            return true;
+        }
         Console.Error.WriteLine($"Quarrion: {error} (from {from}); the game would save nothing there.");
         return false;
     }

@@ -85,6 +85,51 @@ public sealed class CommandLineTests : IDisposable
         Assert.True(outcome.exitCode == 2 && outcome.output.Contains("nothing can be written into the data folder '/proc'"), outcome.ToString());
     }
 
+    [SkippableFact]
+    public void A_data_folder_on_a_full_disk_is_taken_with_a_word_since_the_save_is_there()
+    {
+        // A full disk needs a small disk of its own: a tmpfs, which only root may mount.
+        var disk = Path.Combine(_tmp, "full");
+        Directory.CreateDirectory(disk);
+        Skip.IfNot(OperatingSystem.IsLinux() && Run("mount", "-t", "tmpfs", "-o", "size=64k", "tmpfs", disk) == 0, "needs a tmpfs mount (root on Linux)");
+        try
+        {
+            File.WriteAllText(Path.Combine(disk, "PlayerPrefs1.txt"), "money : 5 : System.Int32");
+            try
+            {
+                using var fill = File.OpenWrite(Path.Combine(disk, "fill"));
+                fill.Write(new byte[1 << 20]);
+            }
+            catch (IOException)
+            {
+                // Full now.
+            }
+            var outcome = BuiltProgram.Run(["--data-dir", disk, "--frames", "1"]);
+            // Past the folder check to the missing screen, having said the disk is full.
+            Assert.True(outcome.exitCode == 1 && outcome.output.Contains("is on a full disk: nothing can be saved until space is freed")
+                && outcome.output.Contains("no window can be opened"), outcome.ToString());
+            Assert.Equal("money : 5 : System.Int32", File.ReadAllText(Path.Combine(disk, "PlayerPrefs1.txt")));
+        }
+        finally
+        {
+            Run("umount", disk);
+        }
+    }
+
+    private static int Run(string program, params string[] args)
+    {
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo(program, args) { RedirectStandardError = true, RedirectStandardOutput = true })!;
+            process.WaitForExit();
+            return process.ExitCode;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return -1;
+        }
+    }
+
     [Fact]
     public void A_data_folder_from_the_environment_is_checked_as_one_from_the_command_line()
     {
