@@ -175,22 +175,10 @@ public sealed class Career
             {
                 var a = i;
                 var level = rocketLevels[rocket, a];
-                if (level >= 5 || PropertyData.getRocketProperty(rocket, level) is not { } p || valueOf(p, a) <= 0f) continue;
+                if (level >= 5 || PropertyData.getRocketProperty(rocket, level) is not { } p || p.valueOf(a) <= 0f) continue;
                 var r = rocket;
                 consider(GameController.rocketUpgradePriceList[rocket, level, a], () => rocketLevels[r, a]++);
             }
         return best;
     }
-
-    private static float valueOf(WeaponProperty p, int attribute) => attribute switch
-    {
-        0 => p.amounts,
-        1 => p.magazineSize,
-        2 => p.damage,
-        3 => p.damgeRadius,
-        4 => p.attackRange,
-        5 => p.rate,
-        6 => p.accuracy,
-        _ => p.controlTime,
-    };
 }

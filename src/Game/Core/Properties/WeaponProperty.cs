@@ -26,6 +26,19 @@ public sealed class WeaponProperty
         this.controlTime = controlTime;
     }
 
+    /// <summary>The attribute at an upgrade column: 0 amounts, 1 magazine size, ... 7 control time.</summary>
+    public float valueOf(int attribute) => attribute switch
+    {
+        0 => amounts,
+        1 => magazineSize,
+        2 => damage,
+        3 => damgeRadius,
+        4 => attackRange,
+        5 => rate,
+        6 => accuracy,
+        _ => controlTime,
+    };
+
     public override string ToString() =>
         "WeaponProperty{amounts:" + amounts + " | magazineSize:" + DebugHelper.num(magazineSize) + " | damage:" + DebugHelper.num(damage) +
         " | damgeRadius:" + DebugHelper.num(damgeRadius) + " | attackRange:" + DebugHelper.num(attackRange) + " | rate:" + DebugHelper.num(rate) +

@@ -334,11 +334,10 @@ public sealed class P_UIUpgrade : UIBase
             Debug.Log("weapon " + type + ": amounts " + property.amounts + ", magazineSize " + property.magazineSize + ", damage " + property.damage
                 + ", damgeRadius " + property.damgeRadius + ", attackRange " + property.attackRange + ", rate " + property.rate
                 + ", accuracy " + property.accuracy + ", controlTime " + property.controlTime);
-        float[] values = [property.amounts, property.magazineSize, property.damage, property.damgeRadius, property.attackRange, property.rate, property.accuracy, property.controlTime];
         var row = 0;
-        for (var column = 0; column < values.Length && row < WEAPON_PROPERTY_AMOUNTS; column++)
+        for (var column = 0; column < WEAPON_LABELS.Length && row < WEAPON_PROPERTY_AMOUNTS; column++)
         {
-            var hasValue = column == 0 ? property.amounts > 0 : values[column] > 0.01f;
+            var hasValue = column == 0 ? property.amounts > 0 : property.valueOf(column) > 0.01f;
             if (!hasValue) continue;
             if (g.upgradeItems[row] is { } item) refreshItemView(item, WEAPON_LABELS[column], levelList[type, column]);
             propertyIndexList[row] = column;

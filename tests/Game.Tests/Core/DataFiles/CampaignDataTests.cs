@@ -274,18 +274,6 @@ public class CampaignDataTests
     // Which way an attribute gets better: the time between shots and the spread fall, the rest rise.
     private static float better(int attribute) => attribute is 5 or 6 ? -1f : 1f;
 
-    private static float valueOf(WeaponProperty p, int attribute) => attribute switch
-    {
-        0 => p.amounts,
-        1 => p.magazineSize,
-        2 => p.damage,
-        3 => p.damgeRadius,
-        4 => p.attackRange,
-        5 => p.rate,
-        6 => p.accuracy,
-        _ => p.controlTime,
-    };
-
     [Theory]
     [InlineData("gun")]
     [InlineData("rocket")]
@@ -303,10 +291,10 @@ public class CampaignDataTests
             {
                 var sold = prices[model, 0, a] > 0;
                 // The garage offers an upgrade where the value is above zero: that must be where it charges.
-                Assert.True(sold == valueOf(grid[model, 0], a) > 0f, $"{table} {model} attribute {a}: offered and priced differ");
+                Assert.True(sold == grid[model, 0].valueOf(a) > 0f, $"{table} {model} attribute {a}: offered and priced differ");
                 for (var level = 1; level < 6; level++)
                 {
-                    var step = (valueOf(grid[model, level], a) - valueOf(grid[model, level - 1], a)) * better(a);
+                    var step = (grid[model, level].valueOf(a) - grid[model, level - 1].valueOf(a)) * better(a);
                     if (sold) Assert.True(step > 0f, $"{table} {model} attribute {a}: level {level} is no better than level {level - 1}");
                     else Assert.Equal(0f, step);
                 }
