@@ -67,6 +67,19 @@ public class BalanceOnScreenTests
         return host;
     }
 
+    /// <summary>A garage open on its showroom, for a player who has been through the first missions.</summary>
+    private static HeadlessHost garage()
+    {
+        var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        GameController.isAddTutorial = false;
+        GameData.money = START;
+        GameData.unlockedMission = 3;
+        host.LoadScene(GameController.SCENE_CARPORT);
+        host.StepSeconds(1.5f);
+        return host;
+    }
+
     [Fact]
     public void Coins_bought_in_the_menus_store_show_on_the_top_bar_over_it()
     {
@@ -107,13 +120,7 @@ public class BalanceOnScreenTests
     [Fact]
     public void An_upgrade_bought_in_the_garage_shows_on_the_top_bar()
     {
-        using var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        GameController.isAddTutorial = false;
-        GameData.money = START;
-        GameData.unlockedMission = 3;
-        host.LoadScene(GameController.SCENE_CARPORT);
-        host.StepSeconds(1.5f);
+        using var host = garage();
         tap(host, P_UICarport.instance!.uiGetter!.btUpgradeCar);
         host.StepSeconds(0.5f);
         tap(host, P_UIUpgrade.instance!.uiGetter!.btUpgradeList[0]);
@@ -125,13 +132,7 @@ public class BalanceOnScreenTests
     [Fact]
     public void Coins_bought_in_the_garages_store_show_on_the_top_bar()
     {
-        using var host = HeadlessHost.Start();
-        GameBootstrap.Register();
-        GameController.isAddTutorial = false;
-        GameData.money = START;
-        GameData.unlockedMission = 3;
-        host.LoadScene(GameController.SCENE_CARPORT);
-        host.StepSeconds(1.5f);
+        using var host = garage();
         tap(host, UIHead.instance!.uiGetter!.btStore);
         tap(host, UIStore.instance!.uiGetter!.btBuyList[0]);
         assertDrawnBalance(START);
