@@ -46,6 +46,7 @@ public static class HighwayScene
 
     public static void build()
     {
+        SceneContext.open(GameController.SCENE_HIGH_WAY, "Highway");
         H_Layers.define();
         new GameObject("H_SceneLook").AddComponent<H_SceneLook>().fogColor = SKY;
 

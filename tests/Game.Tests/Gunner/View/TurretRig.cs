@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Quarrion.Core;
 using Quarrion.Gunner;
 
 namespace Game.Tests.Gunner.View;
@@ -29,7 +30,7 @@ internal sealed class TurretRig : System.IDisposable
         var go = new GameObject("GameStateController");
         go.SetActive(false);
         var c = go.AddComponent<GameStateController>();
-        GameStateController.instance = c;
+        SceneContext.current.put(c);
         return c;
     }
 

@@ -10,7 +10,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
 {
     public const string NO_CASH_TEXT = "No cash, want more?";
 
-    public static UIItemStoreDialog? instance;
+    public static UIItemStoreDialog? instance => SceneContext.current.get<UIItemStoreDialog>();
 
     public UIItemStoreDialogGetter? uiGetter;
     public ItemType itemType;
@@ -23,13 +23,13 @@ public sealed class UIItemStoreDialog : UIDialogBase
         // Opening hides the pictures of the kinds not on sale and nothing shows them again, so every opening gets a
         // fresh widget tree.
         willDestroy = true;
-        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+        if (claimInstance<UIItemStoreDialog>()) Wallet.moneyChanged += refreshMoney;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

@@ -13,7 +13,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public const float TASK_SHOW_HIDE_TIME = 1f;
     public const float TASK_STAY_TIME = 2f;
 
-    public static UIPlaying? instance;
+    public static UIPlaying? instance => SceneContext.current.get<UIPlaying>();
 
     public UIPlayingGetter? uiGetter;
     public float ammoProgressMaxWidth;
@@ -37,9 +37,9 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public AnimationCurve curveTaskHide = AnimationCurve.EaseInOut(0f, 0f, TASK_SHOW_HIDE_TIME, 1f);
     public float timeFlag;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIPlaying>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 
