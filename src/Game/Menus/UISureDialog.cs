@@ -22,7 +22,7 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
             instance.isAddToUIStack = false;
             instance.showSureDialog(text, e, true);
         };
-        InPlayHooks.sureDialog = this;
+        SceneContext.current.add<ISureDialog>(this);
         GarageHooks.isSureOk = isOk;
         GarageHooks.isSureCancel = isCancel;
     }
@@ -31,7 +31,6 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
     {
         if (ReferenceEquals(instance, this))
         {
-            InPlayHooks.sureDialog = null;
             GarageHooks.showSureDialog = null;
             GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
         }

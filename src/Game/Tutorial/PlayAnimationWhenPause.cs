@@ -7,7 +7,7 @@ namespace Quarrion.Tutorial;
 /// playback stands still. Clips that do not loop end by themselves one frame after their remaining length is used
 /// up; looping and ping-pong clips play until stopped.
 /// </summary>
-public class PlayAnimationWhenPause : Behaviour
+public class PlayAnimationWhenPause : Behaviour, IPausedClipPlayer
 {
     public delegate void AnimtionEndMethod(AnimationState anim);
 
@@ -41,10 +41,9 @@ public class PlayAnimationWhenPause : Behaviour
             return;
         }
         _scene = scene;
+        scene.add<IPausedClipPlayer>(this);
         // Measured from now, so a clip handed over before the first frame does not get the whole time since launch at once.
         lastRealTime = Time.realtimeSinceStartup;
-        InPlayHooks.playAnimationWhenPause = playAnimation;
-        InPlayHooks.stopAnimationWhenPause = stopAnimation;
     }
 
     protected override void OnDestroy()
@@ -54,8 +53,6 @@ public class PlayAnimationWhenPause : Behaviour
         if (_scene is not { } scene) return;
         scene.remove(this);
         _scene = null;
-        InPlayHooks.playAnimationWhenPause = null;
-        InPlayHooks.stopAnimationWhenPause = null;
     }
 
     public void playAnimation(AnimationState anim) => playAnimation(anim, null);
