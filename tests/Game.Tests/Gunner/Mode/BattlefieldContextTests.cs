@@ -1,3 +1,4 @@
+using System.Linq;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
@@ -49,6 +50,26 @@ public class BattlefieldContextTests
             Assert.Contains("IGunnerTasks", SceneContext.current.missing());
         }
         Assert.Equal(2, log.Count("no IGunnerTasks in this scene; the call is skipped"));
+    }
+
+    [Fact]
+    public void A_battlefield_without_its_task_tracker_plays_on_and_says_so_once()
+    {
+        using var host = Battlefield.startBriefing(before: () => GameController.isAddTutorial = false);
+        Object.DestroyImmediate(TaskSystem.instance!.gameObject);
+        using var log = new LogCapture();
+        Battlefield.pressPlay(host);
+        host.StepSeconds(4f);
+        var ctrl = GameStateController.instance!;
+        for (var i = 0; i < 3 && ctrl.killed < 2; i++)
+        {
+            foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray()) z.onShockWaveHit(100000f, 0f);
+            host.StepSeconds(1f);
+        }
+        Assert.True(ctrl.killed >= 2);
+        Assert.True(ctrl.stateMachine!.isInState(GameStatePlaying.getInstance()));
+        Assert.Equal(1, log.Count("no IGunnerTasks in this scene; the call is skipped"));
+        Assert.Equal(1, log.Count("no TaskSystem in this scene; the call is skipped"));
     }
 
     [Fact]
