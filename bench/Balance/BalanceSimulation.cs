@@ -265,7 +265,7 @@ public static class BalanceSimulation
         }
         if ((stalled || seconds >= MaxMissionSeconds) && Environment.GetEnvironmentVariable("QUARRION_BALANCE_DEBUG") != null)
             foreach (var z in ZombieListGetter.instance!.currentZombies)
-                Console.WriteLine($"  left: {z.type}/{z.type2} dead {z.hasDead} at {z.transform.position} (walked to {z.zombieTmpPos}, view {GunnerCamera.getForward()}) arrived {z.hasArriveCar} " +
+                Console.WriteLine($"  left: {z.type}/{z.type2} dead {z.hasDead} at {z.transform.position} (walked to {z.zombieTmpPos}, view {ctrl.cameraCtrl!.transform.forward}) arrived {z.hasArriveCar} " +
                                   $"state {z.stateMachine?.currentState?.GetType().Name} hp {z.healthFlag} hittable {ctrl.cameraCtrl!.isPosCanHitWhenClampAngle(z.transform.position)} side {z.creator?.toCarDirection}");
         var won = ctrl.isVictory && ctrl.stateMachine!.isInState(GameStateOver.getInstance());
         var car = Car.instance;

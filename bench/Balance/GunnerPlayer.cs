@@ -161,7 +161,7 @@ public sealed class GunnerPlayer
         var e = cam.transform.eulerAngles;
         var yawErr = deltaAngle(e.Y, wantYaw);
         // A turret held to some sides turns the way that stays inside its arc, not the short way into its stop.
-        if (GunnerMode.isClampCameraAngle) yawErr = deltaAngle(cam.starEulerY, wantYaw) - deltaAngle(cam.starEulerY, e.Y);
+        if (GameStateController.instance is { isClampCameraAngle: true }) yawErr = deltaAngle(cam.starEulerY, wantYaw) - deltaAngle(cam.starEulerY, e.Y);
         var pitchErr = deltaAngle(e.X, wantPitch);
         var joy = new Vector2(Math.Clamp(yawErr / 12f, -1f, 1f), Math.Clamp(-pitchErr / 12f, -1f, 1f));
         cam.updateRotate(joy, dt);

@@ -11,15 +11,15 @@ public sealed class UIChapter : UIBase
     public const string STAR_HINT_HIDE_CLIP = "ui_chapter_star_hint_hide";
     public const int LAST_PAGE = 8;
 
-    public static UIChapter? instance;
+    public static UIChapter? instance => SceneContext.current.get<UIChapter>();
 
     public UIChapterGetter? uiGetter;
     public int currentChapter;
     public int starCount;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIChapter>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -11,16 +11,16 @@ public sealed class UIDailyBonus : UIBase
 {
     public const int LAST_LADDER_INDEX = 4;
 
-    public static UIDailyBonus? instance;
+    public static UIDailyBonus? instance => SceneContext.current.get<UIDailyBonus>();
 
     public UIDailyBonusGetter? uiGetter;
     public int[] bonusDailyAddList = [100, 200, 300, 400, 1000];
     public int dailyBonusDay;
     public int dailyBonusIndex;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIDailyBonus>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -5,20 +5,20 @@ namespace Quarrion.Menus;
 /// <summary>Asks before the game quits; makes room for the Android side's small ad when one is ready.</summary>
 public sealed class UIExitGameDialog : UIDialogBase
 {
-    public static UIExitGameDialog? instance;
+    public static UIExitGameDialog? instance => SceneContext.current.get<UIExitGameDialog>();
 
     public UIExitGameDialogGetter? uiGetter;
 
     protected override void Awake()
     {
         isDialog = true;
-        if (claimInstance(ref instance)) ServiceHooks.onPlatfomFullScreenSmallClosed = onPlatfomFullScreenSmallClosed;
+        if (claimInstance<UIExitGameDialog>()) ServiceHooks.onPlatfomFullScreenSmallClosed = onPlatfomFullScreenSmallClosed;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) ServiceHooks.onPlatfomFullScreenSmallClosed = null;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

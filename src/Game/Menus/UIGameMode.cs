@@ -5,13 +5,13 @@ namespace Quarrion.Menus;
 /// <summary>The endless mode choice with the best result of each mode; leaving it saves, as the choice is kept.</summary>
 public sealed class UIGameMode : UIBase
 {
-    public static UIGameMode? instance;
+    public static UIGameMode? instance => SceneContext.current.get<UIGameMode>();
 
     public UIGameModeGetter? uiGetter;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIGameMode>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -8,7 +8,7 @@ namespace Quarrion.Menus;
 /// </summary>
 public sealed class UIHead : UIBase
 {
-    public static UIHead? instance;
+    public static UIHead? instance => SceneContext.current.get<UIHead>();
 
     public UIHeadGetter? uiGetter;
     public int coins;
@@ -22,7 +22,7 @@ public sealed class UIHead : UIBase
 
     protected override void Awake()
     {
-        if (!claimInstance(ref instance)) return;
+        if (!claimInstance<UIHead>()) return;
         Wallet.moneyChanged += refreshMoney;
         ServiceHooks.isHeadShown = static () => instance?.uiGetter is { } g && g.gameObject.activeSelf;
         ServiceHooks.resetCorvaneAdsBtn = ResetCorvaneAdsBtn;
@@ -42,7 +42,7 @@ public sealed class UIHead : UIBase
             ServiceHooks.showVideoCheckDialog = null;
             GarageHooks.isHeadBack = GarageHooks.isHeadStore = null;
         }
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

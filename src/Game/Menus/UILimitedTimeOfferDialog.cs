@@ -12,7 +12,7 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
     public const string BUY = "Buy";
 
     public static readonly string noTimeStr = "00:00:00";
-    public static UILimitedTimeOfferDialog? instance;
+    public static UILimitedTimeOfferDialog? instance => SceneContext.current.get<UILimitedTimeOfferDialog>();
 
     public UILimitedTimeOfferDialogGetter? uiGetter;
     public int moneyWhenIn;
@@ -23,13 +23,13 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
     protected override void Awake()
     {
         isDialog = true;
-        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+        if (claimInstance<UILimitedTimeOfferDialog>()) Wallet.moneyChanged += refreshMoney;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

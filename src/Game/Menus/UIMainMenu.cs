@@ -11,7 +11,7 @@ public sealed class UIMainMenu : UIBase
 {
     public const string ENDLESS_HINT_CLIP = "ui_endless_hint";
 
-    public static UIMainMenu? instance;
+    public static UIMainMenu? instance => SceneContext.current.get<UIMainMenu>();
 
     /// <summary>The developer panel's switch; the Android side may turn it off at start-up.</summary>
     public static bool showGunnerTest
@@ -27,9 +27,9 @@ public sealed class UIMainMenu : UIBase
     public bool hasHintTutorial;
     public GuiBackgroundOverlay? menuBackground;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIMainMenu>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

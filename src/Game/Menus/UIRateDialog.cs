@@ -5,17 +5,17 @@ namespace Quarrion.Menus;
 /// <summary>Asks for a rating after some won missions; one rating ends every later prompt.</summary>
 public sealed class UIRateDialog : UIDialogBase
 {
-    public static UIRateDialog? instance;
+    public static UIRateDialog? instance => SceneContext.current.get<UIRateDialog>();
 
     public UIRateDialogGetter? uiGetter;
 
     protected override void Awake()
     {
         isDialog = true;
-        claimInstance(ref instance);
+        claimInstance<UIRateDialog>();
     }
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

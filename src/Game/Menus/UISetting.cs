@@ -17,14 +17,14 @@ public sealed class UISetting : UIBase
 
     public const string RESET_QUESTION = "Reset Progress?";
 
-    public static UISetting? instance;
+    public static UISetting? instance => SceneContext.current.get<UISetting>();
 
     public UISettingGetter? uiGetter;
     public ShowState showState = ShowState.MENU_SETTING;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UISetting>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

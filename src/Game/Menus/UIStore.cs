@@ -8,20 +8,20 @@ namespace Quarrion.Menus;
 /// </summary>
 public sealed class UIStore : UIBase
 {
-    public static UIStore? instance;
+    public static UIStore? instance => SceneContext.current.get<UIStore>();
 
     public UIStoreGetter? uiGetter;
     public int money;
 
     protected override void Awake()
     {
-        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+        if (claimInstance<UIStore>()) Wallet.moneyChanged += refreshMoney;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

@@ -7,7 +7,7 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
 {
     public const string NO_CASH = "No cash, want more?";
 
-    public static UISureDialog? instance;
+    public static UISureDialog? instance => SceneContext.current.get<UISureDialog>();
 
     public UISureDialogGetter? uiGetter;
     public MyButton.ButtonEvent? btEvent;
@@ -15,14 +15,14 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
     protected override void Awake()
     {
         isDialog = true;
-        if (!claimInstance(ref instance)) return;
+        if (!claimInstance<UISureDialog>()) return;
         GarageHooks.showSureDialog = static (text, e) =>
         {
             if (instance is null) return;
             instance.isAddToUIStack = false;
             instance.showSureDialog(text, e, true);
         };
-        InPlayHooks.sureDialog = this;
+        SceneContext.current.add<ISureDialog>(this);
         GarageHooks.isSureOk = isOk;
         GarageHooks.isSureCancel = isCancel;
     }
@@ -31,11 +31,10 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
     {
         if (ReferenceEquals(instance, this))
         {
-            InPlayHooks.sureDialog = null;
             GarageHooks.showSureDialog = null;
             GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
         }
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Quarrion.UI;
 
 namespace Quarrion.Tutorial;
@@ -8,61 +7,52 @@ namespace Quarrion.Tutorial;
 /// playback stands still. Clips that do not loop end by themselves one frame after their remaining length is used
 /// up; looping and ping-pong clips play until stopped.
 /// </summary>
-public class PlayAnimationWhenPause : Behaviour
+public class PlayAnimationWhenPause : Behaviour, IPausedClipPlayer
 {
     public delegate void AnimtionEndMethod(AnimationState anim);
-
-    private static PlayAnimationWhenPause? s_instance;
 
     /// <summary>The scene's player; asking while none is registered is a scene set-up fault and is logged.</summary>
     public static PlayAnimationWhenPause? instance
     {
         get
         {
-            if (s_instance == null)
-            {
-                Debug.LogError("PlayAnimationWhenPause instance is null, please assgin it to a gameobject");
-                return null;
-            }
-            return s_instance;
+            var player = SceneContext.current.get<PlayAnimationWhenPause>();
+            if (player == null) Debug.LogError("PlayAnimationWhenPause instance is null, please assgin it to a gameobject");
+            return player;
         }
     }
 
     /// <summary>Whether a player is registered, for callers that skip quietly without one.</summary>
-    public static bool hasInstance => s_instance != null;
+    public static bool hasInstance => SceneContext.current.has<PlayAnimationWhenPause>();
+
+    [NonCloned] private SceneContext? _scene;
 
     [NonCloned] public List<AnimationState> animList = [];
     [NonCloned] public List<AnimtionEndMethod?> animEndDelegateList = [];
     [NonCloned] public List<float> animTimeFlagList = [];
     public float lastRealTime;
 
-#pragma warning disable CA2255 // The registration must be cleared by every host's reset, including the first.
-    [ModuleInitializer]
-#pragma warning restore CA2255
-    internal static void registerReset() => EngineSystems.RegisterReset(static () => s_instance = null);
-
     protected override void Awake()
     {
-        if (s_instance != null && !ReferenceEquals(s_instance, this))
+        var scene = SceneContext.current;
+        if (!scene.add(this))
         {
             Debug.LogError("PlayAnimationWhenPause should be singleton");
             return;
         }
-        s_instance = this;
+        _scene = scene;
+        scene.add<IPausedClipPlayer>(this);
         // Measured from now, so a clip handed over before the first frame does not get the whole time since launch at once.
         lastRealTime = Time.realtimeSinceStartup;
-        InPlayHooks.playAnimationWhenPause = playAnimation;
-        InPlayHooks.stopAnimationWhenPause = stopAnimation;
     }
 
     protected override void OnDestroy()
     {
         // Only the registered player gives up the registration: a rejected second one going away must not leave the
         // scene without its player.
-        if (!ReferenceEquals(s_instance, this)) return;
-        s_instance = null;
-        InPlayHooks.playAnimationWhenPause = null;
-        InPlayHooks.stopAnimationWhenPause = null;
+        if (_scene is not { } scene) return;
+        scene.remove(this);
+        _scene = null;
     }
 
     public void playAnimation(AnimationState anim) => playAnimation(anim, null);

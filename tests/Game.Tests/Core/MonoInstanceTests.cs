@@ -49,6 +49,22 @@ public class MonoInstanceTests
     }
 
     [Fact]
+    public void An_instance_belongs_to_the_scene_it_woke_in_and_leaves_that_scene_when_it_goes()
+    {
+        using var host = HeadlessHost.Start();
+        var first = Make("first");
+        var earlier = SceneContext.current;
+        SceneContext.open(3, "next");
+        Assert.Null(Radio.instance);
+        var next = Make("next");
+        Assert.Same(next, Radio.instance);
+        Engine.Object.Destroy(first.gameObject);
+        host.Step();
+        Assert.Null(earlier.get<Radio>());
+        Assert.Same(next, Radio.instance);
+    }
+
+    [Fact]
     public void The_registration_does_not_outlive_the_host()
     {
         using (HeadlessHost.Start()) Make("first");

@@ -3,6 +3,7 @@ using System.Linq;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion;
 using Quarrion.Core;
 using Quarrion.Gunner;
@@ -65,7 +66,7 @@ public class GunnerSceneTests
         var health = target.healthFlag;
         var shots = 0;
         var hits = 0;
-        GunnerMode.onShoot = hit =>
+        GunnerModeTap.install().onShootTaken = hit =>
         {
             shots++;
             if (hit) hits++;
@@ -90,7 +91,7 @@ public class GunnerSceneTests
     {
         using var host = startBattlefield();
         var shots = 0;
-        GunnerMode.onShoot = _ => shots++;
+        GunnerModeTap.install().onShootTaken = _ => shots++;
         var turret = CameraController.instance!.transform;
         var yaw = turret.eulerAngles.Y;
         host.Input.MouseMove(400f, 240f);
@@ -109,7 +110,7 @@ public class GunnerSceneTests
     {
         using var host = startBattlefield();
         var shots = 0;
-        GunnerMode.onShoot = _ => shots++;
+        GunnerModeTap.install().onShootTaken = _ => shots++;
         TouchHelper.instance!.lockTouch(0);
         host.Input.MouseMove(400f, 240f);
         host.Input.MouseDown(0);
@@ -125,7 +126,7 @@ public class GunnerSceneTests
     {
         using var host = startBattlefield();
         host.StepSeconds(3f);
-        var seen = Quarrion.UI.InPlayHooks.currentZombies!().ToList();
+        var seen = SceneContext.current.get<Quarrion.UI.IWarningZombies>()!.currentZombies.ToList();
         Assert.NotEmpty(seen);
         foreach (var z in seen)
         {
@@ -169,7 +170,7 @@ public class GunnerSceneTests
             Assert.True(new Vector2(drawn.X, drawn.Z).Length() < 6f, "a zombie at the vehicle is drawn at " + drawn + ", view " + camera);
         }
         // Turned round to them, the machine gun fires through the crosshair into each until none is left standing.
-        GunnerMode.isClampCameraAngle = false;
+        GameStateController.instance!.isClampCameraAngle = false;
         var turret = CameraController.instance!;
         var weapons = WeaponController.instance!;
         foreach (var z in atCar.Keys)

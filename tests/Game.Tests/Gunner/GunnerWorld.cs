@@ -3,20 +3,24 @@ using System.Collections.Generic;
 using System.Numerics;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion;
 using Quarrion.Core;
 using Quarrion.Gunner;
 
 namespace Game.Tests.Gunner;
 
-/// <summary>A headless world with the shooting mode's zombie pools, and the kills and vehicle damage it reports.</summary>
+/// <summary>A headless world with the shooting mode's zombie pools, and stand-ins that note the kills and vehicle damage it reports.</summary>
 internal sealed class GunnerWorld : IDisposable
 {
     public readonly HeadlessHost host;
     public readonly FactoryController pools;
-    public readonly List<(ZombieDieType type, bool bonus)> kills = new();
-    public readonly List<float> carDamage = new();
-    public int selfExplodes;
+    public readonly RecordingTasks tasks;
+    public readonly RecordingCar car;
+
+    public List<(ZombieDieType type, bool bonus)> kills => tasks.kills;
+    public List<float> carDamage => car.damage;
+    public int selfExplodes => tasks.selfExplodes;
 
     public GunnerWorld()
     {
@@ -27,9 +31,8 @@ internal sealed class GunnerWorld : IDisposable
         pool(ObjectType.ZOMBIE_L2, ZombieTemplates.of(ZombieTemplates.L2));
         pool(ObjectType.ZOMBIE_L3, ZombieTemplates.of(ZombieTemplates.L3));
         pool(ObjectType.BONUS_ZOMBIE, ZombieTemplates.of(ZombieTemplates.BONUS, isBonus: true));
-        GunnerTasks.onZombieDie = (t, b) => kills.Add((t, b));
-        GunnerTasks.onZombieSelfExplode = () => selfExplodes++;
-        GunnerCar.onAttacked = d => carDamage.Add(d);
+        tasks = RecordingTasks.install();
+        car = RecordingCar.install();
     }
 
     private void pool(ObjectType type, Prefab?[] templates)

@@ -1,6 +1,8 @@
 using System.Collections.Generic;
+using System.Linq;
 using System.Numerics;
 using Engine;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Xunit;
@@ -67,11 +69,10 @@ public class HeavyWeaponTests
         using var w = world();
         w.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, 50f), Vector3.Zero, health: 1000);
         w.host.Step();
-        var hints = 0;
-        GunnerHud.showNoTarget = () => hints++;
+        var hints = RecordingHints.install();
         var c = coil(3);
         c.onSingleEmit();
-        Assert.Equal(1, hints);
+        Assert.Equal(1, hints.shown.Count(h => h == InfoHintController.NO_TARGET));
         Assert.Equal(c.property_amounts, c.remainAmounts);
     }
 
@@ -81,12 +82,11 @@ public class HeavyWeaponTests
         using var w = world();
         w.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, 10f), Vector3.Zero, health: 100000);
         w.host.Step();
-        var noAmmo = 0;
-        GunnerHud.showNoAmmo = () => noAmmo++;
+        var hints = RecordingHints.install();
         var c = coil(1);
         c.remainAmounts = 1;
         c.onSingleEmit();
-        Assert.Equal(1, noAmmo);
+        Assert.Equal(1, hints.shown.Count(h => h == InfoHintController.NO_AMMO));
         Assert.Equal(0, c.remainAmounts);
         Assert.False(c.canEmit);
         w.host.StepSeconds(1f);

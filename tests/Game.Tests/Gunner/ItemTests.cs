@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Xunit;
@@ -67,11 +68,10 @@ public class ItemTests
     {
         using var w = world();
         GameData.handGrenades = 0;
-        ItemType? shop = null;
-        GunnerHud.showItemDialog = t => shop = t;
+        var shop = RecordingItemShop.install();
         var setter = new GameObject("grenades").AddComponent<HandGrenadeSetter>();
         setter.onBtDragStart(null!);
-        Assert.Equal(ItemType.HAND_GRENADE, shop);
+        Assert.Equal(ItemType.HAND_GRENADE, Assert.Single(shop.opened));
         Assert.False(setter.hasDragButton);
     }
 

@@ -1,6 +1,7 @@
 using System.Collections.Generic;
 using System.Numerics;
 using Engine;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Xunit;
@@ -50,14 +51,13 @@ public class PropAndBlastTests
     public void A_broken_crate_ignores_further_shots_and_always_drops()
     {
         using var w = world();
-        var drops = 0;
-        GunnerMode.onBonus = (_, _, _) => drops++;
+        var mode = StandInGunnerMode.install();
         var crate = place<BonusBox>(w, ObjectType.BONUS_BOX, new Vector3(0f, 0f, 10f));
         crate.probabilityBonus = 0f;
         crate.onShoot(crate.transform.position, 10f);
         crate.onShoot(crate.transform.position, 10f);
         crate.onExplosion(Vector3.One, 10f);
-        Assert.Equal(1, drops);
+        Assert.Equal(1, mode.bonuses);
         Assert.True(inPool(w, ObjectType.BONUS_BOX, crate));
     }
 
@@ -119,9 +119,8 @@ public class PropAndBlastTests
     public void A_blast_twenty_or_more_from_the_vehicle_shakes_the_camera_only_a_little(float distance, bool little)
     {
         using var w = world();
-        var shakes = new List<bool>();
-        GunnerCamera.shakeExplode = shakes.Add;
+        var turret = RecordingCamera.install();
         Explosion.explode(new Vector3(0f, 0f, distance), 3f, 10f, ZombieDieType.ROCKET, null);
-        Assert.Equal([little], shakes);
+        Assert.Equal([little], turret.explodeShakes);
     }
 }

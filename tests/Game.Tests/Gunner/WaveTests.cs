@@ -3,6 +3,7 @@ using System.Linq;
 using Engine;
 using Engine.Testing;
 using Game.Tests.Core;
+using Game.Tests.Gunner.StandIns;
 using Quarrion;
 using Quarrion.Core;
 using Quarrion.Gunner;
@@ -17,6 +18,9 @@ public class WaveTests
         return Mode.Battlefield.startPlaying(before: Core.CoreTestKit.useBuiltInLevels);
     }
 
+    /// <summary>The mode controller as the battlefield's world reads it.</summary>
+    private static IGunnerMode mode => SceneContext.need<IGunnerMode>()!;
+
     /// <summary>Kills every zombie on the field each frame until the current wave is cleared; returns the frames it took.</summary>
     private static int clearWave(HeadlessHost host, int maxFrames = 60 * 120)
     {
@@ -26,7 +30,7 @@ public class WaveTests
         {
             foreach (var z in ZombieListGetter.instance!.currentZombies.ToArray()) z.onShockWaveHit(100000f, 0f);
             host.Step();
-            if (level.waveIndex != start || GunnerMode.hasOver) return frame;
+            if (level.waveIndex != start || mode.hasOver) return frame;
         }
         return -1;
     }
@@ -35,10 +39,7 @@ public class WaveTests
     public void The_next_wave_starts_five_seconds_after_the_last_zombie_of_the_first_died_and_it_is_the_final_one()
     {
         using var host = startBattlefield();
-        var hints = new List<string>();
-        GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");
-        GunnerHud.showFinalWave = () => hints.Add("Final Wave");
-        GunnerHud.showWaveComing = n => hints.Add("Wave " + n);
+        var hints = RecordingHints.install();
         Assert.True(clearWave(host) >= 0);
         var wave = ZombieWave.instance!;
         Assert.Equal(1, ZombieLevel.instance!.waveIndex);
@@ -47,7 +48,7 @@ public class WaveTests
         host.StepSeconds(0.2f);
         Assert.Equal(31, wave.currentWaveTotal);
         host.StepSeconds(2.1f);
-        Assert.Equal(["Wave 1", "Wave Clear", "Final Wave"], hints);
+        Assert.Equal(["Wave 1", "Wave Clear", "Final Wave"], hints.shown);
     }
 
     [Fact]
@@ -56,10 +57,11 @@ public class WaveTests
     {
         using var host = startBattlefield();
         var results = new List<bool>();
-        GunnerMode.onGameOver = won =>
+        var tap = GunnerModeTap.install();
+        tap.onGameOverTaken = won =>
         {
             results.Add(won);
-            GunnerMode.hasOver = true;
+            tap.hasOverTaken = true;
         };
         clearWave(host);
         host.StepSeconds(5.1f);
@@ -72,8 +74,7 @@ public class WaveTests
     public void A_wave_ends_once_and_a_death_after_its_end_ends_nothing()
     {
         using var host = startBattlefield();
-        var ends = new List<string>();
-        GunnerHud.showWaveEnd = () => ends.Add("Wave Clear");
+        var hints = RecordingHints.install();
         Assert.True(clearWave(host) >= 0);
         var level = ZombieLevel.instance!;
         Assert.Equal(1, level.waveIndex);
@@ -84,7 +85,7 @@ public class WaveTests
         stray.onShockWaveHit(100000f, 0f);
         host.Step();
         Assert.Equal(1, level.waveIndex);
-        Assert.Equal(["Wave Clear"], ends);
+        Assert.Equal(["Wave Clear"], hints.shown.Where(h => h == InfoHintController.WAVE_CLEAR));
     }
 
     [Fact]
@@ -137,10 +138,10 @@ public class WaveTests
         host.StepSeconds(1.5f);
         var wave = ZombieWave.instance!;
         var spawned = wave.hasCreatedAmounts;
-        GunnerMode.isPauseCreateZombie = true;
+        GameStateController.instance!.isPauseCreateZombie = true;
         host.StepSeconds(5f);
         Assert.Equal(spawned, wave.hasCreatedAmounts);
-        GunnerMode.isPauseCreateZombie = false;
+        GameStateController.instance!.isPauseCreateZombie = false;
         host.StepSeconds(3f);
         Assert.True(wave.hasCreatedAmounts > spawned);
     }
@@ -152,14 +153,11 @@ public class WaveTests
         var host = Mode.Battlefield.startPlaying(before: () => GameController.gameMode = GameMode.ENDLESS_G);
         using (host)
         {
-            Assert.True(GunnerMode.isEndless);
+            Assert.True(mode.isEndless);
             // Endless runs open every side of the vehicle.
-            Assert.False(GunnerMode.isClampCameraAngle);
+            Assert.False(mode.isClampCameraAngle);
             var level = ZombieLevel.instance!;
-            var hints = new List<string>();
-            GunnerHud.showWaveEnd = () => hints.Add("Wave Clear");
-            GunnerHud.showStageEnd = () => hints.Add("Stage End");
-            GunnerHud.showFinalWave = () => hints.Add("Final Wave");
+            var hints = RecordingHints.install();
             var columns = ZombieData.endless_presetWaveList.GetLength(1);
             for (var w = 0; w < columns; w++)
             {
@@ -168,8 +166,10 @@ public class WaveTests
                 Assert.Equal(pause, level.endlessWaveDelayTime);
                 host.StepSeconds(pause + 0.2f);
             }
-            Assert.Equal(1, GunnerMode.endlessStage);
-            Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), hints);
+            Assert.Equal(1, mode.endlessStage);
+            // The stage's announcements, the wave numbers left out.
+            var said = hints.shown.Where(h => h is InfoHintController.WAVE_CLEAR or InfoHintController.STAGE_END or InfoHintController.FINAL_WAVE);
+            Assert.Equal(Enumerable.Repeat("Wave Clear", columns - 1).Append("Stage End"), said);
         }
     }
 
@@ -198,7 +198,7 @@ public class WaveTests
         Assert.Equal(1, ZombieLevel.instance!.waveIndex);
         host.StepSeconds(3f);
         Assert.NotEmpty(ZombieListGetter.instance!.currentZombies);
-        Assert.False(GunnerMode.hasOver);
+        Assert.False(mode.hasOver);
     }
 
     [Fact]
@@ -214,7 +214,7 @@ public class WaveTests
         data.waveStartTimeList = [0.5f];
         Mode.Battlefield.pressPlay(host);
         host.StepSeconds(1f);
-        Assert.True(GunnerMode.hasOver);
+        Assert.True(mode.hasOver);
         Assert.True(GameStateController.instance!.isVictory);
     }
 

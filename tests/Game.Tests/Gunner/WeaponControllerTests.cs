@@ -1,6 +1,7 @@
 using System.Linq;
 using Engine;
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion;
 using Quarrion.Core;
 using Quarrion.Gunner;
@@ -14,7 +15,7 @@ public class WeaponControllerTests
     {
         var host = Mode.Battlefield.startPlaying(before: () => GameData.currentRocketType = (int)heavy);
         // A kill may drop heavy-weapon ammunition into the counts these tests check; drops are not theirs to judge.
-        GunnerMode.onBonus = null;
+        GunnerModeTap.install().swallowBonus = true;
         return host;
     }
 
@@ -51,8 +52,7 @@ public class WeaponControllerTests
     public void A_clicked_rocket_bursts_among_the_zombies_and_its_kills_count_for_the_rocket()
     {
         using var host = startBattlefield(GreatWeaponType.ROCKET);
-        var kills = new System.Collections.Generic.List<ZombieDieType>();
-        GunnerTasks.onZombieDie = (t, _) => kills.Add(t);
+        var tasks = RecordingTasks.install();
         host.StepSeconds(40f);
         var weapons = WeaponController.instance!;
         weapons.switchWeapon(false);
@@ -64,7 +64,7 @@ public class WeaponControllerTests
         rocket.property_damage = 1000f;
         weapons.onFireClick();
         host.StepSeconds(2f);
-        Assert.Contains(ZombieDieType.ROCKET, kills);
+        Assert.Contains(tasks.kills, k => k.type == ZombieDieType.ROCKET);
         Assert.Equal(rocket.property_amounts - 1, rocket.remainAmounts);
     }
 }

@@ -137,7 +137,7 @@ public class DialogTests
     {
         using var host = StartMenu();
         var sure = UISureDialog.instance!;
-        Assert.Same(sure, InPlayHooks.sureDialog);
+        Assert.Same(sure, SceneContext.current.get<ISureDialog>());
         Open(host, UIChapter.instance);
         GarageHooks.showSureDialog!("Sure to Buy?", _ => { });
         host.StepSeconds(1f);

@@ -139,8 +139,8 @@ public class WiringTests
         }
         if (GameController.IsPlayScene(scene) && scene != GameController.SCENE_HIGH_WAY)
         {
-            Assert.NotNull(GunnerTasks.onSetHandGrenade);
-            Assert.NotNull(GunnerTasks.onSetLandmine);
+            // The weapons tell the tutorial of a grenade thrown and a mine laid through the battlefield's context.
+            Assert.Same(tc, SceneContext.current.get<TutorialController>());
         }
     }
 

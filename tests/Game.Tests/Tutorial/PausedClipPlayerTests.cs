@@ -3,6 +3,7 @@ using System.Numerics;
 using Engine;
 using Engine.Testing;
 using Game.Tests.Ads;
+using Quarrion.Core;
 using Quarrion.Tutorial;
 using Quarrion.UI;
 using Xunit;
@@ -125,17 +126,17 @@ public class PausedClipPlayerTests
         Assert.Null(PlayAnimationWhenPause.instance);
         Assert.Equal(1, log.Count("PlayAnimationWhenPause instance is null, please assgin it to a gameobject"));
         var first = new GameObject("first").AddComponent<PlayAnimationWhenPause>();
-        Assert.NotNull(InPlayHooks.playAnimationWhenPause);
+        Assert.Same(first, SceneContext.current.get<IPausedClipPlayer>());
         var second = new GameObject("second").AddComponent<PlayAnimationWhenPause>();
         Assert.Equal(1, log.Count("PlayAnimationWhenPause should be singleton"));
         Object.Destroy(second.gameObject);
         host.Step();
         Assert.Same(first, PlayAnimationWhenPause.instance);
-        Assert.NotNull(InPlayHooks.playAnimationWhenPause);
+        Assert.Same(first, SceneContext.current.get<IPausedClipPlayer>());
         Object.Destroy(first.gameObject);
         host.Step();
         Assert.False(PlayAnimationWhenPause.hasInstance);
-        Assert.Null(InPlayHooks.playAnimationWhenPause);
+        Assert.Null(SceneContext.current.get<IPausedClipPlayer>());
     }
 }
 

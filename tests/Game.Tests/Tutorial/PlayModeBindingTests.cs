@@ -109,13 +109,13 @@ public class PlayModeBindingTests
         Assert.False(cam.isLerpRotate);
         tc.onSetLandmine();
         Assert.Equal(State.TUTORIAL_ING, tc.tutorialState);
-        GunnerTasks.onSetHandGrenade!();
+        SceneContext.need<TutorialController>()!.onSetHandGrenade();
         Hidden(host);
         Assert.Equal(TutorialType.G_LANDMIND, tc.currentTutorialType);
         Assert.Equal(1, GameData.landmines);
         Assert.True(ctrl.isPauseCreateZombie);
         Shown(host);
-        GunnerTasks.onSetLandmine!();
+        SceneContext.need<TutorialController>()!.onSetLandmine();
         Hidden(host);
         Assert.Equal(State.NULL, tc.tutorialState);
         Assert.False(ctrl.isPauseCreateZombie);

@@ -52,6 +52,7 @@ public static class GarageScene
 
     public static void build()
     {
+        SceneContext.open(GameController.SCENE_CARPORT, "Carport");
         // The garage's templates come with its scene; registering again only replaces them with equal ones.
         GarageLayouts.register();
         lighting();

@@ -37,7 +37,8 @@ public static class GunnerScene
 
     public static void build(int sceneIndex)
     {
-        SeamLog.newBattlefield();
+        var scene = SceneContext.open(sceneIndex, "Gunner" + (sceneIndex - GameController.SCENE_GUNNER_START + 1));
+        scene.expect(GunnerPieces.battlefield);
         var field = Math.Clamp(sceneIndex - GameController.SCENE_GUNNER_START, 0, BattlefieldModels.COUNT - 1);
         var camera = buildCamera();
         buildLight();

@@ -8,6 +8,7 @@ public static class LoadingScene
 {
     public static void build()
     {
+        SceneContext.open(GameController.SCENE_LOADING, "Loading");
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
         cam.backgroundColor = UIKit.Steel0;

@@ -13,6 +13,7 @@ public static class MenuScene
 
     public static void build()
     {
+        SceneContext.open(GameController.SCENE_MENU, "Menu");
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
         cam.backgroundColor = UIKit.Steel0;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quarrion.Core;
 
 /// <summary>The scene's pool registry: game code asks it for an object of a kind, or hands one back, without holding a pool.</summary>
@@ -54,6 +56,16 @@ public class FactoryController : MonoInstance<FactoryController>
     {
         Debug.LogError("no " + type + "factory");
         return null;
+    }
+
+    /// <summary>
+    /// Gives an object back to the current scene's pool; a scene without pools (said once in the log) only switches it
+    /// off, so what was meant to leave play does.
+    /// </summary>
+    public static void recycleInScene(ObjectType type, GameObject oj, [CallerFilePath] string file = "", [CallerMemberName] string member = "")
+    {
+        if (SceneContext.need<FactoryController>(file, member) is { } pools) pools.recycle(type, oj);
+        else oj.SetActive(false);
     }
 
     public void recycle(ObjectType type, GameObject? oj)

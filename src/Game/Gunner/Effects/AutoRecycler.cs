@@ -21,6 +21,6 @@ public class AutoRecycler : Behaviour
     protected override void Update()
     {
         timeFlag += Time.deltaTime;
-        if (timeFlag > duration) GunnerPools.recycle(objectType, gameObject);
+        if (timeFlag > duration) FactoryController.recycleInScene(objectType, gameObject);
     }
 }

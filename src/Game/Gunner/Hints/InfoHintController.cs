@@ -7,11 +7,13 @@ namespace Quarrion.Gunner;
 /// A short line of text in the middle of the screen for a given time: the wave announcements, the heavy weapons'
 /// refusals and the victory bonus. Its clip is sped up or slowed down to span exactly the hint's time.
 /// </summary>
-public sealed class InfoHintController : MonoInstance<InfoHintController>
+public sealed class InfoHintController : MonoInstance<InfoHintController>, IGunnerHints
 {
     public const string WAVE = "Wave ", FINAL_WAVE = "Final Wave", WAVE_CLEAR = "Wave Clear";
     public const string STAGE_START = "Stage Start", STAGE_END = "Stage End";
     public const float WAVE_HINT_TIME = 2f, STAGE_END_TIME = 1.5f, STAGE_START_TIME = 1f;
+    public const string NO_AMMO = "No Ammo.", NO_TARGET = "No Available Target";
+    public const float NO_AMMO_TIME = 2f, NO_TARGET_TIME = 1f;
 
     public float timeFlag;
     public float hintTime = 2f;
@@ -56,6 +58,13 @@ public sealed class InfoHintController : MonoInstance<InfoHintController>
     public void showStageEnd() => announce(STAGE_END, STAGE_END_TIME);
 
     public void showStageStart() => announce(STAGE_START, STAGE_START_TIME);
+
+    public void showNoAmmo() => showTxt(NO_AMMO, NO_AMMO_TIME);
+
+    public void showNoTarget() => showTxt(NO_TARGET, NO_TARGET_TIME);
+
+    /// <summary>The waves and the weapons announce through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IGunnerHints>(this);
 
     private void announce(string text, float time)
     {

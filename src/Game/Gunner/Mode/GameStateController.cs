@@ -10,7 +10,7 @@ namespace Quarrion.Gunner;
 /// The controller of a shooting battlefield: sets the mission up, owns the mode's state machine, counts kills and
 /// hits, turns bonus drops into run gains and declares the end of the run.
 /// </summary>
-public sealed class GameStateController : MonoInstance<GameStateController>, IPlayModeController
+public sealed class GameStateController : MonoInstance<GameStateController>, IGunnerMode
 {
     /// <summary>Seconds from the victory to the result, and from the defeat to the Save Me offer.</summary>
     public const float VICTORY_DELAY = 3f, DEFEAT_DELAY = 1f;
@@ -61,10 +61,23 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     public int[]? endlessNightModeFlagList;
     public bool isCarInAnim;
 
+    bool IPlayModeController.hasOver => hasOver;
     bool IPlayModeController.isShowItemStore { get => isShowItemStore; set => isShowItemStore = value; }
     int IPlayModeController.healthBagsAdd => healthBagsAdd;
     int IPlayModeController.handGrenadesAdd => handGrenadesAdd;
     int IPlayModeController.landminesAdd => landminesAdd;
+    bool IGunnerMode.isPauseCreateZombie => isPauseCreateZombie;
+    bool IGunnerMode.isPauseGame => isPauseGame;
+    bool IGunnerMode.isNightMode => isNightMode;
+    bool IGunnerMode.isEndless => isEndless;
+    int IGunnerMode.endlessStage { get => endlessStage; set => endlessStage = value; }
+    bool IGunnerMode.isClampCameraAngle => isClampCameraAngle;
+    CarDirection[] IGunnerMode.canLookDirections => canLookDirections ?? [];
+    bool IGunnerMode.isTwoDirecontStartLookLeft => isTwoDirecontStartLookLeft;
+    ZombieLevelData? IGunnerMode.levelData => levelData;
+    AnimationCurve IGunnerMode.curveExplodeDamage => curveExplodeDamage;
+    int IGunnerMode.handGrenadesAdd { get => handGrenadesAdd; set => handGrenadesAdd = value; }
+    int IGunnerMode.landminesAdd { get => landminesAdd; set => landminesAdd = value; }
 
     private static int currentMission => GameData.currentMission;
 
@@ -75,8 +88,6 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         base.Awake();
         if (!ReferenceEquals(instance, this)) return;
-        InPlayHooks.gunnerController = this;
-        InPlayHooks.isGunnerOver = () => hasOver;
         isEndless = GameController.gameMode == GameMode.ENDLESS_G;
         if (GameController.isParseData && isEndless) DataParser.parseEndless_Gunner();
 
@@ -152,9 +163,9 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     protected override void Start()
     {
         isCarInAnim = false;
-        AudioController.instance?.play(AudioType.GUNNER);
+        SceneContext.need<AudioController>()?.play(AudioType.GUNNER);
         if (startCarIn()) return;
-        if (UIPrepare.instance is { } prepare) prepare.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;
+        if (SceneContext.need<UIPrepare>() is { } prepare) prepare.defaultSwitchType = CommonUISwitchAnimType.UP_DOWN_DOOR;
         init();
     }
 
@@ -168,7 +179,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
                 Platform.hideFullScreenSmall();
                 return;
             }
-            var switcher = UISwitcher.instance;
+            var switcher = SceneContext.need<UISwitcher>();
             if (switcher != null && !switcher.isUIChanging && !isLockBackButton && stateMachine != null && stateMachine.handleBackPress())
                 switcher.backToLastUI();
         }
@@ -181,29 +192,27 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         if (GameController.isHomePressPauseGame && stateMachine != null && !isLockBackButton) stateMachine.handleHomePress();
     }
 
-    protected override void OnDestroy()
+    /// <summary>The world and the in-play screens reach the controller through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene)
     {
-        var wasRegistered = ReferenceEquals(instance, this);
-        base.OnDestroy();
-        if (!wasRegistered) return;
-        if (ReferenceEquals(InPlayHooks.gunnerController, this)) InPlayHooks.gunnerController = null;
-        InPlayHooks.isGunnerOver = null;
+        scene.add<IGunnerMode>(this);
+        scene.add<IPlayModeController>(this);
     }
 
     public void init()
     {
         stateMachine ??= new StateMachine<GameStateController>(this);
         stateMachine.initState(GameStatePrepare.getInstance());
-        var switcher = UISwitcher.instance;
-        if (isCarInAnim) switcher?.changeUI(UIPrepare.instance);
-        else switcher?.initUI(UIPrepare.instance);
+        var switcher = SceneContext.need<UISwitcher>();
+        if (isCarInAnim) switcher?.changeUI(SceneContext.need<UIPrepare>());
+        else switcher?.initUI(SceneContext.need<UIPrepare>());
 
         EventManager.registerZombieDieEvent(onZombieDie);
-        UIPlaying.instance?.updateKilled(killed);
+        SceneContext.need<UIPlaying>()?.updateKilled(killed);
         var tasksHiddenForNight = initNight();
-        TutorialController.instance?.onGunnerEnter();
+        SceneContext.need<TutorialController>()?.onGunnerEnter();
 
-        if (UIPlaying.instance is { } hud)
+        if (SceneContext.need<UIPlaying>() is { } hud)
         {
             hud.refreshHandGrenadeNum(GameData.handGrenades);
             hud.refreshLandmineNum(GameData.landmines);
@@ -211,22 +220,22 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         }
         setSensitivity();
 
-        var prepare = UIPrepare.instance;
+        var prepare = SceneContext.need<UIPrepare>();
         if (isEndless) prepare?.enableTasksView(false);
-        else if (TaskSystem.instance is { } tasks && levelData != null)
+        else if (SceneContext.need<TaskSystem>() is { } tasks && levelData != null)
         {
             tasks.init(levelData.levelTaskIndexList, levelData.levelTaskConditionList);
             if (!tasksHiddenForNight) prepare?.enableTasksView(!GameController.isAddTutorial || TutorialController.isTutorialCompleted(TutorialType.G_WELCOM));
             prepare?.refreshTasks(tasks.getCurrentTaskLongNames(), tasks.getCurrentTaskConditons());
         }
-        PresetObjectController.instance?.createPresets(isEndless ? null : levelData?.presetCountList);
+        SceneContext.need<PresetObjectController>()?.createPresets(isEndless ? null : levelData?.presetCountList);
 
-        if (UIPlaying.instance is { } playing)
+        if (SceneContext.need<UIPlaying>() is { } playing)
         {
             if (!GameController.isRocketCarportUnlocked()) playing.lockRocketButton(true);
             if (!GameController.isHandLandItemUnlocked()) playing.hideItemPack(true);
         }
-        if (UIGameComplete.instance is { } complete)
+        if (SceneContext.need<UIGameComplete>() is { } complete)
         {
             complete.onResultAnimStart = onResultAnimStart;
             complete.onResultAnimEnd = onResultAnimEnd;
@@ -251,15 +260,15 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     public void startGame()
     {
-        TaskSystem.instance?.onStartGame();
+        SceneContext.need<TaskSystem>()?.onStartGame();
         stateMachine?.changeState(GameStatePlaying.getInstance());
-        UISwitcher.instance?.changeUI(UIPlaying.instance);
-        ZombieLevel.instance?.startLevel();
-        TutorialController.instance?.onGunnerStart();
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIPlaying>());
+        SceneContext.need<ZombieLevel>()?.startLevel();
+        SceneContext.need<TutorialController>()?.onGunnerStart();
         totalShootCount = 0;
         shootHitCount = 0;
         isShowItemStore = false;
-        UIPlaying.instance?.hideScreenBlood();
+        SceneContext.need<UIPlaying>()?.hideScreenBlood();
         hasOver = false;
         Debug.LogWarning("start game");
     }
@@ -268,13 +277,13 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         resetCar();
         stateMachine?.changeState(GameStatePlaying.getInstance());
-        UISwitcher.instance?.changeUI(UIPlaying.instance);
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIPlaying>());
         if (shockWaveEmitter != null) shockWaveEmitter.forceEmit();
-        UIPlaying.instance?.hideScreenBlood();
+        SceneContext.need<UIPlaying>()?.hideScreenBlood();
         enableCamera(true);
         hasOver = false;
-        WeaponController.instance?.addAmmo(CONTINUE_AMMO);
-        if (!isEndless && ZombieLevel.instance is { } level && level.checkIsOver())
+        SceneContext.need<WeaponController>()?.addAmmo(CONTINUE_AMMO);
+        if (!isEndless && SceneContext.need<ZombieLevel>() is { } level && level.checkIsOver())
         {
             hasOver = true;
             Invoke(nameof(delaySetGameOver), 1f);
@@ -288,13 +297,13 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         float delay;
         if (isVictory)
         {
-            InfoHintController.instance?.showTxt("Mission Complete Bonus\n " + missionBonus(), VICTORY_HINT_TIME);
+            SceneContext.need<InfoHintController>()?.showTxt("Mission Complete Bonus\n " + missionBonus(), VICTORY_HINT_TIME);
             delay = VICTORY_DELAY;
         }
         else
         {
             carDieShake();
-            if (UIPlaying.instance is { } hud)
+            if (SceneContext.need<UIPlaying>() is { } hud)
             {
                 hud.showScreenBlood();
                 foreach (var w in hud.allWidgets ?? []) w?.onHide();
@@ -318,7 +327,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
             return;
         }
         // The radar belongs with the display: it goes with it.
-        Radar.instance?.hide();
+        SceneContext.need<Radar>()?.hide();
         var keep = new[] { g.imgSceenBlood?.gameObject, g.imgSceenBlood2?.gameObject };
         var root = g.transform;
         for (var i = 0; i < root.childCount; i++)
@@ -339,13 +348,13 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         if (isVictory)
         {
             if (!isEndless) recordCareerVictory();
-            if (UIGameComplete.instance is { } complete) complete.hasShowAnim = false;
+            if (SceneContext.need<UIGameComplete>() is { } complete) complete.hasShowAnim = false;
             stateMachine?.changeState(GameStateOver.getInstance());
-            RUDOverlayAds.ShowInterstitial(() => UISwitcher.instance?.changeUI(UIGameComplete.instance));
+            RUDOverlayAds.ShowInterstitial(() => SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIGameComplete>()));
             return;
         }
         stateMachine?.changeState(GameStateSaveMe.getInstance());
-        if (UISureDialog.instance is { } sure)
+        if (SceneContext.need<UISureDialog>() is { } sure)
         {
             sure.isAddToUIStack = true;
             sure.showSureDialog(getSaveMePrice() + SAVE_ME_QUESTION, onButtonClick, false);
@@ -356,10 +365,10 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         var mission = currentMission;
         Platform.usageEvent_onExitGunner(mission, true);
-        var complete = UIGameComplete.instance;
+        var complete = SceneContext.need<UIGameComplete>();
         if (complete != null) complete.currentMission = mission;
         moneyAdd += missionBonus();
-        var tasks = TaskSystem.instance;
+        var tasks = SceneContext.need<TaskSystem>();
         tasks?.onEndGame();
         var stars = (tasks?.getCurrentCompleteCount() ?? 0) + 1;
         if (stars == 3 && !GameController.hasCurrentMissionFreeLottery())
@@ -396,11 +405,11 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         var screen = cam != null ? cam.WorldToScreenPoint(worldPos) : Vector3.Zero;
         var w = Math.Max(Screen.width, 1);
         var h = Math.Max(Screen.height, 1);
-        var hud = UIPlaying.instance?.uiGetter;
+        var hud = SceneContext.need<UIPlaying>()?.uiGetter;
         for (var k = 0; k < kinds; k++)
         {
             if (!MathHelper.isProbabilityTrue(bonusProbabilityList[k])) continue;
-            var hintObject = FactoryController.instance?.create(ObjectType.UI_BONUS_HINT, new Vector3(screen.X / w, screen.Y / h, 0f));
+            var hintObject = SceneContext.need<FactoryController>()?.create(ObjectType.UI_BONUS_HINT, new Vector3(screen.X / w, screen.Y / h, 0f));
             var hint = hintObject != null ? hintObject.GetComponent<UIBonusHint>() : null;
             if (hint == null) continue;
             var range = bonusCountRangeList[k];
@@ -468,7 +477,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void onButtonGetSth(BonusType type, int count, MyButton? bt)
     {
-        var hud = UIPlaying.instance;
+        var hud = SceneContext.need<UIPlaying>();
         switch (type)
         {
             case BonusType.HEALTH_BAG:
@@ -484,12 +493,12 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
                 hud?.refreshLandmineNum(GameData.landmines + landminesAdd);
                 break;
             case BonusType.AMMO:
-                WeaponController.instance?.addAmmo(count);
+                SceneContext.need<WeaponController>()?.addAmmo(count);
                 break;
         }
         if (bt == null) return;
         bt.GetComponent<Animation>()?.Play(GET_STH_CLIP);
-        AudioController.instance?.play(AudioType.GET_ITEM);
+        SceneContext.need<AudioController>()?.play(AudioType.GET_ITEM);
     }
 
     public void pauseGame()
@@ -514,12 +523,12 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     private void delayClearPreset()
     {
-        if (PresetObjectController.instance is { } presets)
+        if (SceneContext.need<PresetObjectController>() is { } presets)
         {
             presets.clearAll();
             presets.createPresets(null);
         }
-        InfoHintController.instance?.showStageStart();
+        SceneContext.need<InfoHintController>()?.showStageStart();
         if (endlessNightModeFlagList is not { Length: > 0 } flags) return;
         isNightMode = flags[endlessStage % flags.Length] == NIGHT_FLAG;
         setNight(isNightMode);
@@ -527,15 +536,15 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
 
     public void reset()
     {
-        ZombieLevel.instance?.reset();
-        FactoryController.instance?.reset();
-        ZombieListGetter.instance?.reset();
-        Warning.instance?.reset();
+        SceneContext.need<ZombieLevel>()?.reset();
+        SceneContext.need<FactoryController>()?.reset();
+        SceneContext.need<ZombieListGetter>()?.reset();
+        SceneContext.need<Warning>()?.reset();
         killed = 0;
-        UIPlaying.instance?.updateKilled(0);
+        SceneContext.need<UIPlaying>()?.updateKilled(0);
         resetCar();
         setStartRotation();
-        PresetObjectController.instance?.reset();
+        SceneContext.need<PresetObjectController>()?.reset();
         resetAim();
         saveMeCount = 0;
         endlessStage = 0;
@@ -550,7 +559,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         if (zombie is Zombie z && z.isSelfExplode) return;
         killed += 1;
-        UIPlaying.instance?.updateKilled(killed);
+        SceneContext.need<UIPlaying>()?.updateKilled(killed);
     }
 
     private void onResultAnimStart()
@@ -573,25 +582,25 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     {
         if (GameController.willAutoShowLimitedTimeOffer)
         {
-            UISwitcher.instance?.changeUI(UILimitedTimeOfferDialog.instance);
+            SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UILimitedTimeOfferDialog>());
             GameController.willAutoShowLimitedTimeOffer = false;
         }
         else if (GameController.willAutoShowRateDialog)
         {
             GameController.willAutoShowRateDialog = false;
-            UISwitcher.instance?.changeUI(UIRateDialog.instance);
+            SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIRateDialog>());
         }
-        TutorialController.instance?.onGameComplete();
-        UIGameComplete.instance?.showUnlockHint(GameController.endGameUnlockHint);
+        SceneContext.need<TutorialController>()?.onGameComplete();
+        SceneContext.need<UIGameComplete>()?.showUnlockHint(GameController.endGameUnlockHint);
     }
 
     /// <summary>The turret's sensitivity from the settings; read again when the pause menu closes.</summary>
-    internal static void setSensitivity() => CameraController.instance?.setSensitivity(GameData.getNormalizeGunnerSensitivity());
+    internal static void setSensitivity() => SceneContext.need<CameraController>()?.setSensitivity(GameData.getNormalizeGunnerSensitivity());
 
     /// <summary>Starts the drive-in on a day mission; at night there is none and the briefing opens at once.</summary>
     private bool startCarIn()
     {
-        var carIn = CarInController.instance;
+        var carIn = SceneContext.need<CarInController>();
         if (carIn == null) return false;
         if (isNightMode)
         {
@@ -600,7 +609,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         }
         isCarInAnim = true;
         carIn.startCarIn();
-        UISwitcher.instance?.initUI(UICarIn.instance);
+        SceneContext.need<UISwitcher>()?.initUI(SceneContext.need<UICarIn>());
         return true;
     }
 
@@ -611,7 +620,7 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
     /// </summary>
     private bool initNight()
     {
-        var night = NightMode.instance;
+        var night = SceneContext.need<NightMode>();
         if (night == null) return false;
         if (!isNightMode)
         {
@@ -620,21 +629,21 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         }
         if (GameController.isAddTutorial && !TutorialController.isTutorialCompleted(TutorialType.OPEN_NIGHT_VISION))
         {
-            UIPrepare.instance?.enableNightVision(true);
-            UIPrepare.instance?.enableTasksView(false);
+            SceneContext.need<UIPrepare>()?.enableNightVision(true);
+            SceneContext.need<UIPrepare>()?.enableTasksView(false);
             night.setNightState(NightMode.State.NIGHT_DARK);
-            TutorialController.instance?.onGunnerNightModeEnter();
-            return TutorialController.instance is { isNightLessonRunning: true };
+            SceneContext.need<TutorialController>()?.onGunnerNightModeEnter();
+            return SceneContext.need<TutorialController>() is { isNightLessonRunning: true };
         }
         night.setNightState(NightMode.State.NIGHT);
         return false;
     }
 
-    internal static void lightNightVision() => NightMode.instance?.startLerpNightDark2Night();
+    internal static void lightNightVision() => SceneContext.need<NightMode>()?.startLerpNightDark2Night();
 
-    private static void setNight(bool isNight) => NightMode.instance?.setNightState(isNight ? NightMode.State.NIGHT : NightMode.State.DAY);
+    private static void setNight(bool isNight) => SceneContext.need<NightMode>()?.setNightState(isNight ? NightMode.State.NIGHT : NightMode.State.DAY);
 
-    private CameraController? turret => cameraCtrl != null ? cameraCtrl : CameraController.instance;
+    private CameraController? turret => cameraCtrl != null ? cameraCtrl : SceneContext.need<CameraController>();
 
     private void setStartRotation() => turret?.setStartRotation(startLookDirection, canLookDirectionCount);
 
@@ -645,14 +654,14 @@ public sealed class GameStateController : MonoInstance<GameStateController>, IPl
         if (turret is { } cam) cam.enabled = isEnabled;
     }
 
-    internal static bool isCarDamaged() => Car.instance?.hasDamaged() ?? false;
+    internal static bool isCarDamaged() => SceneContext.need<Car>()?.hasDamaged() ?? false;
 
     internal static void repairCar()
     {
-        if (Car.instance is { } car) car.addHealth(car.property_health);
+        if (SceneContext.need<Car>() is { } car) car.addHealth(car.property_health);
     }
 
-    private static void resetCar() => Car.instance?.reset();
+    private static void resetCar() => SceneContext.need<Car>()?.reset();
 
-    private static void resetAim() => Aim.instance?.reset();
+    private static void resetAim() => SceneContext.need<Aim>()?.reset();
 }

@@ -23,14 +23,14 @@ public sealed class GameStateOver : State<GameStateController>
     {
         RunGains.bank(owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadesAdd, owner.landminesAdd);
         hasTouchEnter = false;
-        if (FactoryController.instance is { } pools)
+        if (SceneContext.need<FactoryController>() is { } pools)
         {
             pools.destroyAllType(ObjectType.ZOMBIE_L1);
             pools.destroyAllType(ObjectType.ZOMBIE_L2);
             pools.destroyAllType(ObjectType.ZOMBIE_L3);
         }
-        ZombieListGetter.instance?.reset();
-        AttackRange.instance?.hide();
+        SceneContext.need<ZombieListGetter>()?.reset();
+        SceneContext.need<AttackRange>()?.hide();
     }
 
     /// <summary>
@@ -39,16 +39,16 @@ public sealed class GameStateOver : State<GameStateController>
     /// </summary>
     public override bool onBackPress(GameStateController owner)
     {
-        var top = UISwitcher.instance?.getCurrentUI(true);
-        return top == null || (top != UIGameComplete.instance && top != UIGameFailed.instance);
+        var top = SceneContext.need<UISwitcher>()?.getCurrentUI(true);
+        return top == null || (top != SceneContext.need<UIGameComplete>() && top != SceneContext.need<UIGameFailed>());
     }
 
     public override void update(GameStateController owner, float deltaTime)
     {
         if (ImmersiveInterstitialPanelVessik.IsShowing || !owner.isVictory || owner.hasResultAnimOver) return;
-        if (UISwitcher.instance is { isUIChanging: true }) return;
+        if (SceneContext.need<UISwitcher>() is { isUIChanging: true }) return;
         if (!tapEnded()) return;
-        UIGameComplete.instance?.forceShowResult();
+        SceneContext.need<UIGameComplete>()?.forceShowResult();
         owner.hasResultAnimOver = true;
         UIWidget.isAllIgnoreInput = false;
         GameStateController.resultTail();
@@ -78,17 +78,17 @@ public sealed class GameStateOver : State<GameStateController>
 
     public override void onButtonClick(GameStateController owner, MyButton bt)
     {
-        if (UIGameComplete.instance?.uiGetter is { } c)
+        if (SceneContext.need<UIGameComplete>()?.uiGetter is { } c)
         {
             if (bt == c.btRetry) retry();
             else if (bt == c.btNext) GameController.loadMenuScene();
-            else if (bt == c.btLottery && UILottery.instance is { } lottery)
+            else if (bt == c.btLottery && SceneContext.need<UILottery>() is { } lottery)
             {
                 if (!GameController.hasCurrentMissionFreeLottery()) lottery.freeRotate();
-                UISwitcher.instance?.changeUI(lottery);
+                SceneContext.need<UISwitcher>()?.changeUI(lottery);
             }
         }
-        if (UIGameFailed.instance?.uiGetter is { } f)
+        if (SceneContext.need<UIGameFailed>()?.uiGetter is { } f)
         {
             if (bt == f.btExit || bt == f.btContinue) GameController.loadMenuScene();
             else if (bt == f.btRestart) GameController.loadCarportScene();
@@ -101,7 +101,7 @@ public sealed class GameStateOver : State<GameStateController>
         if (!GameController.isFinnalMission()) GameData.currentMission -= 1;
         if (GameData.currentMission is 0 or 1)
         {
-            if (UISwitcher.instance is { } switcher) switcher.loadScene(GameController.SCENE_LOADING);
+            if (SceneContext.need<UISwitcher>() is { } switcher) switcher.loadScene(GameController.SCENE_LOADING);
             else SceneManager.LoadScene(GameController.SCENE_LOADING);
         }
         else GameController.loadCarportScene();

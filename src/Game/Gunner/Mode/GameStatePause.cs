@@ -14,7 +14,7 @@ public sealed class GameStatePause : State<GameStateController>
     public override void enter(GameStateController owner)
     {
         Time.timeScale = 0f;
-        AudioController.instance?.play(AudioType.GAME_PAUSE_RESUME);
+        SceneContext.need<AudioController>()?.play(AudioType.GAME_PAUSE_RESUME);
         GameData.saveAllData();
     }
 
@@ -22,16 +22,16 @@ public sealed class GameStatePause : State<GameStateController>
     {
         Time.timeScale = 1f;
         GameStateController.setSensitivity();
-        AudioController.instance?.play(AudioType.GAME_PAUSE_RESUME);
+        SceneContext.need<AudioController>()?.play(AudioType.GAME_PAUSE_RESUME);
     }
 
     public override void onButtonClick(GameStateController owner, MyButton bt)
     {
-        if (UIPause.instance?.uiGetter is not { } g) return;
+        if (SceneContext.need<UIPause>()?.uiGetter is not { } g) return;
         if (bt == g.btResume)
         {
             owner.stateMachine?.backToPreState();
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (bt == g.btRestart)
         {
@@ -43,17 +43,17 @@ public sealed class GameStatePause : State<GameStateController>
             Time.timeScale = 1f;
             GameController.loadMenuScene();
         }
-        else if (bt == g.btOption && UISetting.instance is { } setting)
+        else if (bt == g.btOption && SceneContext.need<UISetting>() is { } setting)
         {
             setting.showState = UISetting.ShowState.GUNNER_SETTING;
-            UISwitcher.instance?.changeUI(setting);
+            SceneContext.need<UISwitcher>()?.changeUI(setting);
         }
     }
 
     /// <summary>Back on the pause screen resumes play; on the settings it only goes back to the pause screen.</summary>
     public override bool onBackPress(GameStateController owner)
     {
-        if (UISwitcher.instance?.getCurrentUI(true) is UIPause) owner.stateMachine?.backToPreState();
+        if (SceneContext.need<UISwitcher>()?.getCurrentUI(true) is UIPause) owner.stateMachine?.backToPreState();
         return true;
     }
 }

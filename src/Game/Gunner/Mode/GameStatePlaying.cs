@@ -24,8 +24,8 @@ public sealed class GameStatePlaying : State<GameStateController>
     public override void onButtonClick(GameStateController owner, MyButton bt)
     {
         if (owner.hasOver) return;
-        if (UIPlaying.instance?.uiGetter is not { } g) return;
-        var weapons = WeaponController.instance;
+        if (SceneContext.need<UIPlaying>()?.uiGetter is not { } g) return;
+        var weapons = SceneContext.need<WeaponController>();
         if (bt == g.btPause) toPause(owner);
         else if (bt == g.btGun) weapons?.switchWeapon(true);
         else if (bt == g.btRocket) weapons?.switchWeapon(false);
@@ -36,7 +36,7 @@ public sealed class GameStatePlaying : State<GameStateController>
     /// <summary>Back never lets the screen stack go back by itself: it closes the item shop or pauses.</summary>
     public override bool onBackPress(GameStateController owner)
     {
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         if (owner.isShowItemStore)
         {
             switcher?.backToLastUI();
@@ -53,7 +53,7 @@ public sealed class GameStatePlaying : State<GameStateController>
     private static void toPause(GameStateController owner)
     {
         owner.stateMachine?.changeState(GameStatePause.getInstance());
-        UISwitcher.instance?.changeUI(UIPause.instance);
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIPause>());
     }
 
     /// <summary>The saved stock is used before the packs picked up in this run; with none at all the shop opens.</summary>
@@ -61,15 +61,15 @@ public sealed class GameStatePlaying : State<GameStateController>
     {
         if (GameData.healthBags + owner.healthBagsAdd < 1)
         {
-            UIItemStoreDialog.instance?.showItemDialog(ItemType.HEALTH_BAG);
+            SceneContext.need<IItemShop>()?.showItemDialog(ItemType.HEALTH_BAG);
             return;
         }
         if (!GameStateController.isCarDamaged()) return;
         if (GameData.healthBags >= 1) GameData.healthBags -= 1;
         else owner.healthBagsAdd -= 1;
-        UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags + owner.healthBagsAdd);
+        SceneContext.need<UIPlaying>()?.refreshHealthBagNum(GameData.healthBags + owner.healthBagsAdd);
         GameStateController.repairCar();
-        TaskSystem.instance?.onUseItem(ItemType.HEALTH_BAG);
-        AudioController.instance?.play(AudioType.HEALTH_BAG);
+        SceneContext.need<TaskSystem>()?.onUseItem(ItemType.HEALTH_BAG);
+        SceneContext.need<AudioController>()?.play(AudioType.HEALTH_BAG);
     }
 }

@@ -18,7 +18,7 @@ public sealed class GameStatePrepare : State<GameStateController>
 
     public override void onButtonClick(GameStateController owner, MyButton bt)
     {
-        var prepare = UIPrepare.instance;
+        var prepare = SceneContext.need<UIPrepare>();
         if (prepare?.uiGetter is not { } g) return;
         if (bt == g.btPlay)
         {

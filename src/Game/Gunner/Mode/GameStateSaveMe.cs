@@ -33,17 +33,17 @@ public sealed class GameStateSaveMe : State<GameStateController>
 
     public override bool onBackPress(GameStateController owner)
     {
-        if (UISwitcher.instance?.getCurrentUI(true) is UIStore) UISwitcher.instance.backToLastUI();
+        if (SceneContext.need<UISwitcher>() is { } switcher && switcher.getCurrentUI(true) is UIStore) switcher.backToLastUI();
         else toOver(owner);
         return false;
     }
 
     private void toOver(GameStateController owner)
     {
-        var failed = UIGameFailed.instance;
+        var failed = SceneContext.need<UIGameFailed>();
         if (owner.isEndless)
         {
-            var w = (ZombieLevel.instance?.waveIndex ?? 0) + 1;
+            var w = (SceneContext.need<ZombieLevel>()?.waveIndex ?? 0) + 1;
             var isNewRecord = GameData.endless_G_max_waves < w;
             if (isNewRecord) GameData.endless_G_max_waves = w;
             if (failed != null)
@@ -64,6 +64,6 @@ public sealed class GameStateSaveMe : State<GameStateController>
             failed.refreshResultStat(0, owner.killed, owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadesAdd, owner.landminesAdd);
         }
         owner.stateMachine?.changeState(GameStateOver.getInstance());
-        RUDOverlayAds.ShowInterstitial(() => UISwitcher.instance?.changeUI(UIGameFailed.instance));
+        RUDOverlayAds.ShowInterstitial(() => SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIGameFailed>()));
     }
 }

@@ -27,10 +27,10 @@ public sealed class GunnerAutoPlay : Behaviour
 
     protected override void Update()
     {
-        if (delay < 0f || GameStateController.instance is not { } ctrl || ctrl.stateMachine is not { } machine) return;
-        if (!machine.isInState(GameStatePrepare.getInstance()) || UISwitcher.instance is not { isUIChanging: false }) return;
+        if (delay < 0f || SceneContext.need<GameStateController>() is not { } ctrl || ctrl.stateMachine is not { } machine) return;
+        if (!machine.isInState(GameStatePrepare.getInstance()) || SceneContext.need<UISwitcher>() is not { isUIChanging: false }) return;
         delay -= Time.deltaTime;
-        if (delay >= 0f || UIPrepare.instance?.uiGetter?.btPlay is not { } play) return;
+        if (delay >= 0f || SceneContext.need<UIPrepare>()?.uiGetter?.btPlay is not { } play) return;
         ctrl.onButtonClick(play);
         delay = -1f;
     }

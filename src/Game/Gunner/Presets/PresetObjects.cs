@@ -25,7 +25,7 @@ public sealed class PresetObjects : Behaviour
         {
             if (!canCreate(index)) continue;
             var spot = positions[index]!;
-            var pools = FactoryController.instance;
+            var pools = SceneContext.need<FactoryController>();
             var oj = pools != null ? pools.create(type, spot.position) : null;
             if (oj == null) continue;
             oj.transform.SetParent(spot, false);
@@ -40,14 +40,14 @@ public sealed class PresetObjects : Behaviour
     public bool canCreate(int index)
     {
         if (index < 0 || index >= positions.Length || positions[index] == null || isPosUsingList[index]) return false;
-        var cam = CameraController.instance;
+        var cam = SceneContext.need<CameraController>();
         return cam == null || cam.isPosCanHitWhenClampAngle(positions[index]!.position);
     }
 
     public void clear()
     {
         freeAll();
-        FactoryController.instance?.clearType(type);
+        SceneContext.need<FactoryController>()?.clearType(type);
     }
 
     public void reset() => freeAll();

@@ -7,7 +7,7 @@ namespace Quarrion.Gunner;
 /// The heads-up radar: once a second, per side of the vehicle, a blip for the nearest zombie of each class within
 /// the warning distance and a rim marker for a side with zombies still beyond it; the map turns with the turret.
 /// </summary>
-public class Radar : MonoInstance<Radar>, IScreenRelayout
+public class Radar : MonoInstance<Radar>, IScreenRelayout, IRadarView
 {
     public const string CLIP_ATTACK = "radar_object_attack";
     public const string CLIP_FLASH = "radar_object_flash";
@@ -59,11 +59,6 @@ public class Radar : MonoInstance<Radar>, IScreenRelayout
             var aspect = Screen.height > 0 ? (float)Screen.width / Screen.height : DESIGN_ASPECT;
             leftPivot.localPosition = new Vector3(p.X * (aspect / DESIGN_ASPECT), 0f, 0f);
         }
-        if (ReferenceEquals(instance, this))
-        {
-            InPlayHooks.showRadar = show;
-            InPlayHooks.hideRadar = hide;
-        }
         hide();
         if (cameraTrans == null && Camera.main is { } cam) cameraTrans = cam.transform;
         warningDistance = 24f;
@@ -72,13 +67,8 @@ public class Radar : MonoInstance<Radar>, IScreenRelayout
         for (var i = 0; i < L3List.Length; i++) setClipSpeed(L3List[i], 2f);
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (instance != null) return;
-        if (InPlayHooks.showRadar == show) InPlayHooks.showRadar = null;
-        if (InPlayHooks.hideRadar == hide) InPlayHooks.hideRadar = null;
-    }
+    /// <summary>The heads-up display shows and hides the radar through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IRadarView>(this);
 
     private static void setClipSpeed(Transform? blip, float speed)
     {
@@ -101,7 +91,7 @@ public class Radar : MonoInstance<Radar>, IScreenRelayout
             L1MinSqrDistance[s] = L2MinSqrDistance[s] = L3MinSqrDistance[s] = sqrWarnigDistance;
             dirComingFlags[s] = false;
         }
-        var zombies = ZombieListGetter.instance is { } registry ? registry.currentZombies : null;
+        var zombies = SceneContext.need<ZombieListGetter>() is { } registry ? registry.currentZombies : null;
         if (zombies != null)
         {
             foreach (var z in zombies)

@@ -7,7 +7,7 @@ namespace Quarrion.Gunner;
 /// Keeps track of the mission's two tasks during a run: kill tasks complete during play, the no-use tasks and the
 /// accuracy task are judged when the mission is won.
 /// </summary>
-public sealed class TaskSystem : MonoInstance<TaskSystem>
+public sealed class TaskSystem : MonoInstance<TaskSystem>, IGunnerTasks
 {
     public const int TASK_AMOUNTS = 14;
     public const string NOT_INIT = "hasn't init";
@@ -77,6 +77,9 @@ public sealed class TaskSystem : MonoInstance<TaskSystem>
         }
     }
 
+    /// <summary>The world reports kills and what the player used through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IGunnerTasks>(this);
+
     public void onStartGame()
     {
         for (var i = 0; i < TASK_AMOUNTS; i++)
@@ -97,7 +100,7 @@ public sealed class TaskSystem : MonoInstance<TaskSystem>
         if (isCurrentTask(rate) && hitRate() >= taskConditions[(int)rate]) onCompleteTask(rate);
     }
 
-    private static float hitRate() => GameStateController.instance?.getHitRate() ?? 0f;
+    private static float hitRate() => SceneContext.need<IGunnerMode>()?.getHitRate() ?? 0f;
 
     public void onZombieDie(ZombieDieType dieType, bool isBonus)
     {
@@ -132,7 +135,7 @@ public sealed class TaskSystem : MonoInstance<TaskSystem>
     {
         if (!isKind(type)) return;
         currentTaskCompleteFlags[(int)type] = true;
-        UIPlaying.instance?.showTaskHint(taskNameList[(int)type]);
+        SceneContext.need<UIPlaying>()?.showTaskHint(taskNameList[(int)type]);
         if (GameController.isLog) Debug.LogWarning("H_Task complete:" + type);
     }
 

@@ -61,18 +61,6 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
         EngineSystems.RegisterReset(static () => MIN_SPACE = 1f / 240f);
     }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (ReferenceEquals(instance, this)) GunnerAim.getTargetPoint = nextBulletPoint;
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (instance == null) GunnerAim.getTargetPoint = null;
-    }
-
     /// <summary>The crosshair aims through the middle of the window, so a resized window measures it again.</summary>
     public void onScreenRelayout(Vector2 change)
     {
@@ -177,11 +165,11 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     }
 
     /// <summary>Each machine-gun bullet asks once for its point: the gap opens for it and it flies through the gap.</summary>
-    private Vector3 nextBulletPoint()
+    public Vector3 nextBulletPoint()
     {
         var cam = Camera.main;
         var point = cam != null ? GunnerAim.pointAlong(cam.ScreenPointToRay(getAimRandomPos())) : GunnerAim.ahead();
-        var gun = WeaponController.instance is { } weapons ? weapons.gunEmitter as GunEmitter : null;
+        var gun = SceneContext.need<WeaponController>() is { } weapons ? weapons.gunEmitter as GunEmitter : null;
         onShot(gun != null ? gun.property_accuracy : new Vector2(10f, 12f));
         return point;
     }
@@ -243,13 +231,13 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     private void followWeapons()
     {
         // The drive-in and the game over switch the turret off; a crosshair over them would aim at nothing.
-        var turretOn = CameraController.instance is not { } turret || turret.enabled;
+        var turretOn = SceneContext.need<CameraController>() is not { } turret || turret.enabled;
         if (turretOn != followedTurretOn)
         {
             followedTurretOn = turretOn;
             showMode();
         }
-        if (WeaponController.instance is not { } weapons) return;
+        if (SceneContext.need<WeaponController>() is not { } weapons) return;
         var loading = weapons.currentEmitter is { } e && e.state == EmitterState.LOADING;
         if (loading != followedLoading)
         {
@@ -267,7 +255,7 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
         var r = cam.transform.right;
         var f = cam.transform.forward;
         var found = false;
-        if (ZombieListGetter.instance is { } registry)
+        if (SceneContext.need<ZombieListGetter>() is { } registry)
         {
             foreach (var z in registry.currentZombies)
                 if (z != null && isZombieAimed(rect, r, z)) { found = true; break; }
@@ -348,7 +336,7 @@ public class Aim : MonoInstance<Aim>, IScreenRelayout
     /// </summary>
     public void updateCameraZoom()
     {
-        if (CameraController.instance is not { } turret || !turret.enabled) return;
+        if (SceneContext.need<CameraController>() is not { } turret || !turret.enabled) return;
         var t = turret.transform;
         var p = t.eulerAngles.X;
         if (p > 180f) p -= 360f;

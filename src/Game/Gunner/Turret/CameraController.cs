@@ -8,7 +8,7 @@ namespace Quarrion.Gunner;
 /// The view from the vehicle's weapon mount: turned in place by drags, its pitch limited and, when the mission opens
 /// fewer than four sides, its yaw kept to an arc around the start side. It plays the shake clips and carries the recoil.
 /// </summary>
-public class CameraController : MonoInstance<CameraController>
+public class CameraController : MonoInstance<CameraController>, IGunnerCamera
 {
     public const string CLIP_SHAKE = "camera_shake";
     public const string CLIP_ROCKET_EMIT = "camera_shake_rocket_emit";
@@ -72,25 +72,12 @@ public class CameraController : MonoInstance<CameraController>
             angleHorizontalClampList_2[2 * d + 1] = new Vector3(yaw, -135f, 45f);
             angleHorizontalClampList_3[d] = new Vector3(yaw, -135f, 135f);
         }
-        if (ReferenceEquals(instance, this)) installSeams();
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (GunnerCamera.owner == this) GunnerCamera.reset();
-    }
+    /// <summary>The world's weapons and zombies reach the turret through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IGunnerCamera>(this);
 
-    /// <summary>The world's weapons and zombies reach the turret through the camera seam.</summary>
-    private void installSeams()
-    {
-        GunnerCamera.owner = this;
-        GunnerCamera.forward = () => transform.forward;
-        GunnerCamera.shake = shake;
-        GunnerCamera.rocketEmitShake = rocketEmitShake;
-        GunnerCamera.shakeDamaged = shakeDamaged;
-        GunnerCamera.shakeExplode = shakeExplode;
-    }
+    Vector3 IGunnerCamera.forward => transform.forward;
 
     protected override void Start()
     {
@@ -114,14 +101,14 @@ public class CameraController : MonoInstance<CameraController>
 
     public Animation? holderClips() => cameraHolder != null ? cameraHolder.GetComponent<Animation>() : null;
 
-    private static bool isClamped() => GameStateController.instance is { } c && c.isClampCameraAngle;
+    private static bool isClamped() => SceneContext.need<IGunnerMode>() is { } c && c.isClampCameraAngle;
 
     public void setStartRotation(CarDirection startLookDirection, int canLookDirectionCount)
     {
         var start = Math.Clamp((int)startLookDirection, 0, 3);
         if (isClamped())
         {
-            var leftOfPair = GameStateController.instance is not { } c || c.isTwoDirecontStartLookLeft;
+            var leftOfPair = SceneContext.need<IGunnerMode>() is not { } c || c.isTwoDirecontStartLookLeft;
             var entry = canLookDirectionCount switch
             {
                 2 => angleHorizontalClampList_2[2 * start + (leftOfPair ? 0 : 1)],
@@ -137,7 +124,7 @@ public class CameraController : MonoInstance<CameraController>
             starEulerY = angleHorizontalClampList_3[start].X;
         }
         transform.rotation = Quaternion.Euler(0f, starEulerY, transform.eulerAngles.Z);
-        var map = radar != null ? radar : Radar.instance;
+        var map = radar != null ? radar : SceneContext.need<Radar>();
         if (map != null) map.init(starEulerY);
     }
 
@@ -222,7 +209,7 @@ public class CameraController : MonoInstance<CameraController>
         var clips = holderClips();
         if (clips == null || clips.IsPlaying(CLIP_DAMAGED)) return;
         clips.Play(CLIP_DAMAGED);
-        if (UIPlaying.instance != null) UIPlaying.instance.flashScreenBlood();
+        SceneContext.need<UIPlaying>()?.flashScreenBlood();
     }
 
     public void carDieShake() => holderClips()?.Play(CLIP_CAR_DIE);
@@ -235,8 +222,8 @@ public class CameraController : MonoInstance<CameraController>
 
     protected override void LateUpdate()
     {
-        if (GameStateController.instance is { } c && c.isPauseGame) return;
-        if (Car.instance is { } car && car.hasDie) return;
+        if (SceneContext.need<IGunnerMode>() is { } c && c.isPauseGame) return;
+        if (SceneContext.need<Car>() is { } car && car.hasDie) return;
         var frameTime = Time.deltaTime;
         if (frameTime < 0.0001f || Time.timeScale < 0.1f) return;
         if (isLerpRotate)
@@ -257,7 +244,7 @@ public class CameraController : MonoInstance<CameraController>
         if (joyStick != null && joyStick.isActiveAndEnabled)
             transform.position += (transform.right * joyStick.position.X + transform.forward * joyStick.position.Y) * walkSpeed * dt;
         backlashSimulator?.simulate(dt);
-        if (timeRegulator.isReady(dt) && TutorialController.instance is { } tutorial) tutorial.onGunnerCameraLookDirection(transform);
+        if (timeRegulator.isReady(dt) && SceneContext.need<TutorialController>() is { } tutorial) tutorial.onGunnerCameraLookDirection(transform);
     }
 
     /// <summary>
@@ -268,7 +255,7 @@ public class CameraController : MonoInstance<CameraController>
     {
         var touches = Input.touches;
         var handled = 0;
-        var locks = TouchHelper.instance;
+        var locks = SceneContext.need<TouchHelper>();
         foreach (var touch in touches)
         {
             var id = touch.fingerId;

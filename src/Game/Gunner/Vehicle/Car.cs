@@ -5,26 +5,17 @@ using Quarrion.UI;
 namespace Quarrion.Gunner;
 
 /// <summary>The player's vehicle as a target: its health, the damage zombies deal it, its repairs and its destruction.</summary>
-public class Car : MonoInstance<Car>
+public class Car : MonoInstance<Car>, IGunnerCar
 {
     public float property_health = 100f;
     public float property_warnigRange = 5f;
     public float healFlag;
     public bool hasDie;
 
-    protected override void Awake()
-    {
-        base.Awake();
-        if (!ReferenceEquals(instance, this)) return;
-        GunnerCar.onAttacked = onAttacked;
-        GunnerCar.addHealth = addHealth;
-    }
+    bool IGunnerCar.hasDie => hasDie;
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (instance == null) GunnerCar.reset();
-    }
+    /// <summary>The zombies and the spawners reach the vehicle through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IGunnerCar>(this);
 
     protected override void Start()
     {
@@ -37,8 +28,8 @@ public class Car : MonoInstance<Car>
             property_warnigRange = p.warnigRange;
         }
         healFlag = property_health;
-        if (Warning.instance is { } warning) warning.setWarningRange(property_warnigRange);
-        if (Radar.instance is { } radar) radar.setWarningRange(property_warnigRange);
+        if (SceneContext.need<Warning>() is { } warning) warning.setWarningRange(property_warnigRange);
+        if (SceneContext.need<Radar>() is { } radar) radar.setWarningRange(property_warnigRange);
     }
 
     public void reset()
@@ -50,17 +41,17 @@ public class Car : MonoInstance<Car>
 
     public void onAttacked(float damage)
     {
-        if (GameStateController.instance is { } c && c.hasOver) return;
+        if (SceneContext.need<IGunnerMode>() is { } c && c.hasOver) return;
         if (healFlag <= 0f) return;
         healFlag -= damage;
         if (healFlag <= 0f)
         {
             setDie(true);
-            GameStateController.instance?.onGameOver(false);
+            SceneContext.need<IGunnerMode>()?.onGameOver(false);
             healFlag = 0f;
         }
         showHealth();
-        TutorialController.instance?.onGunnerCarDamage(property_health > 0f ? healFlag / property_health : 0f);
+        SceneContext.need<TutorialController>()?.onGunnerCarDamage(property_health > 0f ? healFlag / property_health : 0f);
     }
 
     public bool hasDamaged() => Math.Abs(property_health - healFlag) > 0.001f;
@@ -73,13 +64,8 @@ public class Car : MonoInstance<Car>
 
     private void showHealth()
     {
-        if (UIPlaying.instance is { } hud) hud.updateHealth(healFlag, property_health);
+        if (SceneContext.need<UIPlaying>() is { } hud) hud.updateHealth(healFlag, property_health);
     }
 
-    /// <summary>The spawners read the destruction through the vehicle seam as well.</summary>
-    private void setDie(bool die)
-    {
-        hasDie = die;
-        GunnerCar.hasDie = die;
-    }
+    private void setDie(bool die) => hasDie = die;
 }

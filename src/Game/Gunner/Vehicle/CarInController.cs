@@ -45,7 +45,8 @@ public class CarInController : MonoInstance<CarInController>
         }
         copyOf("Highway/gun" + (GameData.currentGunType + 1) + "_point", weaponHolder);
         copyOf("Highway/rocket" + (GameData.currentRocketType + 1) + "_Point", weaponHolder);
-        if (H_Car.instance is { } driving) driving.enabled = false;
+        // The model may come with the driving mode's vehicle logic on it, which must not run here.
+        if (SceneContext.optional<H_Car>() is { } driving) driving.enabled = false;
         GetComponent<Animation>()?.Play();
         Invoke(nameof(onCarAnimOver), ANIM_OVER_TIME);
         Invoke(nameof(onCarBrake), BRAKE_TIME);
@@ -93,7 +94,7 @@ public class CarInController : MonoInstance<CarInController>
     private void spinWheels()
     {
         var turn = Time.deltaTime * speed * 100f;
-        if (H_Car.instance is { } driving)
+        if (SceneContext.optional<H_Car>() is { } driving)
         {
             spin(driving.forwardWheels, turn);
             spin(driving.backWheels, turn);
@@ -127,7 +128,7 @@ public class CarInController : MonoInstance<CarInController>
 
     private void onCarBrake()
     {
-        if (!isSkip) GunnerSound.play(AudioType.CAR_BRAKE);
+        if (!isSkip) SceneContext.need<AudioController>()?.play(AudioType.CAR_BRAKE);
     }
 
     private void onCarAnimOver()
@@ -146,7 +147,7 @@ public class CarInController : MonoInstance<CarInController>
             t.rotation = Quaternion.Euler(0f, cameraCtrl.starEulerY, t.eulerAngles.Z);
         }
         if (carHolder != null) carHolder.gameObject.SetActive(false);
-        GameStateController.instance?.init();
+        SceneContext.need<IGunnerMode>()?.init();
         if (cameraCtrl != null) cameraCtrl.playCameraIn();
         GetComponent<Animation>()?.Stop();
     }

@@ -6,27 +6,15 @@ namespace Quarrion.Gunner;
 /// Hands the heavy zombies their floating health bars: a bar from the pool on the first hurt, its fill on every hit,
 /// and back to the pool when the zombie dies or leaves play.
 /// </summary>
-public class ZombieHealthBars : Behaviour
+public class ZombieHealthBars : MonoInstance<ZombieHealthBars>
 {
     [NonCloned] public readonly Dictionary<Zombie, HealthProgress> bars = new();
-
-    protected override void Awake()
-    {
-        GunnerHud.zombieHealth = onZombieHealth;
-        GunnerHud.zombieHealthGone = onZombieGone;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (GunnerHud.zombieHealth == onZombieHealth) GunnerHud.zombieHealth = GunnerHud.noZombieHealth;
-        if (GunnerHud.zombieHealthGone == onZombieGone) GunnerHud.zombieHealthGone = GunnerHud.noZombieHealthGone;
-    }
 
     public void onZombieHealth(Zombie zombie, float health, float total)
     {
         if (!bars.TryGetValue(zombie, out var bar) || bar == null)
         {
-            var oj = GunnerPools.create(ObjectType.HEALTH_PROGRESS, Vector3.Zero);
+            var oj = SceneContext.need<FactoryController>()?.create(ObjectType.HEALTH_PROGRESS, Vector3.Zero);
             bar = oj != null ? oj.GetComponent<HealthProgress>() : null;
             if (bar == null) return;
             bar.target = zombie.transform;
@@ -40,6 +28,6 @@ public class ZombieHealthBars : Behaviour
     {
         if (!bars.Remove(zombie, out var bar) || bar == null) return;
         bar.target = null;
-        GunnerPools.recycle(ObjectType.HEALTH_PROGRESS, bar.gameObject);
+        FactoryController.recycleInScene(ObjectType.HEALTH_PROGRESS, bar.gameObject);
     }
 }

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -50,7 +51,7 @@ public class ZombieCreator : Behaviour
 
     protected override void Update()
     {
-        if (GunnerMode.isPauseCreateZombie || GunnerMode.hasOver || GunnerCar.hasDie) return;
+        if (SceneContext.need<IGunnerMode>() is { isPauseCreateZombie: true } or { hasOver: true } || SceneContext.need<IGunnerCar>() is { hasDie: true }) return;
         for (var i = createAlgorithmList.Count - 1; i >= 0; i--)
         {
             var job = createAlgorithmList[i];
@@ -59,7 +60,7 @@ public class ZombieCreator : Behaviour
                 createAlgorithmList.RemoveAt(i);
                 isCreating = createAlgorithmList.Count > 0;
                 if (job.objectType == ObjectType.ZOMBIE_L1) isL1ZombieCreating = false;
-                var wave = ZombieWave.instance;
+                var wave = SceneContext.need<ZombieWave>();
                 if (wave != null) wave.onCreatorOver(ID);
                 continue;
             }
@@ -89,7 +90,7 @@ public class ZombieCreator : Behaviour
         Zombie? zombie = null;
         if (route.Length > 0)
         {
-            oj = GunnerPools.create(type2, type, birth);
+            oj = SceneContext.need<FactoryController>()?.create(type2, type, birth);
             zombie = oj != null ? oj.GetComponent<Zombie>() : null;
             if (zombie != null)
             {
@@ -102,16 +103,16 @@ public class ZombieCreator : Behaviour
             {
                 // Something that is no zombie can never fall; it goes back rather than stand at the birth point.
                 Debug.LogWarning("[ZombieCreator] the " + type + " pool gave " + oj.name + ", which is no zombie; it goes back to its pool.");
-                GunnerPools.recycle(type, oj);
+                FactoryController.recycleInScene(type, oj);
             }
         }
         // Counted even when no zombie came out, so a broken route or pool cannot hold a wave open for ever.
-        var wave = ZombieWave.instance;
+        var wave = SceneContext.need<ZombieWave>();
         if (wave != null)
         {
             wave.hasCreatedAmounts += 1;
             if (zombie == null) wave.onZombieLost();
-            GunnerHud.refreshWaveProgress?.Invoke(wave.currentWaveTotal, wave.currentWaveAmounts, wave.hasCreatedAmounts);
+            SceneContext.need<UIPlaying>()?.refreshWaveProgress(wave.currentWaveTotal, wave.currentWaveAmounts, wave.hasCreatedAmounts);
         }
         return zombie != null ? oj : null;
     }

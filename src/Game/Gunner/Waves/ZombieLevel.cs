@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -15,20 +16,25 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
     public float endlessWaveDelayTime = 3f;
     public bool isFinnalWave;
 
-    public ZombieLevelData? levelData => GunnerMode.levelData;
+    public ZombieLevelData? levelData => SceneContext.need<IGunnerMode>()?.levelData;
+
+    private static bool isEndless => SceneContext.need<IGunnerMode>() is { isEndless: true };
 
     private int waveCount => levelData?.waveDataList?.Length ?? 0;
 
     protected override void Start()
     {
-        if (GunnerMode.isEndless) randomStageList = MathHelper.getRandomNoRepeatNums(ZombieData.endless_presetWaveList.GetLength(0)) ?? [];
+        if (isEndless) randomStageList = MathHelper.getRandomNoRepeatNums(ZombieData.endless_presetWaveList.GetLength(0)) ?? [];
         showWaves();
     }
 
     private void showWaves()
     {
-        if (GunnerMode.isEndless) GunnerHud.updateWaves?.Invoke(waveIndex + 1, 0);
-        else GunnerHud.updateWaves?.Invoke(waveIndex + 1, waveCount);
+        if (SceneContext.need<UIPlaying>() is not { } hud) return;
+        // An endless run has no wave count to show beside the wave.
+        var total = isEndless ? 0 : waveCount;
+        if (total != 0) hud.updateWaves(waveIndex + 1, total);
+        else hud.updateWaves(waveIndex + 1);
     }
 
     public void startLevel() => readyToStartWave = true;
@@ -38,7 +44,7 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
         waveIndex = 0;
         readyToStartWave = false;
         timeFlag = 0f;
-        var wave = ZombieWave.instance;
+        var wave = SceneContext.need<ZombieWave>();
         if (wave != null)
         {
             wave.isCreating = false;
@@ -51,10 +57,11 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
 
     protected override void Update()
     {
-        if (GunnerMode.isPauseCreateZombie || GunnerMode.hasOver || !readyToStartWave) return;
-        var wave = ZombieWave.instance;
+        var mode = SceneContext.need<IGunnerMode>();
+        if (mode is { isPauseCreateZombie: true } or { hasOver: true } || !readyToStartWave) return;
+        var wave = SceneContext.need<ZombieWave>();
         if (wave == null) return;
-        if (GunnerMode.isEndless)
+        if (mode is { isEndless: true })
         {
             if (timeFlag <= endlessWaveDelayTime)
             {
@@ -63,7 +70,7 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
             }
             var grid = ZombieData.endless_presetWaveList;
             if (grid.GetLength(0) == 0 || grid.GetLength(1) == 0 || randomStageList.Length == 0) return;
-            var row = randomStageList[GunnerMode.endlessStage % randomStageList.Length];
+            var row = randomStageList[mode.endlessStage % randomStageList.Length];
             begin(wave, grid[row, waveIndex % grid.GetLength(1)]);
         }
         else
@@ -94,45 +101,46 @@ public class ZombieLevel : MonoInstance<ZombieLevel>
     {
         endlessWaveDelayTime = 3f;
         var stageEnded = false;
-        if (GunnerMode.isEndless)
+        var mode = SceneContext.need<IGunnerMode>();
+        if (mode is { isEndless: true })
         {
             var c = ZombieData.endless_presetWaveList.GetLength(1);
             if (GameController.isLog) Debug.Log("stageWaveCount:" + c);
             if (c > 0 && waveIndex % c == c - 1)
             {
-                if (randomStageList.Length > 0 && GunnerMode.endlessStage % randomStageList.Length == randomStageList.Length - 1)
+                if (randomStageList.Length > 0 && mode.endlessStage % randomStageList.Length == randomStageList.Length - 1)
                     randomStageList = MathHelper.getRandomNoRepeatNums(randomStageList.Length) ?? randomStageList;
-                GunnerMode.endlessStage += 1;
+                mode.endlessStage += 1;
                 if (GameController.isLog) Debug.Log("new stage");
-                GunnerMode.startNewStage?.Invoke();
-                GunnerHud.showStageEnd?.Invoke();
+                mode.startNewStage();
+                SceneContext.need<IGunnerHints>()?.showStageEnd();
                 endlessWaveDelayTime = 5f;
                 stageEnded = true;
             }
         }
         waveIndex += 1;
-        if (GunnerMode.isEndless)
+        if (mode is { isEndless: true })
         {
             readyToStartWave = true;
-            if (!stageEnded) GunnerHud.showWaveEnd?.Invoke();
+            if (!stageEnded) SceneContext.need<IGunnerHints>()?.showWaveEnd();
             showWaves();
         }
         else if (waveIndex < waveCount)
         {
             readyToStartWave = true;
-            GunnerHud.showWaveEnd?.Invoke();
+            SceneContext.need<IGunnerHints>()?.showWaveEnd();
             showWaves();
         }
-        else if (!GunnerMode.hasOver)
+        else if (mode is { hasOver: false })
         {
-            GunnerMode.onGameOver?.Invoke(true);
+            mode.onGameOver(true);
         }
         if (GameController.isLog) Debug.Log("onWaveEnd");
     }
 
     public bool checkIsOver()
     {
-        var wave = ZombieWave.instance;
+        var wave = SceneContext.need<ZombieWave>();
         return waveIndex >= waveCount && (wave == null || wave.currentWaveAmounts <= 0);
     }
 }

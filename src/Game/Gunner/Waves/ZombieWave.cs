@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -54,7 +55,7 @@ public class ZombieWave : MonoInstance<ZombieWave>
         for (var i = 0; i < count; i++) total += data.amountsList![i];
         currentWaveTotal = currentWaveAmounts = total;
         hasCreatedAmounts = 0;
-        GunnerHud.refreshWaveProgress?.Invoke(total, total, 0);
+        SceneContext.need<UIPlaying>()?.refreshWaveProgress(total, total, 0);
         if (total > 0) return;
         // A wave with no zombies would wait for a death that never comes: it counts as cleared at once.
         Debug.LogWarning("a wave with no zombies; it counts as cleared");
@@ -75,7 +76,7 @@ public class ZombieWave : MonoInstance<ZombieWave>
 
     protected override void Update()
     {
-        if (GunnerMode.isPauseCreateZombie || GunnerMode.hasOver || startTimeFlagList.Count == 0) return;
+        if (SceneContext.need<IGunnerMode>() is { isPauseCreateZombie: true } or { hasOver: true } || startTimeFlagList.Count == 0) return;
         for (var i = startTimeFlagList.Count - 1; i >= 0; i--)
         {
             startTimeFlagList[i] -= Time.deltaTime;
@@ -111,13 +112,13 @@ public class ZombieWave : MonoInstance<ZombieWave>
     private void createGroup(int index, bool isL1)
     {
         var load = new int[4];
-        if (GunnerMode.isClampCameraAngle)
+        if (SceneContext.need<IGunnerMode>() is { isClampCameraAngle: true } mode)
         {
             Array.Fill(load, 1000);
-            foreach (var d in GunnerMode.canLookDirections)
+            foreach (var d in mode.canLookDirections)
                 if ((int)d is >= 0 and < 4) load[(int)d] = 0;
         }
-        var registry = ZombieListGetter.instance;
+        var registry = SceneContext.need<ZombieListGetter>();
         if (registry != null)
             foreach (var z in registry.getAllZombies())
             {
@@ -149,10 +150,10 @@ public class ZombieWave : MonoInstance<ZombieWave>
 
     public void delayHint()
     {
-        var level = ZombieLevel.instance;
-        if (level != null && level.isFinnalWave) GunnerHud.showFinalWave?.Invoke();
-        else GunnerHud.showWaveComing?.Invoke((level != null ? level.waveIndex : 0) + 1);
-        GunnerSound.play(AudioType.ZOMBIE_WAVE_COMING);
+        var level = SceneContext.need<ZombieLevel>();
+        if (level != null && level.isFinnalWave) SceneContext.need<IGunnerHints>()?.showFinalWave();
+        else SceneContext.need<IGunnerHints>()?.showWaveComing((level != null ? level.waveIndex : 0) + 1);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_WAVE_COMING);
     }
 
     public void onZombieDie(ObjectBase zombie)
@@ -172,10 +173,10 @@ public class ZombieWave : MonoInstance<ZombieWave>
     {
         if (!isWaveOpen) return;
         currentWaveAmounts -= count;
-        GunnerHud.refreshWaveProgress?.Invoke(currentWaveTotal, currentWaveAmounts, hasCreatedAmounts);
+        SceneContext.need<UIPlaying>()?.refreshWaveProgress(currentWaveTotal, currentWaveAmounts, hasCreatedAmounts);
         if (currentWaveAmounts > 0) return;
         isWaveOpen = false;
-        var level = ZombieLevel.instance;
+        var level = SceneContext.need<ZombieLevel>();
         if (level != null) level.onWaveEnd();
     }
 

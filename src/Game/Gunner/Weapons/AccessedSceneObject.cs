@@ -46,13 +46,13 @@ public class AccessedSceneObject : CollideObject
 
     public virtual void onInternalOver()
     {
-        if (overCreateType != ObjectType.NULL_START) GunnerPools.create(overCreateType, transform.position);
-        GunnerPools.recycle(type, gameObject);
+        if (overCreateType != ObjectType.NULL_START) SceneContext.need<FactoryController>()?.create(overCreateType, transform.position);
+        FactoryController.recycleInScene(type, gameObject);
     }
 
     public virtual void onInternalHited(ObjectType effectType, Vector3 point)
     {
-        if (effectType != ObjectType.NULL_START) GunnerPools.create(effectType, point);
+        if (effectType != ObjectType.NULL_START) SceneContext.need<FactoryController>()?.create(effectType, point);
         if (flash != null) flash.startFlash();
     }
 

@@ -18,7 +18,7 @@ public class BonusBox : AccessedSceneObject
     public void updateProperty()
     {
         if (!GameController.isPropertyGetFromDataStore) return;
-        var p = GunnerMode.isEndless ? OthersPropertyData.getG_bonusBoxPropertyByIndex(GunnerMode.endlessStage) : OthersPropertyData.getCareerG_bonusBoxProperty();
+        var p = SceneContext.need<IGunnerMode>() is { isEndless: true } mode ? OthersPropertyData.getG_bonusBoxPropertyByIndex(mode.endlessStage) : OthersPropertyData.getCareerG_bonusBoxProperty();
         if (p is null) return;
         health = (int)MathF.Round(p.health, MidpointRounding.ToEven);
         probabilityBonus = p.probabilityBonus;
@@ -28,14 +28,14 @@ public class BonusBox : AccessedSceneObject
 
     public override void reset()
     {
-        if (GunnerMode.isEndless) updateProperty();
+        if (SceneContext.need<IGunnerMode>() is { isEndless: true }) updateProperty();
         healthFlag = health;
     }
 
     public override void onShoot(Vector3 point, float damage)
     {
         base.onShoot(point, damage);
-        GunnerSound.play(AudioType.SHOOT_BOX);
+        SceneContext.need<AudioController>()?.play(AudioType.SHOOT_BOX);
     }
 
     public override void onFlameBurn(float damage) => burn(damage);
@@ -45,11 +45,11 @@ public class BonusBox : AccessedSceneObject
     public override void onInternalOver()
     {
         if (overCreateType != ObjectType.NULL_START)
-            GunnerPools.create(overCreateType, transform.position + Vector3.UnitY * (transform.localScale.Y * 0.5f));
-        GunnerPools.recycle(type, gameObject);
+            SceneContext.need<FactoryController>()?.create(overCreateType, transform.position + Vector3.UnitY * (transform.localScale.Y * 0.5f));
+        FactoryController.recycleInScene(type, gameObject);
         onInternalBonus();
-        GunnerSound.play(AudioType.BOX_SMASH);
+        SceneContext.need<AudioController>()?.play(AudioType.BOX_SMASH);
     }
 
-    public void onInternalBonus() => GunnerMode.onBonus?.Invoke(transform.position, bonusProbabilityList, bonusCountRangeList);
+    public void onInternalBonus() => SceneContext.need<IGunnerMode>()?.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
 }

@@ -57,13 +57,13 @@ public class Bullet : ObjectBase
     /// <summary>A round that flew past everything is a miss.</summary>
     protected virtual void onTimeOut()
     {
-        GunnerPools.recycle(ObjectType.BULLET, gameObject);
-        GunnerMode.onShoot?.Invoke(false);
+        FactoryController.recycleInScene(ObjectType.BULLET, gameObject);
+        SceneContext.need<IGunnerMode>()?.onShoot(false);
     }
 
     public virtual void onCollision(RaycastHit hitInfo)
     {
-        GunnerPools.recycle(ObjectType.BULLET, gameObject);
+        FactoryController.recycleInScene(ObjectType.BULLET, gameObject);
         var co = hitInfo.collider.GetComponent<CollideObject>();
         var isHit = false;
         if (co != null)
@@ -71,6 +71,6 @@ public class Bullet : ObjectBase
             co.onShoot(hitInfo.point, eimitter != null ? eimitter.property_damage : 0f);
             isHit = !co.isStaticScene;
         }
-        GunnerMode.onShoot?.Invoke(isHit);
+        SceneContext.need<IGunnerMode>()?.onShoot(isHit);
     }
 }

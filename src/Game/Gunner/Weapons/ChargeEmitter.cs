@@ -40,7 +40,7 @@ public abstract class ChargeEmitter : Emitter
         else disableInput();
     }
 
-    public override void refreshBars() => UIPlaying.instance?.updateMagazine(remainAmounts, property_amounts);
+    public override void refreshBars() => SceneContext.need<UIPlaying>()?.updateMagazine(remainAmounts, property_amounts);
 
     public void onAddAmmo(int count)
     {
@@ -66,7 +66,7 @@ public abstract class ChargeEmitter : Emitter
             remainAmounts = 0;
             state = EmitterState.NULL;
             disableInput();
-            GunnerHud.showNoAmmo?.Invoke();
+            SceneContext.need<IGunnerHints>()?.showNoAmmo();
         }
         refreshBars();
     }

@@ -17,8 +17,8 @@ public class CollideObject : ObjectBase
     public virtual void onShoot(Vector3 point, float damage)
     {
         if (parent != null) parent.onShoot(point, damage);
-        else if (isStaticScene && particleType != ObjectType.NULL_START) GunnerPools.create(particleType, point);
-        GunnerSound.play(AudioType.SHOOT_LAND);
+        else if (isStaticScene && particleType != ObjectType.NULL_START) SceneContext.need<FactoryController>()?.create(particleType, point);
+        SceneContext.need<AudioController>()?.play(AudioType.SHOOT_LAND);
     }
 
     public virtual void onExplosion(Vector3 velocity, float damage)

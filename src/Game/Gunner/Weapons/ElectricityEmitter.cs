@@ -39,10 +39,10 @@ public class ElectricityEmitter : ChargeEmitter
             if (GameController.isLogWarning) Debug.LogWarning("Electricity is Emiting!");
             return;
         }
-        var zombies = ZombieListGetter.instance?.getVisibleZombies() ?? [];
+        var zombies = SceneContext.need<ZombieListGetter>()?.getVisibleZombies() ?? [];
         if (zombies.Length == 0)
         {
-            GunnerHud.showNoTarget?.Invoke();
+            SceneContext.need<IGunnerHints>()?.showNoTarget();
             return;
         }
         ZombieListGetter.sortZombiesByDistance(zombies);
@@ -55,7 +55,7 @@ public class ElectricityEmitter : ChargeEmitter
             {
                 if (i == 0)
                 {
-                    GunnerHud.showNoTarget?.Invoke();
+                    SceneContext.need<IGunnerHints>()?.showNoTarget();
                     return;
                 }
                 break;
@@ -65,7 +65,7 @@ public class ElectricityEmitter : ChargeEmitter
             z.onElectricityShock(share, property_controlTime);
         }
         spendCharge();
-        GunnerTasks.onUseGreatWeapon?.Invoke();
-        GunnerSound.play(AudioType.ELECTRICITY);
+        SceneContext.need<IGunnerTasks>()?.onUseGreatWeapon();
+        SceneContext.need<AudioController>()?.play(AudioType.ELECTRICITY);
     }
 }

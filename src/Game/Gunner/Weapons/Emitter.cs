@@ -51,7 +51,7 @@ public abstract class Emitter : Behaviour
     {
         enabled = true;
         initWeapon();
-        UIPlaying.instance?.enableSecondMagazine(hasSecondMagazine);
+        SceneContext.need<UIPlaying>()?.enableSecondMagazine(hasSecondMagazine);
         if (state == EmitterState.LOADING)
         {
             timeFlag += Time.time - hideTime;
@@ -59,12 +59,12 @@ public abstract class Emitter : Behaviour
             else
             {
                 disableInput();
-                WeaponReloadView.instance?.show();
+                SceneContext.need<WeaponReloadView>()?.show();
             }
         }
         else onShowReady();
         refreshBars();
-        if (attackRange > 0f) AttackRange.instance?.show(attackRange);
+        if (attackRange > 0f) SceneContext.need<AttackRange>()?.show(attackRange);
     }
 
     /// <summary>Put away for the other weapon; a held trigger is let go. A reload under way keeps its state.</summary>
@@ -73,8 +73,8 @@ public abstract class Emitter : Behaviour
         if (state == EmitterState.EMITING) onEndPersistEmit();
         enabled = false;
         hideTime = Time.time;
-        WeaponReloadView.instance?.hide();
-        if (attackRange > 0f) AttackRange.instance?.hide();
+        SceneContext.need<WeaponReloadView>()?.hide();
+        if (attackRange > 0f) SceneContext.need<AttackRange>()?.hide();
     }
 
     /// <summary>Ready when shown: what the button looks like when no reload runs.</summary>
@@ -121,7 +121,7 @@ public abstract class Emitter : Behaviour
     {
         enableInput();
         state = EmitterState.NULL;
-        WeaponReloadView.instance?.hide();
+        SceneContext.need<WeaponReloadView>()?.hide();
     }
 
     /// <summary>Starts a reload or the pause between two shots.</summary>
@@ -130,6 +130,6 @@ public abstract class Emitter : Behaviour
         disableInput();
         timeFlag = 0f;
         state = EmitterState.LOADING;
-        WeaponReloadView.instance?.show();
+        SceneContext.need<WeaponReloadView>()?.show();
     }
 }

@@ -32,7 +32,7 @@ public class FlameEmitter : TimedEmitter
             flame.GetComponent<ParticleSystem>()?.Play();
             flame.enabled = true;
         }
-        GunnerSound.play(AudioType.FLAME_FIRE);
+        SceneContext.need<AudioController>()?.play(AudioType.FLAME_FIRE);
     }
 
     protected override void endEffect()
@@ -42,6 +42,6 @@ public class FlameEmitter : TimedEmitter
             flame.GetComponent<ParticleSystem>()?.Stop();
             flame.enabled = false;
         }
-        AudioController.instance?.stop(AudioType.FLAME_FIRE);
+        SceneContext.need<AudioController>()?.stop(AudioType.FLAME_FIRE);
     }
 }

@@ -58,14 +58,14 @@ public class GunEmitter : Emitter
         refreshBars();
     }
 
-    public override void refreshBars() => UIPlaying.instance?.updateMagazine(currentMagazineCount, property_magazineSize);
+    public override void refreshBars() => SceneContext.need<UIPlaying>()?.updateMagazine(currentMagazineCount, property_magazineSize);
 
     protected override void onEmiting(float deltaTime)
     {
         timeFlag += deltaTime;
         if (timeFlag <= property_rate) return;
         emit();
-        GunnerHud.muzzleFlash?.Invoke();
+        SceneContext.need<MuzzleFlash>()?.flash();
         timeFlag = 0f;
     }
 
@@ -79,25 +79,25 @@ public class GunEmitter : Emitter
     private void startReload()
     {
         startLoading();
-        GunnerSound.play(AudioType.RELOAD);
+        SceneContext.need<AudioController>()?.play(AudioType.RELOAD);
     }
 
     public void emit()
     {
-        GunnerCamera.shake?.Invoke();
+        SceneContext.need<IGunnerCamera>()?.shake();
         lastEmitTime = Time.time;
-        GunnerSound.play(AudioType.GUN_FIRE);
-        TurretWeaponView.instance?.onGunShot();
+        SceneContext.need<AudioController>()?.play(AudioType.GUN_FIRE);
+        SceneContext.need<TurretWeaponView>()?.onGunShot();
         currentMagazineCount -= 1;
         refreshBars();
         // The last round of the magazine still flies.
         if (currentMagazineCount <= 0)
         {
             startReload();
-            TutorialController.instance?.onUseOffBullet();
+            SceneContext.need<TutorialController>()?.onUseOffBullet();
         }
 
-        var oj = GunnerPools.create(ObjectType.BULLET, muzzlePos());
+        var oj = SceneContext.need<FactoryController>()?.create(ObjectType.BULLET, muzzlePos());
         var bullet = oj != null ? oj.GetComponent<Bullet>() : null;
         if (bullet == null) return;
         bullet.eimitter = this;

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Gunner;
@@ -37,7 +38,7 @@ public class HandGrenadeSetter : Behaviour
             if (bt.isKeyClick && !hasDragButton) throwThroughCrosshair();
             return;
         }
-        GunnerHud.showItemDialog?.Invoke(ItemType.HAND_GRENADE);
+        SceneContext.need<IItemShop>()?.showItemDialog(ItemType.HAND_GRENADE);
         hasDragButton = false;
     }
 
@@ -104,17 +105,17 @@ public class HandGrenadeSetter : Behaviour
     private void thrown()
     {
         explosion();
-        GunnerTasks.onUseItem?.Invoke(ItemType.HAND_GRENADE);
+        SceneContext.need<IGunnerTasks>()?.onUseItem(ItemType.HAND_GRENADE);
         ItemStock.useHandGrenade();
-        GunnerHud.refreshHandGrenadeNum?.Invoke(ItemStock.handGrenades);
-        GunnerTasks.onSetHandGrenade?.Invoke();
+        SceneContext.need<UIPlaying>()?.refreshHandGrenadeNum(ItemStock.handGrenades);
+        SceneContext.need<TutorialController>()?.onSetHandGrenade();
     }
 
     public void explosion()
     {
         var centre = target != null ? target.position : transform.position;
-        GunnerPools.create(ObjectType.PARTICLE_EXPLOSION, centre);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_EXPLOSION, centre);
         Explosion.explode(centre, damageRange, damage, ZombieDieType.HAND_GREADE, null);
-        GunnerSound.play(AudioType.EXPLODE);
+        SceneContext.need<AudioController>()?.play(AudioType.EXPLODE);
     }
 }

@@ -36,10 +36,10 @@ public class Landmine : AccessedSceneObject
     {
         if (healthFlag <= 0f || !gameObject.activeSelf) return;
         var at = transform.position;
-        GunnerPools.recycle(type, gameObject);
-        GunnerPools.create(ObjectType.PARTICLE_EXPLOSION, at);
+        FactoryController.recycleInScene(type, gameObject);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_EXPLOSION, at);
         explosion();
-        GunnerSound.play(AudioType.EXPLODE);
+        SceneContext.need<AudioController>()?.play(AudioType.EXPLODE);
     }
 
     public override void onInternalKillOther(CollideObject co) => co.dieType = ZombieDieType.LAND_MINE;
@@ -51,8 +51,8 @@ public class Landmine : AccessedSceneObject
         if (healthFlag <= 0f)
         {
             explosion();
-            GunnerSound.play(AudioType.EXPLODE);
+            SceneContext.need<AudioController>()?.play(AudioType.EXPLODE);
         }
-        else GunnerSound.play(AudioType.SHOOT_OILBOX);
+        else SceneContext.need<AudioController>()?.play(AudioType.SHOOT_OILBOX);
     }
 }

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Gunner;
@@ -44,7 +45,7 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
             if (bt.isKeyClick && !hasDragButton) layThroughCrosshair(bt);
             return;
         }
-        GunnerHud.showItemDialog?.Invoke(ItemType.LANDMINE);
+        SceneContext.need<IItemShop>()?.showItemDialog(ItemType.LANDMINE);
         hasDragButton = false;
     }
 
@@ -62,7 +63,7 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
 
     public void createNewLandMine()
     {
-        var oj = FactoryController.instance?.create(ObjectType.LAND_MINE);
+        var oj = SceneContext.need<FactoryController>()?.create(ObjectType.LAND_MINE);
         landmine = oj != null ? oj.GetComponent<Landmine>() : null;
         if (landmine == null) return;
         if (targetHolder != null) landmine.transform.SetParent(targetHolder, false);
@@ -149,13 +150,13 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
             landmine.enableCollider();
             if (valid)
             {
-                GunnerTasks.onUseItem?.Invoke(ItemType.LANDMINE);
+                SceneContext.need<IGunnerTasks>()?.onUseItem(ItemType.LANDMINE);
                 ItemStock.useLandmine();
-                GunnerHud.refreshLandmineNum?.Invoke(ItemStock.landmines);
-                GunnerSound.play(AudioType.SET_LANDMINE);
-                GunnerTasks.onSetLandmine?.Invoke();
+                SceneContext.need<UIPlaying>()?.refreshLandmineNum(ItemStock.landmines);
+                SceneContext.need<AudioController>()?.play(AudioType.SET_LANDMINE);
+                SceneContext.need<TutorialController>()?.onSetLandmine();
             }
-            else GunnerPools.recycle(landmine.type, landmine.gameObject);
+            else FactoryController.recycleInScene(landmine.type, landmine.gameObject);
         }
         targetHolder?.gameObject.SetActive(false);
     }
@@ -168,7 +169,7 @@ public class LandmineSetter : MonoInstance<LandmineSetter>
         {
             landmine.enableCollider();
             landmine.transform.SetParent(transform, true);
-            GunnerPools.recycle(landmine.type, landmine.gameObject);
+            FactoryController.recycleInScene(landmine.type, landmine.gameObject);
         }
         targetHolder?.gameObject.SetActive(false);
     }

@@ -22,12 +22,12 @@ public class LaserEmitter : TimedEmitter
     protected override void startEffect()
     {
         laser?.show();
-        GunnerSound.play(AudioType.LASER);
+        SceneContext.need<AudioController>()?.play(AudioType.LASER);
     }
 
     protected override void endEffect()
     {
         laser?.hide();
-        AudioController.instance?.stop(AudioType.LASER);
+        SceneContext.need<AudioController>()?.stop(AudioType.LASER);
     }
 }

@@ -14,7 +14,7 @@ public class OilBox : AccessedSceneObject
     public void updateProperty()
     {
         if (!GameController.isPropertyGetFromDataStore) return;
-        var p = GunnerMode.isEndless ? OthersPropertyData.getOilBoxPropertyByIndex(GunnerMode.endlessStage) : OthersPropertyData.getCareerOilBoxProperty();
+        var p = SceneContext.need<IGunnerMode>() is { isEndless: true } mode ? OthersPropertyData.getOilBoxPropertyByIndex(mode.endlessStage) : OthersPropertyData.getCareerOilBoxProperty();
         if (p is null) return;
         health = (int)MathF.Round(p.health, MidpointRounding.ToEven);
         damageRange = p.damageRadius;
@@ -23,14 +23,14 @@ public class OilBox : AccessedSceneObject
 
     public override void reset()
     {
-        if (GunnerMode.isEndless) updateProperty();
+        if (SceneContext.need<IGunnerMode>() is { isEndless: true }) updateProperty();
         healthFlag = health;
     }
 
     public override void onShoot(Vector3 point, float damage)
     {
         base.onShoot(point, damage);
-        GunnerSound.play(AudioType.SHOOT_OILBOX);
+        SceneContext.need<AudioController>()?.play(AudioType.SHOOT_OILBOX);
     }
 
     public override void onFlameBurn(float damage) => burn(damage);
@@ -41,7 +41,7 @@ public class OilBox : AccessedSceneObject
     {
         base.onInternalOver();
         explosion();
-        GunnerSound.play(AudioType.EXPLODE);
+        SceneContext.need<AudioController>()?.play(AudioType.EXPLODE);
     }
 
     public override void onInternalKillOther(CollideObject co) => co.dieType = ZombieDieType.NULL;

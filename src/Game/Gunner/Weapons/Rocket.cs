@@ -22,16 +22,16 @@ public class Rocket : Bullet
         base.hide();
     }
 
-    protected override void onTimeOut() => GunnerPools.recycle(ObjectType.ROCKET, gameObject);
+    protected override void onTimeOut() => FactoryController.recycleInScene(ObjectType.ROCKET, gameObject);
 
     public override void onCollision(RaycastHit hitInfo)
     {
         var centre = transform.position;
-        GunnerPools.create(ObjectType.PARTICLE_EXPLOSION, centre);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_EXPLOSION, centre);
         var radius = emitter != null ? emitter.property_damageRadius : 5f;
         var damage = emitter != null ? emitter.property_damage : 5f;
         Explosion.explode(centre, radius, damage, ZombieDieType.ROCKET, null);
-        GunnerPools.recycle(ObjectType.ROCKET, gameObject);
-        GunnerSound.play(AudioType.EXPLODE);
+        FactoryController.recycleInScene(ObjectType.ROCKET, gameObject);
+        SceneContext.need<AudioController>()?.play(AudioType.EXPLODE);
     }
 }

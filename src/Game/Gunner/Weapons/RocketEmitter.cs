@@ -45,8 +45,8 @@ public class RocketEmitter : ChargeEmitter, Quarrion.UI.IScreenRelayout
     {
         init();
         if (!canEmit) return;
-        GunnerCamera.rocketEmitShake?.Invoke();
-        TurretWeaponView.instance?.onHeavyShot();
+        SceneContext.need<IGunnerCamera>()?.rocketEmitShake();
+        SceneContext.need<TurretWeaponView>()?.onHeavyShot();
         emit();
         spendCharge();
     }
@@ -54,7 +54,7 @@ public class RocketEmitter : ChargeEmitter, Quarrion.UI.IScreenRelayout
     public void emit()
     {
         var cam = Camera.main;
-        var oj = GunnerPools.create(ObjectType.ROCKET, transform.position);
+        var oj = SceneContext.need<FactoryController>()?.create(ObjectType.ROCKET, transform.position);
         var rocket = oj != null ? oj.GetComponent<Rocket>() : null;
         if (rocket == null || cam == null) return;
         rocket.emitter = this;
@@ -69,7 +69,7 @@ public class RocketEmitter : ChargeEmitter, Quarrion.UI.IScreenRelayout
         rocket.transform.Rotate(0f, 0f, 45f);
         rocket.shoot(dir);
         rocket.reset();
-        GunnerTasks.onUseGreatWeapon?.Invoke();
-        GunnerSound.play(AudioType.ROCKED_FIRE);
+        SceneContext.need<IGunnerTasks>()?.onUseGreatWeapon();
+        SceneContext.need<AudioController>()?.play(AudioType.ROCKED_FIRE);
     }
 }

@@ -71,7 +71,7 @@ public class ShockWave : Behaviour
     {
         zombiesToHit.Clear();
         timeDelayList.Clear();
-        var registry = ZombieListGetter.instance;
+        var registry = SceneContext.need<ZombieListGetter>();
         if (registry == null) return;
         foreach (var z in registry.getRangeZombies(shockRange.Y))
         {

@@ -31,15 +31,15 @@ public class ShockWaveEmitter : ChargeEmitter
         if (shockWave == null || shockWave.isShocking || !canEmit) return;
         spendCharge();
         shockWave.clickToShock = true;
-        GunnerTasks.onUseGreatWeapon?.Invoke();
-        GunnerSound.play(AudioType.SHOCK_WAVE);
-        GunnerCamera.shakeExplode?.Invoke(false);
+        SceneContext.need<IGunnerTasks>()?.onUseGreatWeapon();
+        SceneContext.need<AudioController>()?.play(AudioType.SHOCK_WAVE);
+        SceneContext.need<IGunnerCamera>()?.shakeExplode(false);
     }
 
     /// <summary>A free wave, whatever the weapon's state: no charge, no report, no sound.</summary>
     public void forceEmit()
     {
         if (shockWave != null) shockWave.clickToShock = true;
-        GunnerCamera.shakeExplode?.Invoke(false);
+        SceneContext.need<IGunnerCamera>()?.shakeExplode(false);
     }
 }

@@ -46,7 +46,7 @@ public abstract class TimedEmitter : Emitter
         if (!isInputEnabled || state == EmitterState.LOADING) return;
         state = EmitterState.EMITING;
         startEffect();
-        GunnerTasks.onUseGreatWeapon?.Invoke();
+        SceneContext.need<IGunnerTasks>()?.onUseGreatWeapon();
     }
 
     public override void onEndPersistEmit()
@@ -66,7 +66,7 @@ public abstract class TimedEmitter : Emitter
             if (remainAmounts <= 0)
             {
                 state = EmitterState.NULL;
-                GunnerHud.showNoAmmo?.Invoke();
+                SceneContext.need<IGunnerHints>()?.showNoAmmo();
             }
             else
             {
@@ -77,7 +77,7 @@ public abstract class TimedEmitter : Emitter
             refreshBars();
             return;
         }
-        UIPlaying.instance?.updateSecondMagazine(remainMagazineSize, property_magazineSize);
+        SceneContext.need<UIPlaying>()?.updateSecondMagazine(remainMagazineSize, property_magazineSize);
     }
 
     protected override void onShowReady()
@@ -89,7 +89,7 @@ public abstract class TimedEmitter : Emitter
 
     public override void refreshBars()
     {
-        if (UIPlaying.instance is not { } hud) return;
+        if (SceneContext.need<UIPlaying>() is not { } hud) return;
         hud.updateMagazine(remainAmounts, property_amounts);
         hud.updateSecondMagazine(remainMagazineSize, property_magazineSize);
     }

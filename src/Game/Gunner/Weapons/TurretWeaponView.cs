@@ -22,7 +22,7 @@ public class TurretWeaponView : MonoInstance<TurretWeaponView>
 
     protected override void Update()
     {
-        var isGun = WeaponController.instance is not { } w || w.isGunEmitter;
+        var isGun = SceneContext.need<WeaponController>() is not { } w || w.isGunEmitter;
         if (gunModel != null && gunModel.activeSelf != isGun) gunModel.SetActive(isGun);
         if (heavyModel != null && heavyModel.activeSelf == isGun) heavyModel.SetActive(!isGun);
         if (litFlash == null) return;

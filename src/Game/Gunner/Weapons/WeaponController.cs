@@ -63,7 +63,7 @@ public class WeaponController : MonoInstance<WeaponController>
     /// <summary>The two weapon buttons show which weapon is current.</summary>
     private void showWeaponButtons()
     {
-        if (UIPlaying.instance?.uiGetter is not { } g) return;
+        if (SceneContext.need<UIPlaying>()?.uiGetter is not { } g) return;
         g.btGun?.changeMainTexture(gunTextures[isGunEmitter ? 0 : 1] ?? g.btGun.normalTexture);
         g.btRocket?.changeMainTexture(rocketTextures[isGunEmitter ? 1 : 0] ?? g.btRocket.normalTexture);
     }
@@ -74,9 +74,9 @@ public class WeaponController : MonoInstance<WeaponController>
         var next = isGun ? gunEmitter : greatWeapon;
         if (next == null) return;
         isGunEmitter = isGun;
-        Aim.instance?.changeMode(isGun ? Aim.AimState.GUN : Aim.AimState.ROCKET);
+        SceneContext.need<Aim>()?.changeMode(isGun ? Aim.AimState.GUN : Aim.AimState.ROCKET);
         switchWeaponImp(next);
-        GunnerSound.play(AudioType.GUN_ROCKET_SWITCH);
+        SceneContext.need<AudioController>()?.play(AudioType.GUN_ROCKET_SWITCH);
     }
 
     public void addAmmo(int count)

@@ -29,13 +29,13 @@ public class WeaponReloadView : MonoInstance<WeaponReloadView>
     public void show()
     {
         setPieces(true);
-        Aim.instance?.setVisble(false);
+        SceneContext.need<Aim>()?.setVisble(false);
     }
 
     public void hide()
     {
         setPieces(false);
-        Aim.instance?.setVisble(true);
+        SceneContext.need<Aim>()?.setVisble(true);
     }
 
     public void reset() => setPieces(false);

@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Gunner;
@@ -87,7 +88,9 @@ public class Zombie : CollideObject, IWarningZombie
     {
         if (!GameController.isPropertyGetFromDataStore) return;
         var kind = isBonusZombie ? 0 : (int)type;
-        var p = GunnerMode.isEndless ? PropertyData.getZombieProperty(kind, type2, GunnerMode.endlessStage) : PropertyData.getZombieProperty(kind, type2);
+        var p = SceneContext.need<IGunnerMode>() is { isEndless: true } mode
+            ? PropertyData.getZombieProperty(kind, type2, mode.endlessStage)
+            : PropertyData.getZombieProperty(kind, type2);
         if (p is null) return;
         property_health = p.health;
         property_speed = p.speed;
@@ -99,7 +102,8 @@ public class Zombie : CollideObject, IWarningZombie
 
     public override void reset()
     {
-        if (GunnerMode.isEndless) updateProperty();
+        var mode = SceneContext.need<IGunnerMode>();
+        if (mode is { isEndless: true }) updateProperty();
         if (animRunHint != null) animRunHint.SetActive(false);
         isSelfExplode = false;
         if (headPoint != null) headPoint.localScale = Vector3.One;
@@ -132,7 +136,7 @@ public class Zombie : CollideObject, IWarningZombie
         zombieTmpPos = transform.position;
         speed = 0f;
         direction = Vector3.Zero;
-        angryColor = GunnerMode.isNightMode ? new Color(0f, 1f, 0f, 1f) : new Color(0.5f, 0f, 0f, 1f);
+        angryColor = mode is { isNightMode: true } ? new Color(0f, 1f, 0f, 1f) : new Color(0.5f, 0f, 0f, 1f);
         if (isL3) timeRegulator2.setTimePeriod(1.4f);
     }
 
@@ -170,7 +174,7 @@ public class Zombie : CollideObject, IWarningZombie
         if (!hasDistanceHint && d2 < 225f)
         {
             hasDistanceHint = true;
-            GunnerTasks.onGunnerZombieNear?.Invoke(this);
+            SceneContext.need<TutorialController>()?.onGunnerZombieNear(this);
         }
         if (!hasStartCheckOccupy)
         {
@@ -185,7 +189,8 @@ public class Zombie : CollideObject, IWarningZombie
 
     public bool isCanLook(Vector3 pos)
     {
-        var f = GunnerCamera.getForward();
+        // Without a turret the main camera's view decides, and with no camera at all the vehicle's front.
+        var f = SceneContext.need<IGunnerCamera>()?.forward ?? (Camera.main is { } cam ? cam.transform.forward : Vector3.UnitZ);
         return pos.X * f.X + pos.Z * f.Z > 0f;
     }
 
@@ -228,7 +233,7 @@ public class Zombie : CollideObject, IWarningZombie
 
     private bool isAlive => healthFlag > DEAD_HEALTH;
 
-    private void hitHook() => GunnerTasks.onGunnerZombieHit?.Invoke(this);
+    private void hitHook() => SceneContext.need<TutorialController>()?.onGunnerZombieHit(this);
 
     private float headHeight => headPoint != null ? headPoint.position.Y : transform.position.Y + bodyHeight * 0.85f;
 
@@ -250,24 +255,24 @@ public class Zombie : CollideObject, IWarningZombie
         if (isHead)
         {
             if (headPoint != null) headPoint.localScale = Vector3.Zero;
-            GunnerPools.create(ObjectType.PARTICLE_BLOOD_BIG, bloodPos);
+            SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_BIG, bloodPos);
             disableCollider();
             stateMachine?.changeState(ZombieStateDie.getInstance());
-            GunnerTasks.onZombieDie?.Invoke(ZombieDieType.HIT_HEAD, isBonusZombie);
-            GunnerSound.play(AudioType.ZOMBIE_DIE_DOWN);
-            GunnerHud.showHeadKill?.Invoke();
-            GunnerTasks.onZombieDie?.Invoke(ZombieDieType.GUN, isBonusZombie);
+            SceneContext.need<IGunnerTasks>()?.onZombieDie(ZombieDieType.HIT_HEAD, isBonusZombie);
+            SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_DOWN);
+            SceneContext.need<UIPlaying>()?.showHeadKill();
+            SceneContext.need<IGunnerTasks>()?.onZombieDie(ZombieDieType.GUN, isBonusZombie);
             return;
         }
         onInternalDie();
         var smashAt = headPoint != null ? (headPoint.position + transform.position) * 0.5f : transform.position;
         var blood = bloodPos;
         recycleSelf();
-        var smash = GunnerPools.create(ObjectType.ZOMBIE_SMASH, smashAt);
+        var smash = SceneContext.need<FactoryController>()?.create(ObjectType.ZOMBIE_SMASH, smashAt);
         if (isL3 && smash != null && smash.GetComponentInChildren<ParticleSystem>() is { } ps) ps.Emit(10);
-        GunnerPools.create(ObjectType.PARTICLE_BLOOD_BIG, blood);
-        GunnerSound.play(AudioType.ZOMBIE_DIE_SMASH);
-        GunnerTasks.onZombieDie?.Invoke(ZombieDieType.GUN, isBonusZombie);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_BIG, blood);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
+        SceneContext.need<IGunnerTasks>()?.onZombieDie(ZombieDieType.GUN, isBonusZombie);
     }
 
     private void bloodSpray(Vector3 point)
@@ -275,7 +280,7 @@ public class Zombie : CollideObject, IWarningZombie
         var q = GameQuality.qualityLevel;
         if (q == QualityLevel.LOW) return;
         if (q == QualityLevel.MIDDLE && zombieTmpPos.LengthSquared() > 400f) return;
-        GunnerPools.create(ObjectType.PARTICLE_BLOOD_LITTLE, point);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_LITTLE, point);
     }
 
     public override void onExplosion(Vector3 velocity, float damage)
@@ -293,10 +298,10 @@ public class Zombie : CollideObject, IWarningZombie
         var smashAt = headPoint != null ? headPoint.position : transform.position;
         var blood = bloodPos;
         recycleSelf();
-        GunnerPools.create(ObjectType.ZOMBIE_SMASH, smashAt);
-        GunnerPools.create(ObjectType.PARTICLE_BLOOD_BIG, blood);
-        GunnerTasks.onZombieDie?.Invoke(dieType, isBonusZombie);
-        GunnerSound.play(AudioType.ZOMBIE_DIE_SMASH);
+        SceneContext.need<FactoryController>()?.create(ObjectType.ZOMBIE_SMASH, smashAt);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_BIG, blood);
+        SceneContext.need<IGunnerTasks>()?.onZombieDie(dieType, isBonusZombie);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
     }
 
     public override void onFlameBurn(float damage)
@@ -365,17 +370,17 @@ public class Zombie : CollideObject, IWarningZombie
     {
         disableCollider();
         stateMachine?.changeState(ZombieStateDie.getInstance());
-        GunnerTasks.onZombieDie?.Invoke(cause, isBonusZombie);
-        GunnerSound.play(AudioType.ZOMBIE_DIE_DOWN);
+        SceneContext.need<IGunnerTasks>()?.onZombieDie(cause, isBonusZombie);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_DOWN);
     }
 
     public void updateHealthView()
     {
         if (isBonusZombie || isL1) return;
-        GunnerHud.zombieHealth?.Invoke(this, healthFlag, property_health);
+        SceneContext.need<ZombieHealthBars>()?.onZombieHealth(this, healthFlag, property_health);
     }
 
-    public void recycleSelf() => GunnerPools.recycle(isBonusZombie ? ObjectType.BONUS_ZOMBIE : type, gameObject);
+    public void recycleSelf() => FactoryController.recycleInScene(isBonusZombie ? ObjectType.BONUS_ZOMBIE : type, gameObject);
 
     public virtual void onInternalDie()
     {
@@ -387,17 +392,17 @@ public class Zombie : CollideObject, IWarningZombie
         hasDead = true;
         EventManager.handleZombieDieEvent(this);
         if (!isSelfExplode && MathHelper.isProbabilityTrue(probabilityBonus))
-            GunnerMode.onBonus?.Invoke(bloodPos, bonusProbabilityList, bonusCountRangeList);
-        if (!isBonusZombie && !isL1) GunnerHud.zombieHealthGone?.Invoke(this);
-        if (isBonusZombie) GunnerTasks.onGunnerBonusZombieDie?.Invoke(gameObject);
+            SceneContext.need<IGunnerMode>()?.onBonus(bloodPos, bonusProbabilityList, bonusCountRangeList);
+        if (!isBonusZombie && !isL1) SceneContext.need<ZombieHealthBars>()?.onZombieGone(this);
+        if (isBonusZombie) SceneContext.need<TutorialController>()?.onGunnerBonusZombieDie(transform);
         if (isOccupyCarPos && creator?.inCarPosHelper is { } keeper) keeper.onQuitPos(this);
         var d2 = zombieTmpPos.LengthSquared();
         if (isVisible && d2 < 625f && GameQuality.qualityLevel > QualityLevel.LOW)
         {
-            GunnerPools.create(ObjectType.PARTICLE_BLOOD_DECAL, transform.position + new Vector3(0f, 0.05f, 0f));
-            if (d2 < 25f) GunnerPools.create(ObjectType.PARTICLE_BLOOD_SCREEN, transform.position);
+            SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_DECAL, transform.position + new Vector3(0f, 0.05f, 0f));
+            if (d2 < 25f) SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_SCREEN, transform.position);
         }
     }
 
-    public override void onDestroy() => GunnerHud.zombieHealthGone?.Invoke(this);
+    public override void onDestroy() => SceneContext.need<ZombieHealthBars>()?.onZombieGone(this);
 }

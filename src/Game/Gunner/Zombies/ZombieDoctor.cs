@@ -9,6 +9,6 @@ public class ZombieDoctor : Zombie
     {
         var wasDead = hasDead;
         base.onInternalDie();
-        if (!wasDead) GunnerCar.addHealth?.Invoke(healthAdd);
+        if (!wasDead) SceneContext.need<IGunnerCar>()?.addHealth(healthAdd);
     }
 }

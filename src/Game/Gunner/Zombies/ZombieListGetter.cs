@@ -4,7 +4,7 @@ using Quarrion.UI;
 namespace Quarrion.Gunner;
 
 /// <summary>The scene's registry of live zombies and the queries the weapons, the crosshair and the radar ask.</summary>
-public class ZombieListGetter : MonoInstance<ZombieListGetter>
+public class ZombieListGetter : MonoInstance<ZombieListGetter>, IWarningZombies
 {
     public FactoryZombie[] zombieFactoryList = [];
     public FactoryBase? bonusZombieFactory;
@@ -14,14 +14,12 @@ public class ZombieListGetter : MonoInstance<ZombieListGetter>
     {
         EventManager.registerZombieBirthEvent(onZombieBirth);
         EventManager.registerZombieDieEvent(onZombieDie);
-        InPlayHooks.currentZombies = () => currentZombies;
     }
 
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        InPlayHooks.currentZombies = null;
-    }
+    /// <summary>The direction warning counts the zombies in play through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IWarningZombies>(this);
+
+    IEnumerable<IWarningZombie> IWarningZombies.currentZombies => currentZombies;
 
     public void onZombieBirth(ObjectBase z)
     {

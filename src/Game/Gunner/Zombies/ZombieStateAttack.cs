@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -23,12 +24,12 @@ public sealed class ZombieStateAttack : State<Zombie>
     {
         ZombieStateShared.faceCar(z, z.stateMachine?.timeInState ?? 0f, deltaTime);
         if (!z.timeRegulator.isReady(deltaTime)) return;
-        GunnerCar.onAttacked?.Invoke(z.property_attackRate * z.property_dps);
+        SceneContext.need<IGunnerCar>()?.onAttacked(z.property_attackRate * z.property_dps);
         if (z.isL3)
         {
-            GunnerCamera.shakeExplode?.Invoke(false);
-            GunnerHud.flashScreenBlood?.Invoke();
+            SceneContext.need<IGunnerCamera>()?.shakeExplode(false);
+            SceneContext.need<UIPlaying>()?.flashScreenBlood();
         }
-        else GunnerCamera.shakeDamaged?.Invoke();
+        else SceneContext.need<IGunnerCamera>()?.shakeDamaged();
     }
 }

@@ -15,7 +15,7 @@ public sealed class ZombieStateOnShoot : State<Zombie>
         z.zombieAnim?.getBullet();
         z.timeRegulator.setTimePeriod(z.zombieAnim?.getCurrentLength() ?? -1f);
         z.timeRegulator.reset();
-        GunnerSound.play(AudioType.ZOMBIE_HIT);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_HIT);
     }
 
     public override void update(Zombie z, float deltaTime)

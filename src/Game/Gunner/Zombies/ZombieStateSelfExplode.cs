@@ -1,4 +1,5 @@
 using Quarrion.Core;
+using Quarrion.UI;
 
 namespace Quarrion.Gunner;
 
@@ -35,15 +36,15 @@ public sealed class ZombieStateSelfExplode : State<Zombie>
     private static void explode(Zombie z)
     {
         z.isSelfExplode = true;
-        GunnerCar.onAttacked?.Invoke(z.property_dps * 8f);
+        SceneContext.need<IGunnerCar>()?.onAttacked(z.property_dps * 8f);
         z.onInternalDie();
-        GunnerPools.create(ObjectType.ZOMBIE_SMASH, z.headPoint != null ? z.headPoint.position : z.transform.position);
-        GunnerPools.create(ObjectType.PARTICLE_BLOOD_BIG, z.transform.position + new Vector3(0f, 1.5f, 0f));
-        GunnerSound.play(AudioType.ZOMBIE_DIE_SMASH);
-        GunnerSound.play(AudioType.EXPLODE_LITTLE);
+        SceneContext.need<FactoryController>()?.create(ObjectType.ZOMBIE_SMASH, z.headPoint != null ? z.headPoint.position : z.transform.position);
+        SceneContext.need<FactoryController>()?.create(ObjectType.PARTICLE_BLOOD_BIG, z.transform.position + new Vector3(0f, 1.5f, 0f));
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
+        SceneContext.need<AudioController>()?.play(AudioType.EXPLODE_LITTLE);
         z.recycleSelf();
-        GunnerTasks.onZombieSelfExplode?.Invoke();
-        GunnerCamera.shakeExplode?.Invoke(true);
-        GunnerHud.flashScreenBlood?.Invoke();
+        SceneContext.need<IGunnerTasks>()?.onZombieSelfExplode();
+        SceneContext.need<IGunnerCamera>()?.shakeExplode(true);
+        SceneContext.need<UIPlaying>()?.flashScreenBlood();
     }
 }

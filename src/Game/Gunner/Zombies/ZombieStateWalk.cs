@@ -40,6 +40,6 @@ public sealed class ZombieStateWalk : State<Zombie>
             ZombieStateShared.arrival(z);
             return;
         }
-        if (z.isL3 && z.timeRegulator2.isReady(deltaTime)) GunnerSound.play(AudioType.ZOMBIE_BOSS_STEP);
+        if (z.isL3 && z.timeRegulator2.isReady(deltaTime)) SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_BOSS_STEP);
     }
 }

@@ -19,7 +19,7 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
     public const string FIRE_SHOW_CLIP = "ui_h_fire_show";
     public const string FIRE_HIDE_CLIP = "ui_h_fire_hide";
 
-    public static H_UIPlaying? instance;
+    public static H_UIPlaying? instance => SceneContext.current.get<H_UIPlaying>();
 
     public H_UIPlayingGetter? uiGetter;
     public float collectProgressMaxHeight;
@@ -48,14 +48,14 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
 
     protected override void Awake()
     {
-        if (!claimInstance(ref instance)) return;
+        if (!claimInstance<H_UIPlaying>()) return;
         InPlayHooks.refreshHighwayHealthBagNum = refreshHealthBagNum;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) InPlayHooks.refreshHighwayHealthBagNum = null;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

@@ -512,6 +512,8 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         }
     }
 
+    bool IPlayModeController.hasOver => hasOver;
+
     bool IPlayModeController.isShowItemStore
     {
         get => isShowItemStore;

@@ -6,13 +6,13 @@ namespace Quarrion.Menus;
 /// <summary>The garage's main screen: Play, and the three categories, each badged with how many of its models the player could buy now.</summary>
 public sealed class P_UICarport : UIBase
 {
-    public static P_UICarport? instance;
+    public static P_UICarport? instance => SceneContext.current.get<P_UICarport>();
 
     public P_UICarportGetter? uiGetter;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<P_UICarport>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

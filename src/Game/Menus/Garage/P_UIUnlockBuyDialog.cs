@@ -6,7 +6,7 @@ namespace Quarrion.Menus;
 /// <summary>Offers a model still locked behind a mission for purchase now, at its price plus a surcharge; the upgrade screen decides what its buttons do.</summary>
 public sealed class P_UIUnlockBuyDialog : UIDialogBase
 {
-    public static P_UIUnlockBuyDialog? instance;
+    public static P_UIUnlockBuyDialog? instance => SceneContext.current.get<P_UIUnlockBuyDialog>();
 
     public P_UIUnlockBuyDialogGetter? uiGetter;
     public int unlockMission;
@@ -15,9 +15,9 @@ public sealed class P_UIUnlockBuyDialog : UIDialogBase
     public MyButton.ButtonEvent? sureEvent;
     public MyButton.ButtonEvent? cancelEvent;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<P_UIUnlockBuyDialog>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

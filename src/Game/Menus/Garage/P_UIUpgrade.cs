@@ -29,7 +29,7 @@ public sealed class P_UIUpgrade : UIBase
     private static readonly string[] CAR_LABELS = ["Durability", "Gravity", "Alerter", "Nitro Cap."];
     private static readonly string[] WEAPON_LABELS = ["Ammo Cap.", "Mag.Size", "Power", "Dmg.Radius", "Atk.Range", "Fire Rate", "Accuracy", "Ctrl.Time"];
 
-    public static P_UIUpgrade? instance;
+    public static P_UIUpgrade? instance => SceneContext.current.get<P_UIUpgrade>();
 
     public SwitchState switchState;
     public float timeFlag;
@@ -56,9 +56,9 @@ public sealed class P_UIUpgrade : UIBase
     private float _priceAlphaDirection;
     private float _priceAlpha;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<P_UIUpgrade>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

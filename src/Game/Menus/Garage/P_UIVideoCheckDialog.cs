@@ -7,15 +7,15 @@ public sealed class P_UIVideoCheckDialog : UIDialogBase
 {
     public const int VIDEO_REWARD = 1000;
 
-    public static P_UIVideoCheckDialog? instance;
+    public static P_UIVideoCheckDialog? instance => SceneContext.current.get<P_UIVideoCheckDialog>();
 
     /// <summary>Part of the scene, not made from a template.</summary>
     public P_UIVideoCheckDialogGetter? uiGetter;
     public MyButton.ButtonEvent? cancelEvent;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<P_UIVideoCheckDialog>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -28,7 +28,7 @@ public sealed class UILottery : UIBase
 
     public UILotteryGetter? uiGetter;
     public int money;
-    public static UILottery? instance;
+    public static UILottery? instance => SceneContext.current.get<UILottery>();
     public static readonly BonusType[] bonusList = [BonusType.HAND_GRENADE, BonusType.HEALTH_BAG, BonusType.MONEY, BonusType.LAND_MINE, BonusType.MONEY];
     public static readonly int[] bonusNumList = [1, 1, 8000, 1, 3000];
     /// <summary>Sector bounds on the result angle; sector 0 wraps around 0 and takes every angle the others leave.</summary>
@@ -47,13 +47,13 @@ public sealed class UILottery : UIBase
 
     protected override void Awake()
     {
-        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+        if (claimInstance<UILottery>()) Wallet.moneyChanged += refreshMoney;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;

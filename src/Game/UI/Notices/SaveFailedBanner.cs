@@ -23,7 +23,10 @@ public sealed class SaveFailedBanner : Behaviour
     /// <summary>Frames between two looks for the strip's place.</summary>
     public const int PLACE_EVERY_FRAMES = 15;
 
-    public static SaveFailedBanner? instance;
+    /// <summary>The current scene's strip; the scene's context holds it.</summary>
+    public static SaveFailedBanner? instance => SceneContext.current.get<SaveFailedBanner>();
+
+    [NonCloned] private SceneContext? _scene;
 
     private static readonly Color PANEL = new(0x1E / 255f, 0x23 / 255f, 0x28 / 255f, 0.88f);
     private static readonly Color BEVEL = new(0x4A / 255f, 0x54 / 255f, 0x5E / 255f, 1f);
@@ -62,11 +65,16 @@ public sealed class SaveFailedBanner : Behaviour
         new GameObject(nameof(SaveFailedBanner)).AddComponent<SaveFailedBanner>();
     }
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        _scene = SceneContext.current;
+        _scene.put(this);
+    }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) instance = null;
+        _scene?.remove(this);
+        _scene = null;
     }
 
     protected override void Update()

@@ -33,23 +33,32 @@ public class UIBase : Behaviour
     /// <summary>Set while the show or hide animations are being started one after another.</summary>
     private bool _startingAnims;
 
+    /// <summary>The scene whose context this screen registered in.</summary>
+    [NonCloned] private SceneContext? _scene;
+
     public string prefabName => internalGetPrefabeName();
 
-    /// <summary>Registers a screen as its class's single instance; a duplicate warns and stays out.</summary>
-    protected bool claimInstance<T>(ref T? slot) where T : UIBase
+    /// <summary>
+    /// Registers a screen as its class's single instance in the scene's context, where its <c>instance</c> reads it;
+    /// a duplicate warns and stays out.
+    /// </summary>
+    protected bool claimInstance<T>() where T : UIBase
     {
-        if (slot != null && !ReferenceEquals(slot, this))
+        var scene = SceneContext.current;
+        if (!scene.add((T)this))
         {
-            if (GameController.isLogWarning) Debug.LogWarning(slot.name + " instance should be singleton!");
+            if (GameController.isLogWarning) Debug.LogWarning(scene.get<T>()!.name + " instance should be singleton!");
             return false;
         }
-        slot = (T)this;
+        _scene = scene;
         return true;
     }
 
-    protected void releaseInstance<T>(ref T? slot) where T : UIBase
+    /// <summary>The registered screen leaves its scene's context (every slot it holds there); a rejected duplicate holds none.</summary>
+    protected void releaseInstance()
     {
-        if (ReferenceEquals(slot, this)) slot = null;
+        _scene?.remove(this);
+        _scene = null;
     }
 
     public virtual string internalGetPrefabeName() => "UI/" + gameObject.name + "Getter";

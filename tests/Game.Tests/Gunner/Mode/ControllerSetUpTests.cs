@@ -71,7 +71,7 @@ public class ControllerSetUpTests
         Assert.Equal(count, ctrl.canLookDirectionCount);
         Assert.Equal(count, ctrl.canLookDirections!.Length);
         Assert.Contains(ctrl.startLookDirection, ctrl.canLookDirections);
-        Assert.Equal(ctrl.canLookDirections, GunnerMode.canLookDirections);
+        Assert.Equal(ctrl.canLookDirections, SceneContext.need<IGunnerMode>()!.canLookDirections);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class ControllerSetUpTests
         {
             Assert.False(GameStateController.instance!.isClampCameraAngle);
             Assert.Null(GameStateController.instance.canLookDirections);
-            Assert.Empty(GunnerMode.canLookDirections);
+            Assert.Empty(SceneContext.need<IGunnerMode>()!.canLookDirections);
         }
         using (Battlefield.startBriefing(before: () => GameController.gameMode = GameMode.ENDLESS_G))
         {
@@ -137,9 +137,10 @@ public class ControllerSetUpTests
         Assert.False(ctrl.hasOver);
         Assert.Equal(0, ctrl.killed);
         Assert.True(ctrl.stateMachine!.isInState(GameStatePrepare.getInstance()));
-        Assert.Same(ctrl, Quarrion.UI.InPlayHooks.gunnerController);
+        Assert.Same(ctrl, SceneContext.current.get<Quarrion.UI.IPlayModeController>());
+        Assert.Same(ctrl, SceneContext.current.get<IGunnerMode>());
         Assert.NotNull(ctrl.levelData);
-        Assert.Same(ctrl.levelData, GunnerMode.levelData);
+        Assert.Same(ctrl.levelData, SceneContext.need<IGunnerMode>()!.levelData);
     }
 
     [Theory]
@@ -162,7 +163,7 @@ public class ControllerSetUpTests
     {
         using var host = HeadlessHost.Start();
         var ctrl = new GameObject("GameStateController").AddComponent<GameStateController>();
-        for (var i = 0; i < shots; i++) GunnerMode.onShoot!(i < hits);
+        for (var i = 0; i < shots; i++) SceneContext.need<IGunnerMode>()!.onShoot(i < hits);
         Assert.Equal(rate, ctrl.getHitRate());
         Assert.Equal(shots, ctrl.totalShootCount);
     }

@@ -1,4 +1,5 @@
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Gunner;
 using Quarrion.UI;
 using Xunit;
@@ -13,7 +14,7 @@ public class HudBindingTests
         using var host = Battlefield.startPlaying();
         for (var i = 0; i < 120 && UISwitcher.instance!.isUIChanging; i++) host.Step();
         var shots = 0;
-        GunnerMode.onShoot = _ => shots++;
+        GunnerModeTap.install().onShootTaken = _ => shots++;
         var fire = UIPlaying.instance!.uiGetter!.btFire!;
         Assert.NotNull(fire.GetComponent<EmitterInput>());
         // The fire button's centre in screen pixels at the design size.

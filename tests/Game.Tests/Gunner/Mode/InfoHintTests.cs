@@ -1,6 +1,7 @@
 using Engine;
 using Engine.Testing;
 using Quarrion.Content.Gunner;
+using Quarrion.Core;
 using Quarrion.Gunner;
 using Xunit;
 
@@ -77,17 +78,18 @@ public class InfoHintTests
     }
 
     [Fact]
-    public void The_world_announces_through_its_seam()
+    public void The_world_announces_through_the_scene_context()
     {
         using var host = HeadlessHost.Start();
         var hint = start(host);
-        GunnerHud.showNoAmmo!();
+        var hints = SceneContext.need<IGunnerHints>()!;
+        hints.showNoAmmo();
         Assert.Equal("No Ammo.", hint.txt!.text);
         Assert.Equal(2f, hint.hintTime);
-        GunnerHud.showNoTarget!();
+        hints.showNoTarget();
         Assert.Equal("No Available Target", hint.txt.text);
         Assert.Equal(1f, hint.hintTime);
-        GunnerHud.showStageEnd!();
+        hints.showStageEnd();
         Assert.Equal("Stage End", hint.txt.text);
         Assert.Equal(1.5f, hint.hintTime);
     }

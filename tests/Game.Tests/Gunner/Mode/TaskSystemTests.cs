@@ -143,13 +143,14 @@ public class TaskSystemTests
     }
 
     [Fact]
-    public void The_world_reports_kills_through_its_seam_to_the_tracker()
+    public void The_world_reports_kills_through_the_scene_context_to_the_tracker()
     {
         using var host = HeadlessHost.Start();
         var tasks = tracker([8, 13], [2f, 0f]);
-        GunnerTasks.onZombieDie!(ZombieDieType.SHOCKWAVE, false);
-        GunnerTasks.onZombieDie!(ZombieDieType.SHOCKWAVE, true);
-        GunnerTasks.onUseItem!(ItemType.HAND_GRENADE);
+        var world = SceneContext.need<IGunnerTasks>()!;
+        world.onZombieDie(ZombieDieType.SHOCKWAVE, false);
+        world.onZombieDie(ZombieDieType.SHOCKWAVE, true);
+        world.onUseItem(ItemType.HAND_GRENADE);
         Assert.True(tasks.isTaskComplete(TaskType.SHOCKWAVE_KILLED));
         Assert.Equal(1f, tasks.taskConditionFlags[(int)TaskType.NO_USE_ITEM]);
     }

@@ -201,7 +201,7 @@ public class WeaponHudTests
         click(host, hud.btFire!);
         Assert.Equal(0, rocket.remainAmounts);
         Assert.Equal(ButtonState.Disable, hud.btFire!.state);
-        Assert.True(drawnText(GunnerHud.NO_AMMO));
+        Assert.True(drawnText(InfoHintController.NO_AMMO));
         Assert.InRange(ammoShare, 0f, EMPTY_BAR);
         host.StepSeconds(3f);
         Assert.Equal(ButtonState.Disable, hud.btFire!.state);
@@ -222,7 +222,7 @@ public class WeaponHudTests
         weapon.remainAmounts = 0;
         weapon.remainMagazineSize = 0f;
         click(host, hud.btFire!, holdFrames: 3);
-        Assert.True(drawnText(GunnerHud.NO_AMMO));
+        Assert.True(drawnText(InfoHintController.NO_AMMO));
         Assert.Equal(EmitterState.NULL, weapon.state);
     }
 

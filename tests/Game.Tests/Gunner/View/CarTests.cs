@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Core;
 using Quarrion.Gunner;
 using Quarrion.UI;
@@ -31,7 +32,7 @@ public class CarTests
         car.onAttacked(damage);
         Assert.Equal(left, car.healFlag);
         Assert.Equal(dies, car.hasDie);
-        Assert.Equal(dies, GunnerCar.hasDie);
+        Assert.Equal(dies, SceneContext.need<IGunnerCar>()!.hasDie);
         Assert.Equal(left / 100f, hud.currentHealthProgress, 1e-5f);
     }
 
@@ -39,11 +40,11 @@ public class CarTests
     public void The_destruction_declares_the_defeat_once_and_later_blows_are_ignored()
     {
         using var host = HeadlessHost.Start();
-        var controller = TurretRig.standInController();
+        var controller = StandInGunnerMode.install();
         var (car, _) = vehicle(host);
         car.onAttacked(120f);
         Assert.True(controller.hasOver);
-        Assert.False(controller.isVictory);
+        Assert.Equal([false], controller.gameOvers);
         controller.hasOver = false;
         car.onAttacked(10f);
         Assert.False(controller.hasOver);
@@ -54,7 +55,7 @@ public class CarTests
     public void Damage_after_the_run_has_ended_is_ignored()
     {
         using var host = HeadlessHost.Start();
-        var controller = TurretRig.standInController();
+        var controller = StandInGunnerMode.install();
         controller.hasOver = true;
         var (car, _) = vehicle(host);
         car.onAttacked(40f);
@@ -95,18 +96,19 @@ public class CarTests
         car.onAttacked(100f);
         car.reset();
         Assert.False(car.hasDie);
-        Assert.False(GunnerCar.hasDie);
+        Assert.False(SceneContext.need<IGunnerCar>()!.hasDie);
         Assert.Equal(100f, car.healFlag);
         Assert.Equal(1f, hud.currentHealthProgress);
     }
 
     [Fact]
-    public void Zombie_blows_and_heals_reach_the_vehicle_through_its_seam()
+    public void Zombie_blows_and_heals_reach_the_vehicle_through_the_scene_context()
     {
         using var host = HeadlessHost.Start();
         var (car, _) = vehicle(host);
-        GunnerCar.onAttacked!(20f);
-        GunnerCar.addHealth!(5f);
+        var world = SceneContext.need<IGunnerCar>()!;
+        world.onAttacked(20f);
+        world.addHealth(5f);
         Assert.Equal(85f, car.healFlag);
     }
 

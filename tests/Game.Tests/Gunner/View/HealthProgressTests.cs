@@ -111,14 +111,15 @@ public class HealthProgressTests
         world.pools.registerFacory(pool);
         var bars = new GameObject("ZombieHealthBars").AddComponent<ZombieHealthBars>();
         var zombie = world.spawn(ObjectType.ZOMBIE_L2, new Vector3(0f, 0f, 20f), new Vector3(0f, 0f, 5f), health: 100);
-        GunnerHud.zombieHealth!(zombie, 60f, 100f);
+        var shown = SceneContext.need<ZombieHealthBars>()!;
+        shown.onZombieHealth(zombie, 60f, 100f);
         var hp = bars.bars[zombie];
         Assert.Same(zombie.transform, hp.target);
         Assert.Equal(zombie.healthProgressYOffset, hp.upOffset);
-        GunnerHud.zombieHealth!(zombie, 30f, 100f);
+        shown.onZombieHealth(zombie, 30f, 100f);
         Assert.Same(hp, bars.bars[zombie]);
         Assert.Equal(38f * 0.3f, hp.imgProgress!.pixelInset.width, 1e-3f);
-        GunnerHud.zombieHealthGone!(zombie);
+        shown.onZombieGone(zombie);
         Assert.Empty(bars.bars);
         Assert.Null(hp.target);
         Assert.Contains(hp.gameObject, pool.usebleList);

@@ -156,10 +156,11 @@ public class RadarTests
         using var f = new Field();
         Assert.False(f.radar.gameObject.activeSelf);
         Assert.Equal(24f, f.radar.warningDistance);
-        InPlayHooks.showRadar!();
+        var display = SceneContext.need<IRadarView>()!;
+        display.show();
         Assert.True(f.radar.gameObject.activeSelf);
         Assert.True(f.radar.transMap!.gameObject.activeSelf);
-        InPlayHooks.hideRadar!();
+        display.hide();
         Assert.False(f.radar.gameObject.activeSelf);
     }
 }

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Game.Tests.Gunner.StandIns;
 using Quarrion.Gunner;
 
 namespace Game.Tests.Gunner.View;
@@ -9,12 +10,12 @@ internal sealed class TurretRig : System.IDisposable
 {
     public readonly HeadlessHost host;
     public readonly CameraController turret;
-    public readonly GameStateController controller;
+    public readonly StandInGunnerMode controller;
 
     public TurretRig(bool clamp = false, float sensitivity = 0.5f, int width = 800, int height = 480)
     {
         host = HeadlessHost.Start(width, height);
-        controller = standInController();
+        controller = StandInGunnerMode.install();
         controller.isClampCameraAngle = clamp;
         var go = new GameObject("Turret") { tag = "MainCamera" };
         go.AddComponent<Camera>();
@@ -22,17 +23,6 @@ internal sealed class TurretRig : System.IDisposable
         turret.setSensitivity(sensitivity);
         host.Step();
     }
-
-    /// <summary>Never activated, so none of its set-up runs; it only answers the switches the turret reads.</summary>
-    public static GameStateController standInController()
-    {
-        var go = new GameObject("GameStateController");
-        go.SetActive(false);
-        var c = go.AddComponent<GameStateController>();
-        GameStateController.instance = c;
-        return c;
-    }
-
     public float yaw => turret.transform.eulerAngles.Y;
 
     public float pitch

@@ -25,7 +25,7 @@ public class BattlefieldExtrasTests
         Assert.NotNull(hint!.GetComponent<UIBonusHint>());
 
         Assert.NotNull(MuzzleFlash.instance);
-        GunnerHud.muzzleFlash!.Invoke();
+        SceneContext.need<MuzzleFlash>()!.flash();
         Assert.True(MuzzleFlash.instance!.isFlash);
 
         var warning = Warning.instance!;

@@ -1,5 +1,6 @@
 using Engine;
 using Engine.Testing;
+using Quarrion.Core;
 using Quarrion.Gunner;
 using Quarrion.UI;
 using Xunit;
@@ -108,16 +109,18 @@ public class MuzzleFlashTests
     }
 
     [Fact]
-    public void The_machine_gun_reaches_the_flash_through_the_hud_seam_while_it_lives()
+    public void The_machine_gun_reaches_the_flash_through_the_scene_context_while_it_lives()
     {
         using var host = HeadlessHost.Start();
         var (flash, _) = Build();
-        GunnerHud.muzzleFlash!.Invoke();
+        SceneContext.need<MuzzleFlash>()?.flash();
         Assert.True(flash.isFlash);
 
         Object.Destroy(flash.gameObject);
         host.Step();
         Assert.Null(MuzzleFlash.instance);
-        GunnerHud.muzzleFlash!.Invoke();
+        using var log = new LogCapture();
+        SceneContext.need<MuzzleFlash>()?.flash();
+        Assert.Single(log.errors, e => e.Contains("no MuzzleFlash in this scene"));
     }
 }

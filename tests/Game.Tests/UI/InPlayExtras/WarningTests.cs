@@ -11,11 +11,14 @@ namespace Game.Tests.UI.InPlayExtras;
 
 public class WarningTests
 {
-    private sealed class Rig
+    /// <summary>Stands in for the zombie registry: the warning counts the rig's zombies.</summary>
+    private sealed class Rig : IWarningZombies
     {
         public required Warning warning;
         public required Transform camera;
         public readonly List<FakeZombie> zombies = new();
+
+        IEnumerable<IWarningZombie> IWarningZombies.currentZombies => zombies;
 
         public FakeZombie Zombie(CarDirection side, float distanceToEnd, bool bonus = false)
         {
@@ -52,7 +55,7 @@ public class WarningTests
         warning.cameraTransform = cam.transform;
         go.SetActive(true);
         var rig = new Rig { warning = warning, camera = cam.transform };
-        InPlayHooks.currentZombies = () => rig.zombies;
+        SceneContext.current.put<IWarningZombies>(rig);
         host.Step();
         if (range >= 0f) warning.setWarningRange(range);
         return rig;

@@ -11,6 +11,7 @@ public class HudAndShopTests
 {
     private sealed class FakeController : IPlayModeController
     {
+        public bool hasOver { get; set; }
         public bool isShowItemStore { get; set; }
         public int healthBagsAdd { get; set; }
         public int handGrenadesAdd { get; set; }
@@ -18,6 +19,13 @@ public class HudAndShopTests
         public int pauses, resumes;
         public void pauseGame() { pauses++; Time.timeScale = 0f; }
         public void resumeGame() { resumes++; Time.timeScale = 1f; }
+    }
+
+    /// <summary>Notes each clip the shop hands to the paused-time player.</summary>
+    private sealed class PausedClips(List<string> played) : IPausedClipPlayer
+    {
+        public void playAnimation(AnimationState anim) => played.Add("play " + anim.name);
+        public void stopAnimation(AnimationState anim) => played.Add("stop " + anim.name);
     }
 
     [Theory]
@@ -115,9 +123,8 @@ public class HudAndShopTests
         var shop = PlayScreenFixture.Make<UIItemStoreDialog>("UIItemStoreDialog", 40);
         var run = new FakeController();
         var paused = new List<string>();
-        InPlayHooks.gunnerController = run;
-        InPlayHooks.playAnimationWhenPause = s => paused.Add("play " + s.name);
-        InPlayHooks.stopAnimationWhenPause = s => paused.Add("stop " + s.name);
+        SceneContext.current.put<IPlayModeController>(run);
+        SceneContext.current.put<IPausedClipPlayer>(new PausedClips(paused));
         host.Step();
         UISwitcher.instance!.initUI(playing);
         host.StepSeconds(1f);

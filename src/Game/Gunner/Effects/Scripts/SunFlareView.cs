@@ -27,7 +27,7 @@ public class SunFlareView : Behaviour
         if (level.LengthSquared() > 1e-6f) LightRay.STANDARD_FOWARD = Vector3.Normalize(level);
         if (glow == null) return;
         var cam = Camera.main;
-        if (cam == null || flare == null || GunnerMode.isNightMode || flare.brightness <= 0f)
+        if (cam == null || flare == null || SceneContext.need<IGunnerMode>() is { isNightMode: true } || flare.brightness <= 0f)
         {
             glow.enabled = false;
             return;

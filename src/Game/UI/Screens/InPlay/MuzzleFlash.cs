@@ -5,7 +5,7 @@ namespace Quarrion.UI;
 /// <summary>
 /// A glow over the lower screen that flashes once per machine-gun shot: it rises to full and falls back at
 /// <see cref="alphaSpeed"/>. A shot during the fall turns it back up from where it is, so steady fire keeps it lit.
-/// The machine gun reaches the scene's flash through the HUD seam, which forwards to <see cref="MonoInstance{T}.instance"/>.
+/// The machine gun reaches the scene's flash through the scene's context.
 /// </summary>
 public class MuzzleFlash : MonoInstance<MuzzleFlash>
 {

@@ -3,13 +3,13 @@ namespace Quarrion.UI;
 /// <summary>Stands in the screen stack while the vehicle drives in, so the briefing has a screen to replace.</summary>
 public sealed class UICarIn : UIBase
 {
-    public static UICarIn? instance;
+    public static UICarIn? instance => SceneContext.current.get<UICarIn>();
 
     public UICarInGetter? uiGetter;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UICarIn>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

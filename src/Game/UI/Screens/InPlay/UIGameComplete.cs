@@ -14,7 +14,7 @@ public sealed class UIGameComplete : UIBase
     public const int MAX_TITLE_MISSION = 80;
     public const float TASK_REST_X = 0.04501559f;
 
-    public static UIGameComplete? instance;
+    public static UIGameComplete? instance => SceneContext.current.get<UIGameComplete>();
 
     public OnAnimEvent? onResultAnimStart;
     public OnAnimEvent? onResultAnimEnd;
@@ -46,9 +46,9 @@ public sealed class UIGameComplete : UIBase
         animationHelper = new AnimationHelper(onInternalResultAnimStart, onInternalResultAnimAllEnd);
     }
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIGameComplete>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -9,7 +9,7 @@ public sealed class UIGameFailed : UIBase
     public const int DISTANCE_INDEX = 2;
     public const float NUM_UPDATE_TIME = ResultCounter.NUM_UPDATE_TIME;
 
-    public static UIGameFailed? instance;
+    public static UIGameFailed? instance => SceneContext.current.get<UIGameFailed>();
 
     public UIGameFailedGetter? uiGetter;
     [NonCloned] public AnimationHelper animationHelper = new();
@@ -32,9 +32,9 @@ public sealed class UIGameFailed : UIBase
     public bool isNumUpdating;
     public float timeFlag;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIGameFailed>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

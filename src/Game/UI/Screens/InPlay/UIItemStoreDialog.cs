@@ -6,11 +6,11 @@ namespace Quarrion.UI;
 /// Sells packs of one item kind for coins in the middle of a run, with the run paused while it shows. Bought items
 /// go into the saved data in memory and the heads-up display's counts; the next save writes them.
 /// </summary>
-public sealed class UIItemStoreDialog : UIDialogBase
+public sealed class UIItemStoreDialog : UIDialogBase, IItemShop
 {
     public const string NO_CASH_TEXT = "No cash, want more?";
 
-    public static UIItemStoreDialog? instance;
+    public static UIItemStoreDialog? instance => SceneContext.current.get<UIItemStoreDialog>();
 
     public UIItemStoreDialogGetter? uiGetter;
     public ItemType itemType;
@@ -23,13 +23,15 @@ public sealed class UIItemStoreDialog : UIDialogBase
         // Opening hides the pictures of the kinds not on sale and nothing shows them again, so every opening gets a
         // fresh widget tree.
         willDestroy = true;
-        if (claimInstance(ref instance)) Wallet.moneyChanged += refreshMoney;
+        if (!claimInstance<UIItemStoreDialog>()) return;
+        SceneContext.current.add<IItemShop>(this);
+        Wallet.moneyChanged += refreshMoney;
     }
 
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) Wallet.moneyChanged -= refreshMoney;
-        releaseInstance(ref instance);
+        releaseInstance();
     }
 
     public override Component? internalGetUIGetter() => uiGetter;
@@ -38,7 +40,8 @@ public sealed class UIItemStoreDialog : UIDialogBase
 
     public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIItemStoreDialogGetter>();
 
-    private IPlayModeController? owner => isGunnerMode ? InPlayHooks.gunnerController : InPlayHooks.highwayController;
+    /// <summary>The run the shop pauses: the shooting mode's controller through the scene's context, or the driving mode's.</summary>
+    private IPlayModeController? owner => isGunnerMode ? SceneContext.need<IPlayModeController>() : InPlayHooks.highwayController;
 
     /// <summary>
     /// Pauses the run only once the shop is really on the stack: a refused switch (another one still running)
@@ -47,7 +50,8 @@ public sealed class UIItemStoreDialog : UIDialogBase
     public void showItemDialog(ItemType type)
     {
         itemType = type;
-        isGunnerMode = InPlayHooks.gunnerController is not null;
+        // The shop serves both modes: the shooting display is in the scene only on a battlefield.
+        isGunnerMode = SceneContext.optional<UIPlaying>() is not null;
         var switcher = UISwitcher.instance;
         switcher?.changeUI(this);
         if (switcher is null || switcher.getTopUI() != this)
@@ -103,7 +107,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
     public override void onButtonClick(MyButton bt)
     {
         base.onButtonClick(bt);
-        var sure = InPlayHooks.sureDialog;
+        var sure = SceneContext.need<ISureDialog>();
         if (uiGetter is { } g && bt == g.btCancel)
         {
             UISwitcher.instance?.backToLastUI();
@@ -140,7 +144,7 @@ public sealed class UIItemStoreDialog : UIDialogBase
         var price = GameController.itemPriceList[kind, index];
         if (!Wallet.trySpend(price))
         {
-            if (InPlayHooks.sureDialog is { } sure)
+            if (SceneContext.need<ISureDialog>() is { } sure)
             {
                 sure.isAddToUIStack = false;
                 sure.showSureDialog(NO_CASH_TEXT, onButtonClick, true);
@@ -154,20 +158,21 @@ public sealed class UIItemStoreDialog : UIDialogBase
         var count = GameController.itemBuyCountList[kind, index];
         if (isGunnerMode)
         {
-            var run = InPlayHooks.gunnerController;
+            var run = SceneContext.need<IPlayModeController>();
+            var hud = SceneContext.need<UIPlaying>();
             switch (type)
             {
                 case ItemType.LANDMINE:
                     GameData.landmines += count;
-                    UIPlaying.instance?.refreshLandmineNum(GameData.landmines + (run?.landminesAdd ?? 0));
+                    hud?.refreshLandmineNum(GameData.landmines + (run?.landminesAdd ?? 0));
                     break;
                 case ItemType.HAND_GRENADE:
                     GameData.handGrenades += count;
-                    UIPlaying.instance?.refreshHandGrenadeNum(GameData.handGrenades + (run?.handGrenadesAdd ?? 0));
+                    hud?.refreshHandGrenadeNum(GameData.handGrenades + (run?.handGrenadesAdd ?? 0));
                     break;
                 default:
                     GameData.healthBags += count;
-                    UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags + (run?.healthBagsAdd ?? 0));
+                    hud?.refreshHealthBagNum(GameData.healthBags + (run?.healthBagsAdd ?? 0));
                     break;
             }
         }
@@ -180,16 +185,16 @@ public sealed class UIItemStoreDialog : UIDialogBase
         if (index < g.txtBuyHintNumList.Length && g.txtBuyHintNumList[index] is { } hintText) hintText.text = "+" + count;
         if (index >= g.animBuyHintList.Length || g.animBuyHintList[index] is not { } hint) return;
         hint.gameObject.SetActive(true);
-        var state = hint[PlayClipNames.ITEM_BUY_HINT];
-        InPlayHooks.stopPaused(state);
-        InPlayHooks.playPaused(state);
+        if (hint[PlayClipNames.ITEM_BUY_HINT] is not { } state || SceneContext.need<IPausedClipPlayer>() is not { } player) return;
+        player.stopAnimation(state);
+        player.playAnimation(state);
     }
 
     public override void hide()
     {
-        if (uiGetter is not null)
+        if (uiGetter is not null && SceneContext.need<IPausedClipPlayer>() is { } player)
             foreach (var hint in uiGetter.animBuyHintList)
-                if (hint != null) InPlayHooks.stopPaused(hint[PlayClipNames.ITEM_BUY_HINT]);
+                if (hint != null && hint[PlayClipNames.ITEM_BUY_HINT] is { } state) player.stopAnimation(state);
         base.hide();
     }
 }

@@ -3,13 +3,13 @@ namespace Quarrion.UI;
 /// <summary>The pause screen: resume, restart, quit and options, handled by the mode's states. The Android side shows its feature view meanwhile.</summary>
 public sealed class UIPause : UIBase
 {
-    public static UIPause? instance;
+    public static UIPause? instance => SceneContext.current.get<UIPause>();
 
     public UIPauseGetter? uiGetter;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIPause>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

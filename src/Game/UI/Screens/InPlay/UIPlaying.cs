@@ -13,7 +13,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public const float TASK_SHOW_HIDE_TIME = 1f;
     public const float TASK_STAY_TIME = 2f;
 
-    public static UIPlaying? instance;
+    public static UIPlaying? instance => SceneContext.current.get<UIPlaying>();
 
     public UIPlayingGetter? uiGetter;
     public float ammoProgressMaxWidth;
@@ -37,9 +37,9 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public AnimationCurve curveTaskHide = AnimationCurve.EaseInOut(0f, 0f, TASK_SHOW_HIDE_TIME, 1f);
     public float timeFlag;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIPlaying>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -166,7 +166,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
 
     public void flashScreenBlood()
     {
-        if (uiGetter is not { } g || InPlayHooks.gunnerOver()) return;
+        if (uiGetter is not { } g || SceneContext.need<IPlayModeController>() is { hasOver: true }) return;
         playBlood(g, PlayClipNames.SCREEN_BLOOD_FLASH);
     }
 
@@ -226,7 +226,7 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
         if (totalWaves != 0) updateWaves(currentWave, totalWaves);
         else updateWaves(currentWave);
         if (taskState == TaskHintState.HIDED) g.transTaskHint?.gameObject.SetActive(false);
-        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
+        SceneContext.need<IRadarView>()?.show();
         if (g.txtKilled != null) g.txtKilled.transform.localScale = new Vector3(0.7f, 1.2f, 1f);
         if (g.imgKillNumBlood != null) g.imgKillNumBlood.enabled = false;
         if (g.imgHeadKill != null) g.imgHeadKill.enabled = false;
@@ -235,19 +235,19 @@ public sealed class UIPlaying : UIBase, IScreenRelayout
     public override void hide()
     {
         base.hide();
-        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
+        SceneContext.need<IRadarView>()?.hide();
     }
 
     public override void enableUpdate()
     {
         base.enableUpdate();
-        InPlayHooks.call(InPlayHooks.showRadar, nameof(InPlayHooks.showRadar));
+        SceneContext.need<IRadarView>()?.show();
     }
 
     public override void disableUpdate()
     {
         base.disableUpdate();
-        InPlayHooks.call(InPlayHooks.hideRadar, nameof(InPlayHooks.hideRadar));
+        SceneContext.need<IRadarView>()?.hide();
     }
 
     protected override void Update()

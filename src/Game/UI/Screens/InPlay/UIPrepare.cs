@@ -6,7 +6,7 @@ namespace Quarrion.UI;
 /// </summary>
 public sealed class UIPrepare : UIBase
 {
-    public static UIPrepare? instance;
+    public static UIPrepare? instance => SceneContext.current.get<UIPrepare>();
 
     public UIPrepareGetter? uiGetter;
     public string[]? taskNames;
@@ -14,9 +14,9 @@ public sealed class UIPrepare : UIBase
     public bool isTaskEnable = true;
     public bool isShowNightVision;
 
-    protected override void Awake() => claimInstance(ref instance);
+    protected override void Awake() => claimInstance<UIPrepare>();
 
-    protected override void OnDestroy() => releaseInstance(ref instance);
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 

@@ -62,8 +62,8 @@ public class Warning : MonoInstance<Warning>
             warningCountList[i] = 0;
             setView(i, false);
         }
-        if (InPlayHooks.currentZombies?.Invoke() is { } zombies)
-            foreach (var zombie in zombies) zombie.hasWarning = false;
+        if (SceneContext.need<IWarningZombies>() is { } registry)
+            foreach (var zombie in registry.currentZombies) zombie.hasWarning = false;
     }
 
     protected override void Update()
@@ -80,8 +80,8 @@ public class Warning : MonoInstance<Warning>
 
     private void countNearZombies()
     {
-        if (InPlayHooks.currentZombies?.Invoke() is not { } zombies) return;
-        foreach (var zombie in zombies)
+        if (SceneContext.need<IWarningZombies>() is not { } registry) return;
+        foreach (var zombie in registry.currentZombies)
         {
             if (zombie.hasWarning) continue;
             if (Vector3.DistanceSquared(zombie.pathEndPos, zombie.zombieTmpPos) >= sqrWarnigDistance) continue;

@@ -1,26 +1,14 @@
 namespace Quarrion.Gunner;
 
 /// <summary>
-/// Where the machine gun's bullets go. The crosshair (<see cref="Aim"/>) fills <see cref="getTargetPoint"/>: each
-/// bullet asks once, so the crosshair opens its gap for it. Without a crosshair a bullet flies through the middle
-/// of the view.
+/// Where the machine gun's bullets go. The scene's crosshair (<see cref="Aim"/>) picks each bullet's point, so it
+/// opens its gap for it; without a crosshair a bullet flies through the middle of the view.
 /// </summary>
 public static class GunnerAim
 {
     public const float FAR_DISTANCE = 120f;
-    public static Func<Vector3>? getTargetPoint;
 
-    static GunnerAim()
-    {
-        EngineSystems.RegisterReset(reset);
-    }
-
-    public static Vector3 targetPoint()
-    {
-        if (getTargetPoint is not null) return getTargetPoint();
-        SeamLog.missing("GunnerAim.getTargetPoint", "Aim");
-        return ahead();
-    }
+    public static Vector3 targetPoint() => SceneContext.need<Aim>()?.nextBulletPoint() ?? ahead();
 
     /// <summary>What a ray strikes first, the ground and the buildings included; else a point far out along it.</summary>
     public static Vector3 pointAlong(Ray ray, float farDistance = FAR_DISTANCE) =>
@@ -29,6 +17,4 @@ public static class GunnerAim
     /// <summary>Where the middle of the main camera's view meets the world.</summary>
     public static Vector3 ahead() =>
         Camera.main is { } cam ? pointAlong(new Ray(cam.transform.position, cam.transform.forward)) : new Vector3(0f, 0f, FAR_DISTANCE);
-
-    public static void reset() => getTargetPoint = null;
 }
