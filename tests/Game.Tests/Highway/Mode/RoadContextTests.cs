@@ -87,6 +87,33 @@ public class RoadContextTests
         Assert.DoesNotContain(log.errors, e => e.EndsWith(SKIPPED));
     }
 
+    [Fact]
+    public void The_shop_shared_with_the_battlefields_pauses_the_road_and_shows_a_bought_repair_pack_on_its_display()
+    {
+        var price = GameController.itemPriceList[(int)ItemType.HEALTH_BAG, 0];
+        var count = GameController.itemBuyCountList[(int)ItemType.HEALTH_BAG, 0];
+        using var run = new HighwayRun(money: price, healthBags: 0);
+        run.play();
+        run.controller.healthBagsAdd = 2;
+        using var log = new LogCapture();
+        // With no pack saved the repair button offers the shop.
+        run.press(KeyCode.H);
+        var shop = UIItemStoreDialog.instance!;
+        Assert.Same(shop, run.top);
+        Assert.True(run.controller.isShowItemStore);
+        Assert.Equal(0f, Time.timeScale);
+        Gunner.Mode.WeaponHudTests.click(run.host, shop.uiGetter!.btBuyList[0]!);
+        Assert.Equal(0, GameData.money);
+        Assert.Equal(count, GameData.healthBags);
+        Assert.Equal("x" + (count + 2), run.hud.uiGetter!.txtHealthBagNum!.text);
+        Gunner.Mode.WeaponHudTests.click(run.host, shop.uiGetter!.btCancel!);
+        run.settle();
+        Assert.Same(run.hud, run.top);
+        Assert.False(run.controller.isShowItemStore);
+        Assert.Equal(1f, Time.timeScale);
+        Assert.Empty(log.errors);
+    }
+
     public enum Piece { Tasks, Tutorial, Sound }
 
     private static (string name, Action remove) take(Piece piece) => piece switch
