@@ -44,7 +44,6 @@ public partial class TutorialController
         GarageHooks.onCarportEnter = onCarportEnter;
         GarageHooks.onCarportCanPlay = onCarportCanPlay;
         GarageHooks.onRocketViewEnter = onRocketViewEnter;
-        H_Seams.tutorial = this;
     }
 
     private void uninstallHooks()
@@ -58,7 +57,6 @@ public partial class TutorialController
         GarageHooks.onCarportEnter = null;
         GarageHooks.onCarportCanPlay = null;
         GarageHooks.onRocketViewEnter = null;
-        if (ReferenceEquals(H_Seams.tutorial, this)) H_Seams.tutorial = H_NoSeam.instance;
     }
 
     /// <summary>Starts the step if the start rule lets it, pointing first at <paramref name="point"/> when one is given.</summary>

@@ -118,6 +118,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         installHooks();
     }
 
+    /// <summary>The driving world reaches the tutorial through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IH_TutorialEvents>(this);
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(instance, this)) uninstallHooks();

@@ -33,7 +33,7 @@ public class HangingZombieTests
     {
         using var scene = new DrivingSceneFixture(driveSeconds: 0.1f);
         Assert.NotNull(FactoryController.instance!.factorys[(int)ObjectType.HEALTH_PROGRESS]);
-        Assert.IsNotType<H_NoSeam>(H_Seams.tutorial);
+        Assert.IsType<Quarrion.Tutorial.TutorialController>(SceneContext.current.get<IH_TutorialEvents>());
     }
 
     [Fact]

@@ -133,7 +133,7 @@ public class WiringTests
         Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedOnce);
         if (scene == GameController.SCENE_HIGH_WAY)
         {
-            Assert.Same(tc, Quarrion.Highway.H_Seams.tutorial);
+            Assert.Same(tc, SceneContext.current.get<Quarrion.Highway.IH_TutorialEvents>());
             Assert.NotNull(tc.ojSelectCtrl);
             Assert.NotNull(tc.ojRubZombieHint);
         }

@@ -25,8 +25,19 @@ public class SceneContextTests
         GameBootstrap.Register();
         // The loading scene holds while a play scene is next, so it is seen before it moves on.
         GameController.nextLevel = GameController.SCENE_HIGH_WAY;
+        // The road is driven as the battlefields are played, without the first drive's lessons holding the briefing.
+        if (scene == GameController.SCENE_HIGH_WAY) GameController.isAddTutorial = false;
         host.LoadScene(scene);
         host.StepSeconds(scene == GameController.SCENE_LOADING ? 1f : 6f);
+        if (scene == GameController.SCENE_HIGH_WAY)
+        {
+            // Play on the briefing by its key, then the road with its own blocks, zombies and crates.
+            host.Input.KeyDown(KeyCode.Return);
+            host.Step();
+            host.Input.KeyUp(KeyCode.Return);
+            host.StepSeconds(6f);
+            Assert.True(Quarrion.Highway.H_Taximeter.instance!.distance > 50f);
+        }
         return host;
     }
 

@@ -62,7 +62,7 @@ public class FingerPlacementTests
         var hud = run.hud.uiGetter!;
         if (target == Target.Nitro)
         {
-            H_Seams.tutorial.onHighwayZombieCatch(new GameObject("zombie"), 3);
+            SceneContext.need<IH_TutorialEvents>()!.onHighwayZombieCatch(new GameObject("zombie"), 3);
             Assert.Equal(TutorialType.H_SPEED_UP, ctrl.currentTutorialType);
             Shown(run.host);
             var nitro = Drawn(hud.btSpeedUp!.GetComponent<GUITexture>()!);

@@ -65,7 +65,7 @@ public class HealthBarFingerTests
             else
             {
                 run!.play();
-                H_Seams.tutorial.onHighwayCarCollide();
+                SceneContext.need<IH_TutorialEvents>()!.onHighwayCarCollide();
                 bar = H_UIPlaying.instance!.uiGetter!.imgHealthProgress!;
             }
             var tc = TutorialController.instance!;

@@ -161,7 +161,7 @@ public class PlayModeBindingTests
         using var run = new HighwayRun(before: () => GameController.isAddTutorial = true);
         var host = run.host;
         var tc = TutorialController.instance!;
-        Assert.Same(tc, H_Seams.tutorial);
+        Assert.Same(tc, SceneContext.current.get<IH_TutorialEvents>());
         Assert.Equal(TutorialType.H_WELCOM, tc.currentTutorialType);
         Shown(host);
         TapScreen(host);
@@ -206,7 +206,7 @@ public class PlayModeBindingTests
         });
         var tc = TutorialController.instance!;
         run.car.currentSpeedUp = charges;
-        H_Seams.tutorial.onHighwayZombieCatch(new GameObject("zombie"), hanging);
+        SceneContext.need<IH_TutorialEvents>()!.onHighwayZombieCatch(new GameObject("zombie"), hanging);
         Assert.Equal(starts ? TutorialType.H_SPEED_UP : TutorialType.NULL_STAR, tc.currentTutorialType);
         Assert.Equal(after, run.car.currentSpeedUp);
         if (starts) Assert.Equal(0f, Time.timeScale);
@@ -224,7 +224,7 @@ public class PlayModeBindingTests
         run.play();
         var zombie = new GameObject("bonusZombie");
         zombie.transform.position = new Vector3(2f, 0f, 30f);
-        H_Seams.tutorial.onHighwayAppearBonusZombie(zombie);
+        SceneContext.need<IH_TutorialEvents>()!.onHighwayAppearBonusZombie(zombie);
         Assert.Equal(TutorialType.H_HINT_ZOMBIE_BONUS, tc.currentTutorialType);
         Assert.Equal(TutorialController.world2sceenPos(new Vector3(2f, 1f, 30f)), tc.highLightSceenPos);
         Assert.True(tc.ojFingerList[1]!.activeSelf);
@@ -233,7 +233,7 @@ public class PlayModeBindingTests
         TapScreen(host);
         Hidden(host);
         Assert.False(tc.ojFingerList[1]!.activeSelf);
-        H_Seams.tutorial.onHighwayCarCollide();
+        SceneContext.need<IH_TutorialEvents>()!.onHighwayCarCollide();
         Assert.Equal(TutorialType.H_HINT_CAR_COLLIDE, tc.currentTutorialType);
         var bar = run.hud.uiGetter!.imgHealthProgress!;
         Assert.Same(bar, tc.currentHighlightImg);

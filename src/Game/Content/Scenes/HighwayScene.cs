@@ -47,8 +47,7 @@ public static class HighwayScene
     public static void build()
     {
         var scene = SceneContext.open(GameController.SCENE_HIGH_WAY, "Highway");
-        // The item shop, which serves both modes, asks for these here as on a battlefield.
-        scene.expect(typeof(ISureDialog), typeof(IPausedClipPlayer));
+        scene.expect(HighwayPieces.road);
         H_Layers.define();
         new GameObject("H_SceneLook").AddComponent<H_SceneLook>().fogColor = SKY;
 

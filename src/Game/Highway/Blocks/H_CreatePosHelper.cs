@@ -17,7 +17,7 @@ public static class H_CreatePosHelper
     private static readonly Vector2 s_fullRoad = new(-ROAD_SIDE, ROAD_SIDE);
 
     private static List<H_RoadBlock> usingBlocks =>
-        H_RoadBlockCreator.instance is { } creator ? creator.usingList : s_none;
+        SceneContext.need<H_RoadBlockCreator>() is { } creator ? creator.usingList : s_none;
 
     private static readonly List<H_RoadBlock> s_none = new();
 

@@ -74,7 +74,7 @@ public class H_RoadBlock : H_MovableObject
         if (!hasEnterDistance && transform.position.Z < distanceToEvent)
         {
             hasEnterDistance = true;
-            H_Seams.tutorial.onHighwayAppearBlock(this);
+            SceneContext.need<IH_TutorialEvents>()?.onHighwayAppearBlock(this);
         }
         if (hasCollided) fade();
     }
@@ -141,7 +141,7 @@ public class H_RoadBlock : H_MovableObject
         hasCollided = true;
         timeFlag = 0f;
         hasGetStartCollisionSpeed = false;
-        var shader = H_RoadBlockCreator.instance?.transparentShader ?? Shader.Find("Transparent");
+        var shader = SceneContext.need<H_RoadBlockCreator>()?.transparentShader ?? Shader.Find("Transparent");
         if (blockClonedMat == null && blockSharedMat != null)
             blockClonedMat = new Material(blockSharedMat) { name = blockSharedMat.name + "_m_clone", shader = shader! };
         if (shadowClonedMat == null && shadowSharedMat != null)
@@ -170,7 +170,7 @@ public class H_RoadBlock : H_MovableObject
         hasEnterDistance = false;
         foreach (var r in blockRenders) r.sharedMaterial = blockSharedMat;
         foreach (var r in shadowRenders) r.sharedMaterial = shadowSharedMat;
-        showNightLights(H_GameStateController.instance is { isNightMode: true });
+        showNightLights(SceneContext.need<H_GameStateController>() is { isNightMode: true });
     }
 
     private void showNightLights(bool on)
@@ -190,7 +190,7 @@ public class H_RoadBlock : H_MovableObject
         hasHide = true;
         if (groupOwner == null)
         {
-            H_RoadBlockCreator.instance?.recycle(this);
+            SceneContext.need<H_RoadBlockCreator>()?.recycle(this);
             return;
         }
         gameObject.SetActive(false);

@@ -14,12 +14,12 @@ public class H_RoadBlockCreator : MonoInstance<H_RoadBlockCreator>
     {
         getCreateSpace();
         createEvent = new DistanceEventObject(onDistanceToCreate, spaceToCreate, false, getCreateSpace);
-        H_Taximeter.instance?.registerDistanceEvent(createEvent);
+        SceneContext.need<H_Taximeter>()?.registerDistanceEvent(createEvent);
     }
 
     public float getCreateSpace()
     {
-        var sections = H_SectionController.instance;
+        var sections = SceneContext.need<H_SectionController>();
         willCreateBlockType = sections != null ? sections.getCreateRoadBlockType() : -1;
         spaceToCreate = sections != null ? sections.getRoadBlockCreateSpace() : 100f;
         return spaceToCreate;

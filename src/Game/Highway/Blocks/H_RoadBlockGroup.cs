@@ -52,6 +52,6 @@ public class H_RoadBlockGroup : H_RoadBlock
     {
         foreach (var child in childRoadBlocks)
             if (!child.hasHide) return;
-        H_RoadBlockCreator.instance?.recycle(this);
+        SceneContext.need<H_RoadBlockCreator>()?.recycle(this);
     }
 }

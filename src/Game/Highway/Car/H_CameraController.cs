@@ -92,7 +92,7 @@ public class H_CameraController : MonoInstance<H_CameraController>
                 timeFlag = backToOriginTime;
                 isBack = false;
                 transform.position = originPos;
-                H_Car.instance?.startDrive();
+                SceneContext.need<H_Car>()?.startDrive();
             }
             else
             {
@@ -104,7 +104,7 @@ public class H_CameraController : MonoInstance<H_CameraController>
         deltaFactor += (5f - deltaFactor) * Math.Clamp(dt, 0f, 1f);
         if (xMoveHolder == null) return;
         var lx = xMoveHolder.localPosition.X;
-        var cx = H_Car.instance != null ? H_Car.instance.transform.position.X : 0f;
+        var cx = SceneContext.need<H_Car>() is { } car ? car.transform.position.X : 0f;
         xMoveHolder.localPosition = new Vector3(lx + (0.7f * cx - lx) * Math.Clamp(dt * deltaFactor, 0f, 1f), 0f, 0f);
     }
 }

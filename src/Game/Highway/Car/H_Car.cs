@@ -78,8 +78,8 @@ public class H_Car : MonoInstance<H_Car>
 
     private static readonly MyCurve s_linearSteer = new((CurveSource)AnimationCurve.Linear(-1f, -1f, 1f, 1f), 100, true);
 
-    /// <summary>The controller's sampled steering curve, or a straight one when the scene has no controller.</summary>
-    public static MyCurve steerCurve => H_GameStateController.instance?.mCurveCarSteerFactor ?? s_linearSteer;
+    /// <summary>The controller's sampled steering curve; without a controller (said once) a straight one.</summary>
+    public static MyCurve steerCurve => SceneContext.need<H_GameStateController>()?.mCurveCarSteerFactor ?? s_linearSteer;
 
     protected override void Awake()
     {
@@ -109,7 +109,7 @@ public class H_Car : MonoInstance<H_Car>
         originHealthCollsion = healthCollision;
         currentSpeedUp = property_speedUpAmounts;
         turnAngle = normalTurnAngle;
-        H_UIPlaying.instance?.refreshSpeedUpAmounts(property_speedUpAmounts, property_speedUpAmounts);
+        SceneContext.need<H_UIPlaying>()?.refreshSpeedUpAmounts(property_speedUpAmounts, property_speedUpAmounts);
         refreshCtrl();
     }
 
@@ -127,7 +127,7 @@ public class H_Car : MonoInstance<H_Car>
         speed = 0f;
         speed_Z = 0f;
         hasSpeedUpToNormal = false;
-        AudioController.instance?.stop(AudioType.CAR_ENGINE);
+        SceneContext.need<AudioController>()?.stop(AudioType.CAR_ENGINE);
     }
 
     public bool canSpeedUp() => !isHighSpeed && !hasDie && !hasArrived;
@@ -135,21 +135,21 @@ public class H_Car : MonoInstance<H_Car>
     public void speedUp()
     {
         if (!canSpeedUp()) return;
-        AudioController.instance?.play(AudioType.CAR_SPEED_UP);
+        SceneContext.need<AudioController>()?.play(AudioType.CAR_SPEED_UP);
         currentSpeedUp -= 1;
-        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        SceneContext.need<H_UIPlaying>()?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
         timeFlagHighSpeed = 0f;
         isHighSpeed = true;
         throwZombies(leftZombies, true);
         throwZombies(rightZombies, true);
         Camera.main?.GetComponent<Animation>()?.Play(CAMERA_ACC_CLIP);
-        H_TaskSystem.instance?.onUseSpeedUp();
+        SceneContext.need<H_TaskSystem>()?.onUseSpeedUp();
     }
 
     public void addSpeedUp(int count)
     {
         currentSpeedUp = Math.Min(currentSpeedUp + count, property_speedUpAmounts);
-        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        SceneContext.need<H_UIPlaying>()?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
     }
 
     public bool hasDamaged() => healthCollision < originHealthCollsion;
@@ -157,7 +157,7 @@ public class H_Car : MonoInstance<H_Car>
     public void addHealth(int health)
     {
         healthCollision = Math.Min(healthCollision + health, originHealthCollsion);
-        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
+        SceneContext.need<H_UIPlaying>()?.refreshHealthProgress(healthCollision, originHealthCollsion);
     }
 
     public void setNormalSpeed(float newSpeed)
@@ -285,12 +285,12 @@ public class H_Car : MonoInstance<H_Car>
         var a = steerCurve.evaluate(f);
         if (a > CAR_BRAKE_INPUT_FACTOR && carBrakeFlag <= 0)
         {
-            AudioController.instance?.play(AudioType.CAR_BRAKE);
+            SceneContext.need<AudioController>()?.play(AudioType.CAR_BRAKE);
             carBrakeFlag = 1;
         }
         else if (a < -CAR_BRAKE_INPUT_FACTOR && carBrakeFlag >= 0)
         {
-            AudioController.instance?.play(AudioType.CAR_BRAKE);
+            SceneContext.need<AudioController>()?.play(AudioType.CAR_BRAKE);
             carBrakeFlag = -1;
         }
         var span = maxSpeed - normalSpeed;
@@ -327,7 +327,7 @@ public class H_Car : MonoInstance<H_Car>
 
     private static void stopCameraFollow()
     {
-        if (H_CameraController.instance != null) H_CameraController.instance.deltaFactor = 0f;
+        if (SceneContext.need<H_CameraController>() is { } camera) camera.deltaFactor = 0f;
     }
 
     private void updateSpeed(bool isSpeedUp, float dt)
@@ -365,9 +365,9 @@ public class H_Car : MonoInstance<H_Car>
     public void onCatch(bool isLeft)
     {
         var n = getHangedZombieCount();
-        H_Seams.tutorial.onHighwayZombieCatch(getHangedZombie(), n);
+        SceneContext.need<IH_TutorialEvents>()?.onHighwayZombieCatch(getHangedZombie(), n);
         var inNormal = stateMachine.isInState(H_CarStateNormal.getInstance());
-        if (inNormal) H_TaskSystem.instance?.onZombieCatch(n);
+        if (inNormal) SceneContext.need<H_TaskSystem>()?.onZombieCatch(n);
         if (hasDie) return;
         if (!inNormal) return;
         setPivot(CarPivotType.MIDDLE);
@@ -510,7 +510,7 @@ public class H_Car : MonoInstance<H_Car>
                 ? (left ? "H_car_collision_in_left_big" : "H_car_collision_in_right_big")
                 : (left ? "H_car_collision_in_left_little" : "H_car_collision_in_right_little");
             carSpring?.GetComponent<Animation>()?.Play(clip);
-            AudioController.instance?.play(AudioType.CAR_RUB);
+            SceneContext.need<AudioController>()?.play(AudioType.CAR_RUB);
             return;
         }
 
@@ -531,10 +531,10 @@ public class H_Car : MonoInstance<H_Car>
             Camera.main?.GetComponent<Animation>()?.Play();
             setSpeedZero();
             Invoke(nameof(delayInvokeOnCollide), 0.3f);
-            AudioController.instance?.play(AudioType.CAR_COLLISION);
+            SceneContext.need<AudioController>()?.play(AudioType.CAR_COLLISION);
         }
-        H_TaskSystem.instance?.onCarCollide();
-        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
+        SceneContext.need<H_TaskSystem>()?.onCarCollide();
+        SceneContext.need<H_UIPlaying>()?.refreshHealthProgress(healthCollision, originHealthCollsion);
         collideThrowZombies();
     }
 
@@ -560,7 +560,7 @@ public class H_Car : MonoInstance<H_Car>
 
     private void delayInvokeOnCollide()
     {
-        if (GameData.hasPassHighwayTutorial) H_Seams.tutorial.onHighwayCarCollide();
+        if (GameData.hasPassHighwayTutorial) SceneContext.need<IH_TutorialEvents>()?.onHighwayCarCollide();
     }
 
     public void onArrive()
@@ -568,7 +568,7 @@ public class H_Car : MonoInstance<H_Car>
         if (hasDie) return;
         hasArrived = true;
         stateMachine.changeState(H_CarStateArrive.getInstance());
-        H_GameStateController.instance?.onGameOver(true);
+        SceneContext.need<H_GameStateController>()?.onGameOver(true);
         if (isZombieHanged())
         {
             throwZombies(leftZombies, false);
@@ -588,9 +588,9 @@ public class H_Car : MonoInstance<H_Car>
         steerFactorQueue.reset();
         turnAngle = normalTurnAngle;
         currentSpeedUp = property_speedUpAmounts;
-        H_UIPlaying.instance?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
+        SceneContext.need<H_UIPlaying>()?.refreshSpeedUpAmounts(currentSpeedUp, property_speedUpAmounts);
         isHighSpeed = false;
-        H_UIPlaying.instance?.refreshHealthProgress(healthCollision, originHealthCollsion);
+        SceneContext.need<H_UIPlaying>()?.refreshHealthProgress(healthCollision, originHealthCollsion);
         preCollideCollider = null;
         recycleHangedZombies();
         currentSteerFactor = 0f;

@@ -12,7 +12,7 @@ public class H_CarStateArrive : State<H_Car>
     public Quaternion startCarRotation = Quaternion.Identity;
     public float startEngineVolume;
 
-    private static AudioSource? engine => AudioController.instance?.getAudio(AudioType.CAR_ENGINE);
+    private static AudioSource? engine => SceneContext.need<AudioController>()?.getAudio(AudioType.CAR_ENGINE);
 
     public override void enter(H_Car owner)
     {

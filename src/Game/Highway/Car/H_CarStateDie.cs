@@ -9,13 +9,13 @@ public class H_CarStateDie : State<H_Car>
     public override void enter(H_Car owner)
     {
         owner.hasDie = true;
-        H_GameStateController.instance?.onGameOver(false);
-        H_CameraController.instance?.startCarDieMove(H_Car.speed_Z);
+        SceneContext.need<H_GameStateController>()?.onGameOver(false);
+        SceneContext.need<H_CameraController>()?.startCarDieMove(H_Car.speed_Z);
         owner.setSpeedZero();
-        AudioController.instance?.play(AudioType.CAR_CRASH);
-        AudioController.instance?.stop(AudioType.CAR_ENGINE);
+        SceneContext.need<AudioController>()?.play(AudioType.CAR_CRASH);
+        SceneContext.need<AudioController>()?.stop(AudioType.CAR_ENGINE);
         owner.hideHangedZombiesProgress();
-        var collector = H_Collector.instance;
+        var collector = SceneContext.need<H_Collector>();
         if (collector != null)
         {
             collector.resetProgress();

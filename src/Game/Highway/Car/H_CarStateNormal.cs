@@ -10,11 +10,11 @@ public class H_CarStateNormal : State<H_Car>
     {
         owner.isUpdateShakeTurn = true;
         if (GameController.isLog) Debug.Log("H_CarStateNormal");
-        H_TaskSystem.instance?.onZombieCatch(owner.getHangedZombieCount());
+        SceneContext.need<H_TaskSystem>()?.onZombieCatch(owner.getHangedZombieCount());
     }
 
     public override void update(H_Car owner, float deltaTime)
     {
-        if (H_Car.speed > 1f) AudioController.instance?.play(AudioType.CAR_ENGINE);
+        if (H_Car.speed > 1f) SceneContext.need<AudioController>()?.play(AudioType.CAR_ENGINE);
     }
 }

@@ -66,7 +66,7 @@ public class H_CarStateRaiseDown : State<H_Car>
     {
         var m = owner.isLeftRaise ? -45f : 45f;
         var x = Math.Clamp((b - m) / 45f, -1f, 1f);
-        var curve = H_GameStateController.instance?.curveCarRaiseAccelerate2Angle;
+        var curve = SceneContext.need<H_GameStateController>()?.curveCarRaiseAccelerate2Angle;
         var magnitude = curve != null ? curve.Evaluate(Math.Abs(x)) : Math.Abs(x);
         var k = x == 0f ? 0f : MathF.CopySign(magnitude, x);
         var acc = angleGravity * k;

@@ -22,7 +22,7 @@ public class H_CarStateRaiseUp : State<H_Car>
         owner.isUpdateShakeTurn = false;
         owner.angleSpeed = 0f;
         hasRotateMiddleOver = false;
-        var curve = H_GameStateController.instance?.curveCarRaiseSpeed2Power;
+        var curve = SceneContext.need<H_GameStateController>()?.curveCarRaiseSpeed2Power;
         wantedSpeed = curve != null ? curve.Evaluate(owner.shakePower) : 40f + 60f * owner.shakePower;
         if (GameController.isLog) Debug.Log("raise speed:" + wantedSpeed);
         accelebrationAngle = 5f * owner.shakePower;

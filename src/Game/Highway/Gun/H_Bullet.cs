@@ -33,8 +33,8 @@ public class H_Bullet : Behaviour
         if (Vector3.Dot(startLocalPos - targetLocalPos, local - targetLocalPos) >= 0f) return;
         var target = targetZombie;
         targetZombie = null;
-        target.onShoot(H_Gun.instance?.property_damage ?? 1);
-        if (H_Gun.instance != null) H_Gun.instance.recycleBullet(this);
+        target.onShoot(SceneContext.need<H_Gun>()?.property_damage ?? 1);
+        if (SceneContext.need<H_Gun>() is { } gun) gun.recycleBullet(this);
         else gameObject.SetActive(false);
     }
 }

@@ -11,34 +11,34 @@ public class H_Collector : MonoInstance<H_Collector>
 
     protected override void Start()
     {
-        H_UIPlaying.instance?.refreshKilledZombie(totalKilledZombieCount);
-        H_UIPlaying.instance?.refreshCollectProgress(progress);
+        SceneContext.need<H_UIPlaying>()?.refreshKilledZombie(totalKilledZombieCount);
+        SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(progress);
         timeRegulator.setTimePeriod(GameQuality.qualityLevel == QualityLevel.LOW ? 0.1f : 0.03f);
     }
 
     protected override void Update()
     {
         if (isProgressFull) return;
-        addProgress((H_Taximeter.instance?.deltaMove ?? 0f) * distanceFactor);
-        if (timeRegulator.isReady(Time.deltaTime)) H_UIPlaying.instance?.refreshCollectProgress(progress);
+        addProgress((SceneContext.need<H_Taximeter>()?.deltaMove ?? 0f) * distanceFactor);
+        if (timeRegulator.isReady(Time.deltaTime)) SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(progress);
     }
 
     public void addProgress(float delta)
     {
-        if (!enabled || isProgressFull || H_GameStateController.instance is { isPauseGameProgress: true }) return;
+        if (!enabled || isProgressFull || SceneContext.need<H_GameStateController>() is { isPauseGameProgress: true }) return;
         progress += delta;
         if (progress < 1f) return;
         progress = 1f;
         isProgressFull = true;
-        H_UIPlaying.instance?.refreshCollectProgress(1f);
-        if (!isVolleyArmed) H_UIPlaying.instance?.startFlashProgress();
+        SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(1f);
+        if (!isVolleyArmed) SceneContext.need<H_UIPlaying>()?.startFlashProgress();
     }
 
     /// <summary>
     /// A volley pressed on a part-filled gauge waits for a target while the gauge goes on filling; a press then does
     /// nothing, so the prompt must not rise for it.
     /// </summary>
-    private static bool isVolleyArmed => H_Gun.instance is { isShooting: true };
+    private static bool isVolleyArmed => SceneContext.need<H_Gun>() is { isShooting: true };
 
     public void addAmmoProgress(float delta)
     {
@@ -46,14 +46,14 @@ public class H_Collector : MonoInstance<H_Collector>
         progress += delta;
         if (progress < 1f)
         {
-            H_UIPlaying.instance?.refreshCollectProgress(progress);
+            SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(progress);
             return;
         }
         progress = 1f;
         if (!isProgressFull)
         {
-            H_UIPlaying.instance?.refreshCollectProgress(1f);
-            if (!isVolleyArmed) H_UIPlaying.instance?.startFlashProgress();
+            SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(1f);
+            if (!isVolleyArmed) SceneContext.need<H_UIPlaying>()?.startFlashProgress();
         }
         isProgressFull = true;
     }
@@ -68,23 +68,23 @@ public class H_Collector : MonoInstance<H_Collector>
             progress = 0f;
             isProgressFull = false;
         }
-        H_UIPlaying.instance?.refreshCollectProgress(progress);
-        if (ranOut && H_UIPlaying.instance is { isFireReady: true } hud) hud.stopFlashProgress();
+        SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(progress);
+        if (ranOut && SceneContext.need<H_UIPlaying>() is { isFireReady: true } hud) hud.stopFlashProgress();
         return ranOut;
     }
 
     public void onZombieDie(H_Zombie zombie)
     {
         totalKilledZombieCount += 1;
-        H_UIPlaying.instance?.refreshKilledZombie(totalKilledZombieCount);
+        SceneContext.need<H_UIPlaying>()?.refreshKilledZombie(totalKilledZombieCount);
     }
 
     public void resetProgress()
     {
         isProgressFull = false;
         progress = 0f;
-        H_UIPlaying.instance?.refreshCollectProgress(0f);
-        H_UIPlaying.instance?.stopFlashProgress();
+        SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(0f);
+        SceneContext.need<H_UIPlaying>()?.stopFlashProgress();
     }
 
     public void reset()
@@ -92,8 +92,8 @@ public class H_Collector : MonoInstance<H_Collector>
         isProgressFull = false;
         totalKilledZombieCount = 0;
         progress = 0f;
-        H_UIPlaying.instance?.refreshKilledZombie(0);
-        H_UIPlaying.instance?.refreshCollectProgress(0f);
+        SceneContext.need<H_UIPlaying>()?.refreshKilledZombie(0);
+        SceneContext.need<H_UIPlaying>()?.refreshCollectProgress(0f);
         enabled = true;
     }
 }

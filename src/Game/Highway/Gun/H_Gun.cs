@@ -56,15 +56,15 @@ public class H_Gun : MonoInstance<H_Gun>
         if (isShooting || !hasShotInGauge()) return false;
         currentZombie = getTagetZombie();
         isShooting = true;
-        H_TaskSystem.instance?.onShoot();
-        AudioController.instance?.play(AudioType.RELOAD);
+        SceneContext.need<H_TaskSystem>()?.onShoot();
+        SceneContext.need<AudioController>()?.play(AudioType.RELOAD);
         return true;
     }
 
     /// <summary>Whether the gauge holds one shot's worth. Without a gauge the gun could never stop, so it never starts.</summary>
     public bool hasShotInGauge()
     {
-        var collector = H_Collector.instance;
+        var collector = SceneContext.need<H_Collector>();
         if (collector == null)
         {
             if (!hasReportedNoGauge) Debug.LogError("H_Gun: the scene has no H_Collector; the gun cannot fire");
@@ -98,7 +98,7 @@ public class H_Gun : MonoInstance<H_Gun>
     /// <summary>The nearest live attack zombie 50 to 75 m ahead, else the nearest live bonus zombie 50 to 100 m ahead.</summary>
     public static H_Zombie? getTagetZombie()
     {
-        var creator = H_ZombieCreator.instance;
+        var creator = SceneContext.need<H_ZombieCreator>();
         if (creator == null) return null;
         return nearest(creator.usingAttackZombieList, 75f) ?? nearest(creator.usingBonusZombieList, 100f);
     }
@@ -133,7 +133,7 @@ public class H_Gun : MonoInstance<H_Gun>
                 muzzleFlash.SetActive(false);
             }
         }
-        var car = H_Car.instance;
+        var car = SceneContext.need<H_Car>();
         if ((car != null && (car.hasArrived || car.hasDie)) || !isShooting) return;
         timeFlag += dt;
         if (currentZombie != null && weaponHolder != null)
@@ -183,9 +183,9 @@ public class H_Gun : MonoInstance<H_Gun>
         bullet.transform.SetParent(zombie.transform, true);
         bullet.gameObject.SetActive(true);
         bullet.shoot(zombie);
-        var collector = H_Collector.instance;
+        var collector = SceneContext.need<H_Collector>();
         if (collector != null && collector.useCollect(1f / property_magazineSize)) isShooting = false;
-        AudioController.instance?.play(AudioType.GUN_FIRE);
+        SceneContext.need<AudioController>()?.play(AudioType.GUN_FIRE);
         recoilAnimHolder?.Play();
     }
 }

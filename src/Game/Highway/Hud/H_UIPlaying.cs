@@ -8,7 +8,7 @@ namespace Quarrion.Highway;
 /// The driving display. The world pushes its values in; the screen keeps each one, so widgets built again later
 /// show what the run is at.
 /// </summary>
-public sealed class H_UIPlaying : UIBase, IScreenRelayout
+public sealed class H_UIPlaying : UIBase, IDrivingHud, IScreenRelayout
 {
     public const float TASK_HIDE_POS = -0.65f;
     public const float MIN_TASK_SHOW_POS = -0.51f;
@@ -49,12 +49,12 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
     protected override void Awake()
     {
         if (!claimInstance<H_UIPlaying>()) return;
-        InPlayHooks.refreshHighwayHealthBagNum = refreshHealthBagNum;
+        // The item shop, shared with the shooting mode, shows a bought repair pack here.
+        SceneContext.current.add<IDrivingHud>(this);
     }
 
     protected override void OnDestroy()
     {
-        if (ReferenceEquals(instance, this)) InPlayHooks.refreshHighwayHealthBagNum = null;
         releaseInstance();
     }
 
@@ -230,7 +230,7 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
         base.show();
         if (uiGetter is not { } g) return;
         g.ojControl?.SetActive(GameData.isHighwayButtonCtrl);
-        if (H_GameStateController.instance?.isEndless == true) g.ojCareerProgress?.SetActive(false);
+        if (SceneContext.need<H_GameStateController>()?.isEndless == true) g.ojCareerProgress?.SetActive(false);
         // The cached distance is written straight on, so a holder built afresh does not show its template's text.
         if (g.txtDistance != null) g.txtDistance.text = distance2Str(distance);
         distance2 = distance / 10;
@@ -248,7 +248,7 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
             if (isFireReady)
             {
                 g.imgCollectProgress?.GetComponent<Animation>()?.Play();
-                TutorialController.instance?.onHighwayCollectFull();
+                SceneContext.need<IH_TutorialEvents>()?.onHighwayCollectFull();
             }
             else prompt.gameObject.SetActive(false);
         }
@@ -312,7 +312,7 @@ public sealed class H_UIPlaying : UIBase, IScreenRelayout
         {
             if (TutorialController.isTutorialCompleted(TutorialType.H_HINT_FIRE) || hasFireShowOver || isPlaying(prompt, FIRE_SHOW_CLIP)) return;
             hasFireShowOver = true;
-            TutorialController.instance?.onHighwayCollectFull();
+            SceneContext.need<IH_TutorialEvents>()?.onHighwayCollectFull();
             return;
         }
         if (hasFireHideOver || isPlaying(prompt, FIRE_HIDE_CLIP)) return;

@@ -22,9 +22,9 @@ public sealed class H_AutoPlayPreview : Behaviour
     protected override void Update()
     {
         if (!isArmed) return;
-        if (UISwitcher.instance is not { isUIChanging: false } switcher || UIPrepare.instance is not { } prepare) return;
+        if (SceneContext.need<UISwitcher>() is not { isUIChanging: false } switcher || SceneContext.need<UIPrepare>() is not { } prepare) return;
         if (switcher.getCurrentUI(true) != prepare || prepare.uiGetter?.btPlay is not { } play) return;
         isArmed = false;
-        H_GameStateController.instance?.onButtonClick(play);
+        SceneContext.need<H_GameStateController>()?.onButtonClick(play);
     }
 }

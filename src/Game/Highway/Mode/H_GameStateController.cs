@@ -109,30 +109,26 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         H_Data.initZombie();
         if (isEndless) Platform.usageEvent_onEnterHighwayEndless();
         else Platform.usageEvent_onEnterHighway(GameController.getCareerLevel());
-        InPlayHooks.highwayController = this;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(InPlayHooks.highwayController, this)) InPlayHooks.highwayController = null;
-        base.OnDestroy();
-    }
+    /// <summary>The in-play screens shared with the shooting mode reach the run through the scene's context.</summary>
+    protected override void joinScene(SceneContext scene) => scene.add<IPlayModeController>(this);
 
     protected override void Start()
     {
         if (!ReferenceEquals(instance, this)) return;
         stateMachine = new StateMachine<H_GameStateController>(this);
         stateMachine.initState(H_GameStatePrepare.getInstance());
-        UISwitcher.instance?.initUI(UIPrepare.instance);
-        TutorialController.instance?.onHighwayEnter();
-        H_UIPlaying.instance?.refreshHealthBagNum(GameData.healthBags);
-        if (UIPrepare.instance is { } prepare)
+        SceneContext.need<UISwitcher>()?.initUI(SceneContext.need<UIPrepare>());
+        SceneContext.need<IH_TutorialEvents>()?.onHighwayEnter();
+        SceneContext.need<H_UIPlaying>()?.refreshHealthBagNum(GameData.healthBags);
+        if (SceneContext.need<UIPrepare>() is { } prepare)
         {
             if (isEndless) prepare.enableTasksView(false);
             else
             {
-                var tasks = H_TaskSystem.instance;
-                var level = H_SectionController.instance?.levelData;
+                var tasks = SceneContext.need<H_TaskSystem>();
+                var level = SceneContext.need<H_SectionController>()?.levelData;
                 tasks?.init(level?.levelTaskIndexList, level?.levelTaskConditionList);
                 prepare.enableTasksView(!GameController.isAddTutorial || TutorialController.isTutorialCompleted(TutorialType.H_WELCOM));
                 prepare.refreshTasks(tasks?.getCurrentTaskLongNames(), tasks?.getCurrentTaskConditons());
@@ -140,22 +136,22 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         }
         else if (!isEndless)
         {
-            var level = H_SectionController.instance?.levelData;
-            H_TaskSystem.instance?.init(level?.levelTaskIndexList, level?.levelTaskConditionList);
+            var level = SceneContext.need<H_SectionController>()?.levelData;
+            SceneContext.need<H_TaskSystem>()?.init(level?.levelTaskIndexList, level?.levelTaskConditionList);
         }
-        if (UIGameComplete.instance is { } complete)
+        if (SceneContext.need<UIGameComplete>() is { } complete)
         {
             complete.onResultAnimStart = onResultAnimStart;
             complete.onResultAnimEnd = onResultAnimEnd;
         }
-        AudioController.instance?.play(AudioType.HIGH_WAY);
+        SceneContext.need<AudioController>()?.play(AudioType.HIGH_WAY);
         applyNightState();
     }
 
     /// <summary>The scene's look follows the night flag: the fog overlay shows by day only.</summary>
     private void applyNightState()
     {
-        NightMode.instance?.setNightState(isNightMode ? NightMode.State.NIGHT : NightMode.State.DAY);
+        SceneContext.need<NightMode>()?.setNightState(isNightMode ? NightMode.State.NIGHT : NightMode.State.DAY);
         if (ojFog?.GetComponent<GUITexture>() is { } fog) fog.enabled = !isNightMode;
     }
 
@@ -169,7 +165,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
             Platform.hideFullScreenSmall();
             return;
         }
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         if (back && !isLockBackButton && switcher is { isUIChanging: false } && stateMachine.handleBackPress()) switcher.backToLastUI();
         stateMachine.update(Time.deltaTime);
         deliverBonuses(Time.deltaTime);
@@ -208,34 +204,34 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
 
     public void startGame()
     {
-        H_TaskSystem.instance?.onStartGame();
+        SceneContext.need<H_TaskSystem>()?.onStartGame();
         stateMachine?.changeState(H_GameStatePlaying.getInstance());
-        UISwitcher.instance?.changeUI(H_UIPlaying.instance);
-        TutorialController.instance?.onHighwayStart();
-        H_Car.instance?.startDrive();
-        H_CameraController.instance?.showFeature();
-        AudioController.instance?.play(AudioType.CAR_LAUNCH);
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<H_UIPlaying>());
+        SceneContext.need<IH_TutorialEvents>()?.onHighwayStart();
+        SceneContext.need<H_Car>()?.startDrive();
+        SceneContext.need<H_CameraController>()?.showFeature();
+        SceneContext.need<AudioController>()?.play(AudioType.CAR_LAUNCH);
         hasOver = false;
     }
 
     public void continueGame()
     {
-        H_CameraController.instance?.backToOrigin();
-        var car = H_Car.instance;
+        SceneContext.need<H_CameraController>()?.backToOrigin();
+        var car = SceneContext.need<H_Car>();
         car?.reset();
         stateMachine?.changeState(H_GameStatePlaying.getInstance());
-        UISwitcher.instance?.changeUI(H_UIPlaying.instance);
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<H_UIPlaying>());
         // The camera's way back switches the vehicle on again when it arrives.
         if (car != null) car.enabled = false;
-        if (H_ZombieCreator.instance is { } zombies)
+        if (SceneContext.need<H_ZombieCreator>() is { } zombies)
         {
             zombies.leftCreatedCount = 0;
             zombies.rihgtCreatedCount = 0;
         }
-        H_Gun.instance?.reset();
-        H_RoadBlockCreator.instance?.clearNearCarBlock();
-        H_ZombieCreator.instance?.clearNearCarZombie();
-        if (H_Collector.instance is { } collector) collector.enabled = true;
+        SceneContext.need<H_Gun>()?.reset();
+        SceneContext.need<H_RoadBlockCreator>()?.clearNearCarBlock();
+        SceneContext.need<H_ZombieCreator>()?.clearNearCarZombie();
+        if (SceneContext.need<H_Collector>() is { } collector) collector.enabled = true;
         hasOver = false;
     }
 
@@ -244,7 +240,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         hasOver = true;
         hasPassedThisLevel = hasPassed;
         Invoke(nameof(gameoverImp), GAME_OVER_DELAY);
-        if (hasPassed) InfoHintController.instance?.showTxt(MISSION_BONUS_TEXT + missionBonus(), 1.5f);
+        if (hasPassed) SceneContext.need<InfoHintController>()?.showTxt(MISSION_BONUS_TEXT + missionBonus(), 1.5f);
     }
 
     private static int missionBonus()
@@ -263,10 +259,10 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     {
         var level = GameController.getCareerLevel();
         Platform.usageEvent_onExitHighway(level, true);
-        var complete = UIGameComplete.instance;
+        var complete = SceneContext.need<UIGameComplete>();
         if (complete != null) complete.currentMission = level;
         moneyAdd += missionBonus();
-        var tasks = H_TaskSystem.instance;
+        var tasks = SceneContext.need<H_TaskSystem>();
         tasks?.onEndGame();
         var completed = tasks?.getCurrentCompleteCount() ?? 0;
         if (completed == 2 && !GameController.hasCurrentMissionFreeLottery())
@@ -283,20 +279,20 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
             complete.refreshResultStat(runDistance(), killedCount(), moneyAdd, healthBagsAdd, handGrenadeAdd, landmineAdd);
         }
         stateMachine?.changeState(H_GameStateOver.getInstance());
-        RUDOverlayAds.ShowInterstitial(() => UISwitcher.instance?.changeUI(UIGameComplete.instance));
+        RUDOverlayAds.ShowInterstitial(() => SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIGameComplete>()));
     }
 
     private void offerSaveMe()
     {
         stateMachine?.changeState(H_GameStateSaveMe.getInstance());
-        if (UISureDialog.instance is not { } sure) return;
+        if (SceneContext.need<UISureDialog>() is not { } sure) return;
         sure.isAddToUIStack = true;
         sure.showSureDialog(getSaveMePrice() + SAVE_ME_TEXT, onButtonClick, false);
     }
 
-    public static int runDistance() => (int)(H_Taximeter.instance?.distance ?? 0f);
+    public static int runDistance() => (int)(SceneContext.need<H_Taximeter>()?.distance ?? 0f);
 
-    public static int killedCount() => H_Collector.instance?.totalKilledZombieCount ?? 0;
+    public static int killedCount() => SceneContext.need<H_Collector>()?.totalKilledZombieCount ?? 0;
 
     public int getSaveMePrice() => GameController.getSaveMePrice(saveMeCount);
 
@@ -304,7 +300,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
 
     public void showSpeedUpPurcaseSure()
     {
-        if (UISureDialog.instance is not { } sure) return;
+        if (SceneContext.need<UISureDialog>() is not { } sure) return;
         sure.isAddToUIStack = true;
         sure.showSureDialog(getSpeedUpPrice() + FILL_UP_TEXT, onButtonClick, true);
     }
@@ -314,7 +310,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         if (bonusProbabilityList is null) return;
         var viewport = toViewport(worldPos);
         var placed = 0;
-        var hud = H_UIPlaying.instance?.uiGetter;
+        var hud = SceneContext.need<H_UIPlaying>()?.uiGetter;
         for (var k = 0; k < bonusProbabilityList.Length; k++)
         {
             if (!MathHelper.isProbabilityTrue(bonusProbabilityList[k])) continue;
@@ -324,7 +320,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
                 Debug.LogWarning("bonus kind " + k + " has no count range");
                 continue;
             }
-            var go = FactoryController.instance?.create(ObjectType.UI_BONUS_HINT, new Vector3(viewport.X, viewport.Y, 0f));
+            var go = SceneContext.need<FactoryController>()?.create(ObjectType.UI_BONUS_HINT, new Vector3(viewport.X, viewport.Y, 0f));
             if (go?.GetComponent<UIBonusHint>() is not { } hint) continue;
             var range = bonusCountRangeList[k];
             var r = range.X + (range.Y - range.X) * Random.value;
@@ -418,14 +414,14 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         switch (type)
         {
             case BonusType.SPEED_UP:
-                H_Car.instance?.addSpeedUp(count);
+                SceneContext.need<H_Car>()?.addSpeedUp(count);
                 break;
             case BonusType.AMMO:
-                H_Collector.instance?.addAmmoProgress(count / 100f);
+                SceneContext.need<H_Collector>()?.addAmmoProgress(count / 100f);
                 break;
             case BonusType.HEALTH_BAG:
                 healthBagsAdd += count;
-                H_UIPlaying.instance?.refreshHealthBagNum(healthBagsAdd + GameData.healthBags);
+                SceneContext.need<H_UIPlaying>()?.refreshHealthBagNum(healthBagsAdd + GameData.healthBags);
                 break;
         }
         if (bt != null) bt.GetComponent<Animation>()?.Play(BUTTON_GET_CLIP);
@@ -434,7 +430,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     public void pauseGame()
     {
         Time.timeScale = 0f;
-        if (H_Car.instance is { } car) car.enabled = false;
+        if (SceneContext.need<H_Car>() is { } car) car.enabled = false;
         isPauseGame = true;
         RUDOverlayAds.SetPlayGameAd(false, false);
     }
@@ -442,7 +438,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     public void resumeGame()
     {
         Time.timeScale = 1f;
-        if (H_Car.instance is { } car) car.enabled = true;
+        if (SceneContext.need<H_Car>() is { } car) car.enabled = true;
         isPauseGame = false;
         if (stateMachine?.isInState(H_GameStatePlaying.getInstance()) == true) RUDOverlayAds.SetPlayGameAd(true, true);
     }
@@ -473,19 +469,19 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
     /// <summary>What follows the result count-up, whether it ran out or was skipped.</summary>
     public static void resultTail()
     {
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         if (GameController.willAutoShowLimitedTimeOffer)
         {
             GameController.willAutoShowLimitedTimeOffer = false;
-            switcher?.changeUI(UILimitedTimeOfferDialog.instance);
+            switcher?.changeUI(SceneContext.need<UILimitedTimeOfferDialog>());
         }
         else if (GameController.willAutoShowRateDialog)
         {
             GameController.willAutoShowRateDialog = false;
-            switcher?.changeUI(UIRateDialog.instance);
+            switcher?.changeUI(SceneContext.need<UIRateDialog>());
         }
-        TutorialController.instance?.onGameComplete();
-        UIGameComplete.instance?.showUnlockHint(GameController.endGameUnlockHint);
+        SceneContext.need<IH_TutorialEvents>()?.onGameComplete();
+        SceneContext.need<UIGameComplete>()?.showUnlockHint(GameController.endGameUnlockHint);
     }
 
     public void onNewStage()
@@ -496,7 +492,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         {
             if (!isNightMode)
             {
-                NightMode.instance?.startLerpDay2Night();
+                SceneContext.need<NightMode>()?.startLerpDay2Night();
                 enableFog(false);
             }
             isNightMode = true;
@@ -505,7 +501,7 @@ public sealed class H_GameStateController : MonoInstance<H_GameStateController>,
         {
             if (isNightMode)
             {
-                NightMode.instance?.startLerpNight2Day();
+                SceneContext.need<NightMode>()?.startLerpNight2Day();
                 enableFog(true);
             }
             isNightMode = false;

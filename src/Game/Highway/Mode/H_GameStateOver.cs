@@ -21,17 +21,17 @@ public sealed class H_GameStateOver : State<H_GameStateController>
         GameData.hasPassHighwayTutorial = true;
         RunGains.bank(owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadeAdd, owner.landmineAdd);
         hasTouchEnter = false;
-        H_ZombieCreator.instance?.destroyAll();
+        SceneContext.need<H_ZombieCreator>()?.destroyAll();
     }
 
     public override void onButtonClick(H_GameStateController owner, MyButton bt)
     {
-        if (UIGameComplete.instance?.uiGetter is { } c)
+        if (SceneContext.need<UIGameComplete>()?.uiGetter is { } c)
         {
             if (c.btRetry != null && bt == c.btRetry)
             {
                 if (!GameController.isFinnalMission()) GameController.setCareerLevel(GameController.getCareerLevel() - 1);
-                if (GameController.getCareerLevel() <= 1) UISwitcher.instance?.loadScene(GameController.SCENE_LOADING);
+                if (GameController.getCareerLevel() <= 1) SceneContext.need<UISwitcher>()?.loadScene(GameController.SCENE_LOADING);
                 else GameController.loadCarportScene();
                 return;
             }
@@ -43,11 +43,11 @@ public sealed class H_GameStateOver : State<H_GameStateController>
             if (c.btLottery != null && bt == c.btLottery)
             {
                 owner.enableFog(false);
-                UISwitcher.instance?.changeUI(UILottery.instance);
+                SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UILottery>());
                 return;
             }
         }
-        if (UIGameFailed.instance?.uiGetter is { } f)
+        if (SceneContext.need<UIGameFailed>()?.uiGetter is { } f)
         {
             // Continue leaves for the menu as Exit does: the gains are banked already, and a free second run on top
             // of them would bank them again.
@@ -62,16 +62,16 @@ public sealed class H_GameStateOver : State<H_GameStateController>
     /// </summary>
     public override bool onBackPress(H_GameStateController owner)
     {
-        var top = UISwitcher.instance?.getCurrentUI(true);
-        return top == null || (top != UIGameComplete.instance && top != UIGameFailed.instance);
+        var top = SceneContext.need<UISwitcher>()?.getCurrentUI(true);
+        return top == null || (top != SceneContext.need<UIGameComplete>() && top != SceneContext.need<UIGameFailed>());
     }
 
     public override void update(H_GameStateController owner, float deltaTime)
     {
         if (ImmersiveInterstitialPanelVessik.IsShowing || !owner.hasPassedThisLevel || owner.hasResultAnimOver) return;
-        if (UISwitcher.instance?.isUIChanging == true) return;
+        if (SceneContext.need<UISwitcher>()?.isUIChanging == true) return;
         if (!pressEnded()) return;
-        UIGameComplete.instance?.forceShowResult();
+        SceneContext.need<UIGameComplete>()?.forceShowResult();
         owner.hasResultAnimOver = true;
         UIWidget.isAllIgnoreInput = false;
         H_GameStateController.resultTail();

@@ -14,29 +14,29 @@ public sealed class H_GameStatePause : State<H_GameStateController>
     public override void enter(H_GameStateController owner)
     {
         Time.timeScale = 0f;
-        if (H_Car.instance is { } car) car.enabled = false;
-        AudioController.instance?.play(AudioType.GAME_PAUSE_RESUME);
+        if (SceneContext.need<H_Car>() is { } car) car.enabled = false;
+        SceneContext.need<AudioController>()?.play(AudioType.GAME_PAUSE_RESUME);
     }
 
     public override void exit(H_GameStateController owner)
     {
         Time.timeScale = 1f;
-        if (H_Car.instance is { } car)
+        if (SceneContext.need<H_Car>() is { } car)
         {
             car.enabled = true;
             car.refreshCtrl();
         }
-        AudioController.instance?.play(AudioType.GAME_PAUSE_RESUME);
+        SceneContext.need<AudioController>()?.play(AudioType.GAME_PAUSE_RESUME);
         GameData.saveAllData();
     }
 
     public override void onButtonClick(H_GameStateController owner, MyButton bt)
     {
-        if (UIPause.instance?.uiGetter is not { } g) return;
+        if (SceneContext.need<UIPause>()?.uiGetter is not { } g) return;
         if (g.btResume != null && bt == g.btResume)
         {
             owner.stateMachine?.backToPreState();
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (g.btRestart != null && bt == g.btRestart)
         {
@@ -50,24 +50,24 @@ public sealed class H_GameStatePause : State<H_GameStateController>
         }
         else if (g.btOption != null && bt == g.btOption)
         {
-            if (UISetting.instance is not { } setting) return;
+            if (SceneContext.need<UISetting>() is not { } setting) return;
             setting.showState = UISetting.ShowState.HIGHWAY_SETTING;
-            UISwitcher.instance?.changeUI(setting);
+            SceneContext.need<UISwitcher>()?.changeUI(setting);
         }
     }
 
     private static void leaveRun()
     {
         Time.timeScale = 1f;
-        if (H_Car.instance is not { } car) return;
+        if (SceneContext.need<H_Car>() is not { } car) return;
         car.setSpeedZero();
         car.enabled = false;
     }
 
     public override bool onBackPress(H_GameStateController owner)
     {
-        var top = UISwitcher.instance?.getCurrentUI(true);
-        if (top != null && top == UIPause.instance) owner.stateMachine?.backToPreState();
+        var top = SceneContext.need<UISwitcher>()?.getCurrentUI(true);
+        if (top != null && top == SceneContext.need<UIPause>()) owner.stateMachine?.backToPreState();
         return true;
     }
 }

@@ -15,7 +15,7 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
     public override void enter(H_GameStateController owner)
     {
         RUDOverlayAds.SetPlayGameAd(true, true);
-        if (H_Car.instance is not { } car) return;
+        if (SceneContext.need<H_Car>() is not { } car) return;
         car.isLeftBtDown = false;
         car.isRightBtDown = false;
     }
@@ -28,7 +28,7 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
     /// </summary>
     public override void update(H_GameStateController owner, float deltaTime)
     {
-        if (Application.platform == RuntimePlatform.Android || H_Car.instance is not { } car) return;
+        if (Application.platform == RuntimePlatform.Android || SceneContext.need<H_Car>() is not { } car) return;
         if (Input.GetKeyDown(KeyCode.LeftArrow)) car.isLeftBtDown = true;
         else if (Input.GetKeyUp(KeyCode.LeftArrow)) car.isLeftBtDown = false;
         if (Input.GetKeyDown(KeyCode.RightArrow)) car.isRightBtDown = true;
@@ -41,16 +41,16 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
 
     private static void setSteer(MyButton bt, bool isDown)
     {
-        if (H_Car.instance is not { } car || H_UIPlaying.instance?.uiGetter is not { } g) return;
+        if (SceneContext.need<H_Car>() is not { } car || SceneContext.need<H_UIPlaying>()?.uiGetter is not { } g) return;
         if (g.btLeft != null && bt == g.btLeft) car.isLeftBtDown = isDown;
         else if (g.btRight != null && bt == g.btRight) car.isRightBtDown = isDown;
     }
 
     public override void onButtonClick(H_GameStateController owner, MyButton bt)
     {
-        var g = H_UIPlaying.instance?.uiGetter;
-        var switcher = UISwitcher.instance;
-        var car = H_Car.instance;
+        var g = SceneContext.need<H_UIPlaying>()?.uiGetter;
+        var switcher = SceneContext.need<UISwitcher>();
+        var car = SceneContext.need<H_Car>();
         if (g?.btPause is { } pause && bt == pause)
         {
             toPause(owner);
@@ -87,7 +87,7 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
         }
         else if (g?.btFire is { } fire && bt == fire)
         {
-            if (H_Gun.instance?.startShoot() == true) H_UIPlaying.instance?.stopFlashProgress();
+            if (SceneContext.need<H_Gun>()?.startShoot() == true) SceneContext.need<H_UIPlaying>()?.stopFlashProgress();
         }
     }
 
@@ -96,41 +96,41 @@ public sealed class H_GameStatePlaying : State<H_GameStateController>
     {
         if (GameData.healthBags <= 0)
         {
-            UIItemStoreDialog.instance?.showItemDialog(ItemType.HEALTH_BAG);
+            SceneContext.need<UIItemStoreDialog>()?.showItemDialog(ItemType.HEALTH_BAG);
             return;
         }
         if (car == null || !car.hasDamaged()) return;
         GameData.healthBags -= 1;
-        H_UIPlaying.instance?.refreshHealthBagNum(owner.healthBagsAdd + GameData.healthBags);
+        SceneContext.need<H_UIPlaying>()?.refreshHealthBagNum(owner.healthBagsAdd + GameData.healthBags);
         car.addHealth(100);
-        H_TaskSystem.instance?.onUseHealthBag();
+        SceneContext.need<H_TaskSystem>()?.onUseHealthBag();
     }
 
     private static void toPause(H_GameStateController owner)
     {
         owner.stateMachine?.changeState(H_GameStatePause.getInstance());
-        UISwitcher.instance?.changeUI(UIPause.instance);
+        SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIPause>());
     }
 
     public override bool onBackPress(H_GameStateController owner)
     {
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         var top = switcher?.getCurrentUI(true);
         if (owner.isShowItemStore)
         {
             switcher?.backToLastUI();
-            if (switcher?.getCurrentUI(true) == H_UIPlaying.instance)
+            if (switcher?.getCurrentUI(true) == SceneContext.need<H_UIPlaying>())
             {
                 owner.isShowItemStore = false;
                 owner.resumeGame();
             }
         }
-        else if (top != null && top == UISureDialog.instance)
+        else if (top != null && top == SceneContext.need<UISureDialog>())
         {
             owner.resumeGame();
             switcher?.backToLastUI();
         }
-        else if (top != null && top == UIStore.instance)
+        else if (top != null && top == SceneContext.need<UIStore>())
         {
             switcher?.backToLastUI();
         }

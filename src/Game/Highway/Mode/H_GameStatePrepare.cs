@@ -12,14 +12,14 @@ public sealed class H_GameStatePrepare : State<H_GameStateController>
 
     public override void enter(H_GameStateController owner)
     {
-        if (H_Car.instance is not { } car) return;
+        if (SceneContext.need<H_Car>() is not { } car) return;
         car.setSpeedZero();
         car.enabled = false;
     }
 
     public override void onButtonClick(H_GameStateController owner, MyButton bt)
     {
-        if (UIPrepare.instance?.uiGetter?.btPlay is not { } play || bt != play) return;
+        if (SceneContext.need<UIPrepare>()?.uiGetter?.btPlay is not { } play || bt != play) return;
         if (GameController.isDirectToOver) owner.onGameOver(!owner.isEndless && GameController.isDirectToOver_Win);
         else owner.startGame();
     }

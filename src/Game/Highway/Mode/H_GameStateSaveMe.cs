@@ -31,9 +31,9 @@ public sealed class H_GameStateSaveMe : State<H_GameStateController>
 
     public override bool onBackPress(H_GameStateController owner)
     {
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         var top = switcher?.getCurrentUI(true);
-        if (top != null && top == UIStore.instance) switcher?.backToLastUI();
+        if (top != null && top == SceneContext.need<UIStore>()) switcher?.backToLastUI();
         else toOver(owner);
         return false;
     }
@@ -42,7 +42,7 @@ public sealed class H_GameStateSaveMe : State<H_GameStateController>
     public void toOver(H_GameStateController owner)
     {
         var distance = H_GameStateController.runDistance();
-        var failed = UIGameFailed.instance;
+        var failed = SceneContext.need<UIGameFailed>();
         if (owner.isEndless)
         {
             var isNewRecord = distance > GameData.endless_H_max_distance;
@@ -66,6 +66,6 @@ public sealed class H_GameStateSaveMe : State<H_GameStateController>
         }
         failed?.refreshResultStat(distance, H_GameStateController.killedCount(), owner.moneyAdd, owner.healthBagsAdd, owner.handGrenadeAdd, owner.landmineAdd);
         owner.stateMachine?.changeState(H_GameStateOver.getInstance());
-        RUDOverlayAds.ShowInterstitial(() => UISwitcher.instance?.changeUI(UIGameFailed.instance));
+        RUDOverlayAds.ShowInterstitial(() => SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIGameFailed>()));
     }
 }

@@ -19,7 +19,7 @@ public class H_BonusBox : H_MovableObject
         if (boxRenderer != null) boxRenderer.enabled = true;
         hasSmashed = false;
         if (!GameController.isPropertyGetFromDataStore) return;
-        var mode = H_GameStateController.instance;
+        var mode = SceneContext.need<H_GameStateController>();
         var record = mode is { isEndless: true }
             ? OthersPropertyData.getH_bonusBoxPropertyByIndex(mode.endlessStage)
             : OthersPropertyData.getCareerH_bonusBoxProperty();
@@ -40,8 +40,8 @@ public class H_BonusBox : H_MovableObject
         if (hasSmashed || !H_Layers.isOn(other.gameObject, H_Layers.CAR_NAME)) return;
         hasSmashed = true;
         if (boxRenderer != null) boxRenderer.enabled = false;
-        H_GameStateController.instance?.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
+        SceneContext.need<H_GameStateController>()?.onBonus(transform.position, bonusProbabilityList, bonusCountRangeList);
         particleSmash?.Play();
-        AudioController.instance?.play(AudioType.BOX_SMASH);
+        SceneContext.need<AudioController>()?.play(AudioType.BOX_SMASH);
     }
 }

@@ -7,7 +7,7 @@ public class H_ParticleObject : H_MovableObject
 
     public override void onMoveOver()
     {
-        if (FactoryController.instance != null) FactoryController.instance.recycle(objectType, gameObject);
+        if (SceneContext.need<FactoryController>() is { } pools) pools.recycle(objectType, gameObject);
         else gameObject.SetActive(false);
     }
 }

@@ -23,7 +23,7 @@ public class H_SectionController : MonoInstance<H_SectionController>
     private void loadFirstSection()
     {
         currentSectionIndex = 0;
-        if (H_GameStateController.instance is { isEndless: true })
+        if (SceneContext.need<H_GameStateController>() is { isEndless: true })
         {
             endless_sectionsData = H_Data.getEndlessSections(0);
             currentSection = endless_sectionsData[currentSectionIndex];
@@ -37,11 +37,11 @@ public class H_SectionController : MonoInstance<H_SectionController>
         }
     }
 
-    protected override void Start() => H_Car.instance?.setNormalSpeed(currentSection.carSpeed);
+    protected override void Start() => SceneContext.need<H_Car>()?.setNormalSpeed(currentSection.carSpeed);
 
     protected override void Update()
     {
-        distanceFlag += H_Taximeter.instance?.deltaMove ?? 0f;
+        distanceFlag += SceneContext.need<H_Taximeter>()?.deltaMove ?? 0f;
         if (isSafetySection && distanceFlag > currentSection.safetyLength) isSafetySection = false;
         if (distanceFlag > currentSection.length) startNewSection();
     }
@@ -51,7 +51,7 @@ public class H_SectionController : MonoInstance<H_SectionController>
         isSafetySection = true;
         currentSectionIndex++;
         distanceFlag = 0f;
-        if (H_GameStateController.instance is { isEndless: true } mode)
+        if (SceneContext.need<H_GameStateController>() is { isEndless: true } mode)
         {
             if (endless_sectionsData == null || currentSectionIndex >= endless_sectionsData.Count)
             {
@@ -68,7 +68,7 @@ public class H_SectionController : MonoInstance<H_SectionController>
             currentSectionIndex = Math.Clamp(currentSectionIndex, 0, sectionsData.Length - 1);
             currentSection = sectionsData[currentSectionIndex];
         }
-        H_Car.instance?.setNormalSpeed(currentSection.carSpeed);
+        SceneContext.need<H_Car>()?.setNormalSpeed(currentSection.carSpeed);
     }
 
     /// <summary>Past the end of the table the stages alternate between the last two, starting with the second-to-last.</summary>

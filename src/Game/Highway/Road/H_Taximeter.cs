@@ -24,13 +24,13 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
     public bool needHintNewRecord;
     public Vector2 bonusBoxCreateRange = new(900f, 1000f);
 
-    private static bool isEndless => H_GameStateController.instance is { isEndless: true };
-    private static bool isPaused => H_GameStateController.instance is { isPauseGameProgress: true };
+    private static bool isEndless => SceneContext.need<H_GameStateController>() is { isEndless: true };
+    private static bool isPaused => SceneContext.need<H_GameStateController>() is { isPauseGameProgress: true };
 
     protected override void Start()
     {
         distance = 0f;
-        if (!isEndless && H_SectionController.instance is { sectionsData: { } sections })
+        if (!isEndless && SceneContext.need<H_SectionController>() is { sectionsData: { } sections })
         {
             foreach (var section in sections) needRunMeters += section.length;
             needRunMeters += FINNAL_NEED_EMPTY_DISTANCE;
@@ -48,9 +48,9 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
         if (!paused)
         {
             distance += deltaMove;
-            H_UIPlaying.instance?.refreshDistance(distance);
+            SceneContext.need<H_UIPlaying>()?.refreshDistance(distance);
         }
-        H_TaskSystem.instance?.onDistanceUpdate(deltaMove);
+        SceneContext.need<H_TaskSystem>()?.onDistanceUpdate(deltaMove);
 
         if (!willArrive && !paused) countDownEvents();
 
@@ -65,12 +65,12 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (distance - currentFlagBase_uiNotice >= 1000f)
             {
                 currentFlagBase_uiNotice = distance;
-                H_UIPlaying.instance?.showDistanceHint(distance);
+                SceneContext.need<H_UIPlaying>()?.showDistanceHint(distance);
             }
             if (needHintNewRecord && distance > GameData.endless_H_max_distance)
             {
                 needHintNewRecord = false;
-                H_UIPlaying.instance?.showNewRecord();
+                SceneContext.need<H_UIPlaying>()?.showNewRecord();
             }
         }
         else
@@ -78,7 +78,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (!hasArrived && distance > needRunMeters)
             {
                 hasArrived = true;
-                H_Car.instance?.onArrive();
+                SceneContext.need<H_Car>()?.onArrive();
             }
             if (!willArrive && distance > needRunMeters - FINNAL_NEED_EMPTY_DISTANCE)
             {
@@ -99,7 +99,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             }
         }
 
-        if (!isEndless && needRunMeters > 0f) H_UIPlaying.instance?.refreshCareerProgress(distance / needRunMeters);
+        if (!isEndless && needRunMeters > 0f) SceneContext.need<H_UIPlaying>()?.refreshCareerProgress(distance / needRunMeters);
     }
 
     /// <summary>Walks the list backwards so a once-only event can drop out during the walk.</summary>
@@ -141,7 +141,7 @@ public class H_Taximeter : MonoInstance<H_Taximeter>
             if (ev.isOnceNotify) distanceEventOjList.RemoveAt(i);
             else ev.reset();
         }
-        if (!isEndless) H_UIPlaying.instance?.refreshCareerProgress(0f);
+        if (!isEndless) SceneContext.need<H_UIPlaying>()?.refreshCareerProgress(0f);
         ojTaxiemeterNotice?.SetActive(false);
         needHintNewRecord = GameData.endless_H_max_distance != 0;
     }

@@ -163,7 +163,7 @@ public sealed class H_TaskSystem : MonoInstance<H_TaskSystem>
     {
         if (!inTable(kind)) return;
         currentTaskCompleteFlags[(int)kind] = true;
-        H_UIPlaying.instance?.showTaskHint(taskNameList[(int)kind]);
+        SceneContext.need<H_UIPlaying>()?.showTaskHint(taskNameList[(int)kind]);
         if (GameController.isLog) Debug.LogWarning("H_Task complete:" + kind);
     }
 

@@ -49,7 +49,7 @@ public class H_Zombie : H_MovableObject
     protected override void Awake() => stateMachine = new StateMachine<H_Zombie>(this);
 
     /// <summary>The spawner's node: a zombie under any other parent hangs on the vehicle.</summary>
-    public Transform? homeParent => H_ZombieCreator.instance != null ? H_ZombieCreator.instance.transform : null;
+    public Transform? homeParent => SceneContext.need<H_ZombieCreator>()?.transform;
 
     public bool isHanging => transform.parent != null && !ReferenceEquals(transform.parent, homeParent);
 
@@ -60,7 +60,7 @@ public class H_Zombie : H_MovableObject
         if (!hasEnterDistance && transform.position.Z < distanceToEvent)
         {
             hasEnterDistance = true;
-            H_Seams.tutorial.onHighwayAppearBonusZombie(gameObject);
+            SceneContext.need<IH_TutorialEvents>()?.onHighwayAppearBonusZombie(gameObject);
         }
     }
 
@@ -69,12 +69,12 @@ public class H_Zombie : H_MovableObject
         // A bullet still flying when this zombie was retired went to the pool with it; it must not hit the next one.
         foreach (var bullet in GetComponentsInChildren<H_Bullet>(true))
         {
-            if (H_Gun.instance != null) H_Gun.instance.recycleBullet(bullet);
+            if (SceneContext.need<H_Gun>() is { } gun) gun.recycleBullet(bullet);
             else bullet.gameObject.SetActive(false);
         }
         if (GameController.isPropertyGetFromDataStore)
         {
-            var mode = H_GameStateController.instance;
+            var mode = SceneContext.need<H_GameStateController>();
             var p = mode is { isEndless: true } ? H_Data.getZombieProperty(type, mode.endlessStage) : H_Data.getZombieProperty(type);
             if (p != null)
             {
@@ -85,7 +85,7 @@ public class H_Zombie : H_MovableObject
                 bonusCountRangeList = p.bonusCountRangeList;
             }
         }
-        carTransform = H_Car.instance?.carRoot;
+        carTransform = SceneContext.need<H_Car>()?.carRoot;
         willJump = !isBonusZombie;
         isMoving = true;
         shakePowerTotal = 0f;
@@ -116,7 +116,7 @@ public class H_Zombie : H_MovableObject
 
     public bool canJumpCatch()
     {
-        var car = H_Car.instance;
+        var car = SceneContext.need<H_Car>();
         if (car != null && car.isHighSpeed) return false;
         if (carTransform == null) return false;
         var dz = transform.position.Z - carTransform.position.Z;
@@ -131,7 +131,7 @@ public class H_Zombie : H_MovableObject
     public void tryJump()
     {
         if (!willJump || !canJumpCatch()) return;
-        jumpTarget = H_Car.instance?.getZombieHang(isInLeft, this);
+        jumpTarget = SceneContext.need<H_Car>()?.getZombieHang(isInLeft, this);
         if (jumpTarget != null) stateMachine.changeState(H_ZombieStateJump.getInstance());
         else willJump = false;
     }
@@ -143,12 +143,12 @@ public class H_Zombie : H_MovableObject
         if (H_Layers.isOn(go, H_Layers.ROAD_BLOCK_NAME))
         {
             if (isBonusZombie || !isHanging || stateMachine.isInState(H_ZombieStateRub.getInstance())) return;
-            healthFlag -= H_Car.instance?.property_damage ?? 1;
+            healthFlag -= SceneContext.need<H_Car>()?.property_damage ?? 1;
             if (healthFlag <= 0) stateMachine.changeState(H_ZombieStateRubDie.getInstance());
             else
             {
                 stateMachine.changeState(H_ZombieStateRub.getInstance());
-                AudioController.instance?.play(AudioType.ZOMBIE_HIT);
+                SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_HIT);
             }
             updateHealthView();
         }
@@ -166,7 +166,7 @@ public class H_Zombie : H_MovableObject
         updateHealthView();
         if (healthFlag <= 0) stateMachine.changeState(H_ZombieStateOnShootDie.getInstance());
         else if (isWaiting()) stateMachine.changeState(H_ZombieStateOnShoot.getInstance());
-        AudioController.instance?.play(AudioType.ZOMBIE_HIT);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_HIT);
     }
 
     public void onThrow(bool isSpeedUpThrow)
@@ -189,7 +189,7 @@ public class H_Zombie : H_MovableObject
     {
         hideHealthProgress();
         backToSpawner();
-        H_ZombieCreator.instance?.recycle(this);
+        SceneContext.need<H_ZombieCreator>()?.recycle(this);
     }
 
     public void backToSpawner()
@@ -204,13 +204,13 @@ public class H_Zombie : H_MovableObject
         if (bar == null) return;
         healthProgress = null;
         bar.target = null;
-        FactoryController.instance?.recycle(ObjectType.HEALTH_PROGRESS, bar.gameObject);
+        SceneContext.need<FactoryController>()?.recycle(ObjectType.HEALTH_PROGRESS, bar.gameObject);
     }
 
     public void updateHealthView()
     {
         if (isBonusZombie) return;
-        var car = H_Car.instance;
+        var car = SceneContext.need<H_Car>();
         if (car != null && car.hasDie) return;
         if (healthProgress == null)
         {
@@ -225,7 +225,7 @@ public class H_Zombie : H_MovableObject
     /// <summary>A bar from the scene's pool; a scene without that pool says so once and its zombies go without bars.</summary>
     private static HealthProgress? takeHealthBar()
     {
-        var pools = FactoryController.instance;
+        var pools = SceneContext.need<FactoryController>();
         var bar = pools != null && pools.factorys[(int)ObjectType.HEALTH_PROGRESS] != null
             ? pools.create(ObjectType.HEALTH_PROGRESS)?.GetComponent<HealthProgress>()
             : null;
@@ -247,24 +247,24 @@ public class H_Zombie : H_MovableObject
 
     public void createBloodDecal()
     {
-        if (GameQuality.qualityLevel <= QualityLevel.LOW || FactoryController.instance == null) return;
+        if (GameQuality.qualityLevel <= QualityLevel.LOW || SceneContext.need<FactoryController>() is not { } pools) return;
         var p = transform.position;
-        FactoryController.instance.create(ObjectType.PARTICLE_BLOOD_DECAL, new Vector3(p.X, 0.1f, p.Z));
+        pools.create(ObjectType.PARTICLE_BLOOD_DECAL, new Vector3(p.X, 0.1f, p.Z));
     }
 
     /// <summary>The bonus roll of every death; a zombie thrown off on arrival rolls nothing.</summary>
     public void onInternalKilled()
     {
         if (isSpeedUpThrow && MathHelper.isProbabilityTrue(probabilityBonus))
-            H_GameStateController.instance?.onBonus(transform.position + new Vector3(0f, 1.5f, 0f), bonusProbabilityList, bonusCountRangeList);
+            SceneContext.need<H_GameStateController>()?.onBonus(transform.position + new Vector3(0f, 1.5f, 0f), bonusProbabilityList, bonusCountRangeList);
         hideHealthProgress();
     }
 
     /// <summary>Shared steps of the deaths that count as a kill.</summary>
     public void countKill(H_ZombieDieType dieType)
     {
-        H_Collector.instance?.onZombieDie(this);
-        H_TaskSystem.instance?.onZombieDie(dieType, isBonusZombie);
+        SceneContext.need<H_Collector>()?.onZombieDie(this);
+        SceneContext.need<H_TaskSystem>()?.onZombieDie(dieType, isBonusZombie);
     }
 
     public void fixFaceDirection()
@@ -276,6 +276,6 @@ public class H_Zombie : H_MovableObject
     public override void onMoveOver()
     {
         hideHealthProgress();
-        H_ZombieCreator.instance?.recycle(this);
+        SceneContext.need<H_ZombieCreator>()?.recycle(this);
     }
 }

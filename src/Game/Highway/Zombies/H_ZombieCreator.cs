@@ -23,9 +23,9 @@ public class H_ZombieCreator : MonoInstance<H_ZombieCreator>
     protected override void Start()
     {
         eventOjCreateAttackZombie = new DistanceEventObject(onDistanceCreateAttackZombie, getCreateAttackZombieDistance(), false, getCreateAttackZombieDistance);
-        H_Taximeter.instance?.registerDistanceEvent(eventOjCreateAttackZombie);
+        SceneContext.need<H_Taximeter>()?.registerDistanceEvent(eventOjCreateAttackZombie);
         eventOjCreateBounusZombie = new DistanceEventObject(onDistanceCreateBonusZombie, getCreateBonusZombieDistance(), false, getCreateBonusZombieDistance);
-        H_Taximeter.instance?.registerDistanceEvent(eventOjCreateBounusZombie);
+        SceneContext.need<H_Taximeter>()?.registerDistanceEvent(eventOjCreateBounusZombie);
         reset();
         for (var i = 0; i < BONUS_ZOMBIE_PRESET; i++)
             if (copyOf(bonusZombiePrefab) is { } z) { z.gameObject.SetActive(false); storedBonusZombieList.Add(z); }
@@ -49,12 +49,12 @@ public class H_ZombieCreator : MonoInstance<H_ZombieCreator>
 
     public float getCreateAttackZombieDistance()
     {
-        var sections = H_SectionController.instance;
+        var sections = SceneContext.need<H_SectionController>();
         attackZombieType = sections != null ? sections.getCreateAttackZombieType() : -1;
         return sections != null ? sections.getAttackZombieCreateSpace() : 100f;
     }
 
-    public float getCreateBonusZombieDistance() => H_SectionController.instance?.getBonusZombieCreateSpace() ?? 30f;
+    public float getCreateBonusZombieDistance() => SceneContext.need<H_SectionController>()?.getBonusZombieCreateSpace() ?? 30f;
 
     public void onDistanceCreateAttackZombie() => createAttackZombie(H_CreatePosHelper.ZOMBIE_CREATE_ZPOS);
 
@@ -128,7 +128,7 @@ public class H_ZombieCreator : MonoInstance<H_ZombieCreator>
             return;
         }
         // A zombie that reserved a hang point and is retired before it landed must not keep the slot.
-        H_Car.instance?.detachZombieFromHang(zombie);
+        SceneContext.need<H_Car>()?.detachZombieFromHang(zombie);
         zombie.gameObject.SetActive(false);
         (zombie.isBonusZombie ? usingBonusZombieList : usingAttackZombieList).Remove(zombie);
         stored.Add(zombie);

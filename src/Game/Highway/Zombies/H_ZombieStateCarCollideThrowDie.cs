@@ -8,7 +8,7 @@ public class H_ZombieStateCarCollideThrowDie : State<H_Zombie>
 
     public override void enter(H_Zombie owner)
     {
-        var car = H_Car.instance;
+        var car = SceneContext.need<H_Car>();
         var f = car != null ? car.transform.forward : Vector3.UnitZ;
         var p = owner.transform.position;
         owner.targetThrowPos = new Vector3(p.X + 6f * f.X, 0f, p.Z + 6f * f.Z);
@@ -23,7 +23,7 @@ public class H_ZombieStateCarCollideThrowDie : State<H_Zombie>
         owner.hasDie = true;
         owner.onInternalKilled();
         owner.countKill(H_ZombieDieType.CRASH_THROW);
-        AudioController.instance?.play(AudioType.ZOMBIE_THROW);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_THROW);
         owner.createBloodDecal();
     }
 

@@ -15,7 +15,7 @@ public class H_ZombieStateCollisionCar : State<H_Zombie>
         owner.playHitBlood();
         owner.speed = 20f;
         if (Random.Range(0, 2) == 0) H_ZombieStateOnShootDie.smash(owner);
-        AudioController.instance?.play(AudioType.ZOMBIE_DIE_SMASH);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
         owner.hasDie = true;
         owner.onInternalKilled();
         owner.countKill(H_ZombieDieType.CAR_COLLIDE);
@@ -29,6 +29,6 @@ public class H_ZombieStateCollisionCar : State<H_Zombie>
         owner.transform.position = new Vector3(p.X, y, p.Z - owner.speed * deltaTime);
         if (owner.stateMachine.timeInState <= 1f) return;
         owner.hideHealthProgress();
-        H_ZombieCreator.instance?.recycle(owner);
+        SceneContext.need<H_ZombieCreator>()?.recycle(owner);
     }
 }

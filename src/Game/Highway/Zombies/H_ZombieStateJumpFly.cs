@@ -14,7 +14,7 @@ public class H_ZombieStateJumpFly : State<H_Zombie>
         owner.direction = directionTo(owner.transform.position, target);
         var speed = owner.jumpSpeed * speedFactor(owner.direction);
         owner.jumpFlyTime = speed > 0f ? Vector3.Distance(owner.transform.position, target) / speed : 0f;
-        AudioController.instance?.play(AudioType.ZOMBIE_JUMP);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_JUMP);
         owner.hideAttackHint();
     }
 
@@ -42,7 +42,7 @@ public class H_ZombieStateJumpFly : State<H_Zombie>
             owner.jumpFlyTime = 100f;
             owner.animCtrl?.catchCar();
         }
-        var car = H_Car.instance;
+        var car = SceneContext.need<H_Car>();
         var passed = Vector3.Dot(owner.transform.position - hang.position, owner.jumpStartPos - hang.position) < 0f;
         if (!(car != null && car.isPosInCar(owner.transform.position)) && !passed) return;
         car?.onCatch(owner.isInLeft);
@@ -51,6 +51,6 @@ public class H_ZombieStateJumpFly : State<H_Zombie>
         owner.transform.localPosition = Vector3.Zero;
         owner.transform.localRotation = Quaternion.Identity;
         owner.stateMachine.changeState(H_ZombieStateCatchIdle.getInstance());
-        AudioController.instance?.play(AudioType.ZOMBIE_CATCH_CAR);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_CATCH_CAR);
     }
 }

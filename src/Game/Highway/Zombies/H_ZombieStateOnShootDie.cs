@@ -11,7 +11,7 @@ public class H_ZombieStateOnShootDie : State<H_Zombie>
         owner.animCtrl?.shootDie();
         // Shot dead on its way to the vehicle or while hanging on: give back the hang point it holds and let the road
         // carry the body off, or the slot and the body would stay on the vehicle for the rest of the run.
-        H_Car.instance?.detachZombieFromHang(owner);
+        SceneContext.need<H_Car>()?.detachZombieFromHang(owner);
         owner.backToSpawner();
         owner.isMoving = true;
         owner.hasDie = true;
@@ -21,9 +21,9 @@ public class H_ZombieStateOnShootDie : State<H_Zombie>
         if (Random.Range(0, 2) == 0)
         {
             smash(owner);
-            AudioController.instance?.play(AudioType.ZOMBIE_DIE_SMASH);
+            SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
         }
-        else AudioController.instance?.play(AudioType.ZOMBIE_DIE_DOWN);
+        else SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_DOWN);
         owner.createBloodDecal();
     }
 
@@ -31,6 +31,6 @@ public class H_ZombieStateOnShootDie : State<H_Zombie>
     public static void smash(H_Zombie owner)
     {
         if (owner.skinRenders != null) owner.skinRenders.enabled = false;
-        FactoryController.instance?.create(ObjectType.ZOMBIE_SMASH, owner.transform.position);
+        SceneContext.need<FactoryController>()?.create(ObjectType.ZOMBIE_SMASH, owner.transform.position);
     }
 }

@@ -10,14 +10,14 @@ public class H_ZombieStateRubDie : State<H_Zombie>
     {
         owner.animCtrl?.rubDie(owner.isInLeft);
         owner.isMoving = true;
-        H_Car.instance?.detachZombieFromHang(owner);
+        SceneContext.need<H_Car>()?.detachZombieFromHang(owner);
         owner.backToSpawner();
         owner.playHitBlood();
         owner.hasDie = true;
-        H_Collector.instance?.onZombieDie(owner);
+        SceneContext.need<H_Collector>()?.onZombieDie(owner);
         owner.onInternalKilled();
-        H_TaskSystem.instance?.onZombieDie(H_ZombieDieType.RUB, owner.isBonusZombie);
-        AudioController.instance?.play(AudioType.ZOMBIE_DIE_SMASH);
+        SceneContext.need<H_TaskSystem>()?.onZombieDie(H_ZombieDieType.RUB, owner.isBonusZombie);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_DIE_SMASH);
         owner.createBloodDecal();
     }
 

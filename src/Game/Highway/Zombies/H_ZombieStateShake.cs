@@ -19,7 +19,7 @@ public class H_ZombieStateShake : State<H_Zombie>
         if (!owner.isShakeOver && owner.stateMachine.timeInState > 0.3f)
         {
             owner.isShakeOver = true;
-            H_Car.instance?.onShake(owner.isInLeft);
+            SceneContext.need<H_Car>()?.onShake(owner.isInLeft);
         }
         if (owner.timeRegulator.isReady(deltaTime)) owner.stateMachine.changeState(H_ZombieStateCatchIdle.getInstance());
     }

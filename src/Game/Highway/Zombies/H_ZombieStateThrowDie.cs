@@ -10,14 +10,14 @@ public class H_ZombieStateThrowDie : State<H_Zombie>
     {
         owner.animCtrl?.rubDie(owner.isInLeft);
         owner.isMoving = true;
-        H_Car.instance?.detachZombieFromHang(owner);
+        SceneContext.need<H_Car>()?.detachZombieFromHang(owner);
         owner.backToSpawner();
         owner.playHitBlood();
         owner.hasDie = true;
         owner.hideAttackHint();
         owner.onInternalKilled();
         if (owner.isSpeedUpThrow) owner.countKill(H_ZombieDieType.SPEED_UP_THROW);
-        AudioController.instance?.play(AudioType.ZOMBIE_THROW);
+        SceneContext.need<AudioController>()?.play(AudioType.ZOMBIE_THROW);
         owner.createBloodDecal();
     }
 

@@ -40,8 +40,8 @@ public sealed class UIItemStoreDialog : UIDialogBase, IItemShop
 
     public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIItemStoreDialogGetter>();
 
-    /// <summary>The run the shop pauses: the shooting mode's controller through the scene's context, or the driving mode's.</summary>
-    private IPlayModeController? owner => isGunnerMode ? SceneContext.need<IPlayModeController>() : InPlayHooks.highwayController;
+    /// <summary>The run the shop pauses: the mode's controller, shooting or driving, through the scene's context.</summary>
+    private static IPlayModeController? owner => SceneContext.need<IPlayModeController>();
 
     /// <summary>
     /// Pauses the run only once the shop is really on the stack: a refused switch (another one still running)
@@ -179,7 +179,7 @@ public sealed class UIItemStoreDialog : UIDialogBase, IItemShop
         else
         {
             GameData.healthBags += count;
-            InPlayHooks.refreshHighwayHealthBagNum?.Invoke(GameData.healthBags + (InPlayHooks.highwayController?.healthBagsAdd ?? 0));
+            SceneContext.need<IDrivingHud>()?.refreshHealthBagNum(GameData.healthBags + (owner?.healthBagsAdd ?? 0));
         }
         if (uiGetter is not { } g) return;
         if (index < g.txtBuyHintNumList.Length && g.txtBuyHintNumList[index] is { } hintText) hintText.text = "+" + count;
