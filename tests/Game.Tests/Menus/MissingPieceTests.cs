@@ -106,4 +106,23 @@ public class MissingPieceTests
         Assert.Equal(10, GameData.unlockedMission);
         Assert.Equal([scene == GameController.SCENE_MENU ? "UIMainMenu" : "P_UICarport"], stack);
     }
+
+    [Fact]
+    public void The_menu_and_then_the_garage_built_without_their_top_bar_each_say_so_once()
+    {
+        using var host = HeadlessHost.Start();
+        GameBootstrap.Register();
+        GameController.isAddTutorial = false;
+        using var log = new LogCapture();
+        var said = 0;
+        foreach (var gone in new[] { Gone.MenuTopBar, Gone.GarageTopBar })
+        {
+            host.LoadScene(sceneOf(gone));
+            destroy(gone);
+            host.StepSeconds(1.5f);
+            play(host, gone);
+            Assert.Contains("UIHead", SceneContext.current.missing());
+            Assert.Equal(++said, log.Count("no UIHead" + SKIPPED));
+        }
+    }
 }
