@@ -16,8 +16,8 @@ public sealed class MenuScreenPreview : Behaviour
 
     protected override void Update()
     {
-        if (string.IsNullOrEmpty(screenName) || UIMainMenu.instance is not { } menu || !menu.isReadyAcceptBackButton()) return;
-        if (UISwitcher.instance is not { isUIChanging: false } switcher || switcher.getCurrentUI(true) != menu) return;
+        if (string.IsNullOrEmpty(screenName) || SceneContext.need<UIMainMenu>() is not { } menu || !menu.isReadyAcceptBackButton()) return;
+        if (SceneContext.need<UISwitcher>() is not { isUIChanging: false } switcher || switcher.getCurrentUI(true) != menu) return;
         var target = GameObject.Find(screenName)?.GetComponent<UIBase>() ?? createForPreview(screenName);
         if (target is null) Debug.LogWarning("no menu screen named " + screenName);
         else switcher.changeUI(target);

@@ -61,7 +61,7 @@ public sealed class UIChapter : UIBase
     public override void showImp()
     {
         base.showImp();
-        UIHead.instance?.showImp();
+        SceneContext.need<UIHead>()?.showImp();
     }
 
     private void refreshMissionItems()
@@ -106,7 +106,7 @@ public sealed class UIChapter : UIBase
         if (uiGetter is null) return;
         if (bt == uiGetter.btBack)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
             return;
         }
         if (bt == uiGetter.btLastChapter)

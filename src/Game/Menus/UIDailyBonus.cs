@@ -41,7 +41,7 @@ public sealed class UIDailyBonus : UIBase
         // The ladder has no place for a day before the first; such a day is shown and paid as day 1.
         dailyBonusIndex = Math.Clamp(dailyBonusDay - 1, 0, LAST_LADDER_INDEX);
         layoutLadder();
-        UIHead.instance?.hideImp();
+        SceneContext.need<UIHead>()?.hideImp();
         GameData.remainRotateTableCount += 1;
         MenuView.setText(uiGetter?.txtCurrentMoneyAdd, MenuView.num(GameController.dailyBonusMoneyList[dailyBonusIndex]));
         uiGetter?.btClaim?.setState(ButtonState.Normal);
@@ -91,8 +91,8 @@ public sealed class UIDailyBonus : UIBase
     {
         base.onButtonClick(bt);
         if (uiGetter is null || bt != uiGetter.btClaim) return;
-        UISwitcher.instance?.backToLastUI();
-        AudioController.instance?.play(AudioType.GET_MONEY);
+        SceneContext.need<UISwitcher>()?.backToLastUI();
+        SceneContext.need<AudioController>()?.play(AudioType.GET_MONEY);
         Wallet.add(GameController.dailyBonusMoneyList[dailyBonusIndex]);
         GameData.saveAllData();
         bt.setState(ButtonState.Disable);

@@ -75,7 +75,7 @@ public sealed class UIExitGameDialog : UIDialogBase
         }
         else if (bt == uiGetter.btCancel)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (bt == uiGetter.btMoregames)
         {

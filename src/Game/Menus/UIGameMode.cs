@@ -1,3 +1,4 @@
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -25,7 +26,7 @@ public sealed class UIGameMode : UIBase
         Platform.showFeatureView();
         MenuView.setText(uiGetter?.txtRecordGunner, "Best: " + GameData.endless_G_max_waves + " waves");
         MenuView.setText(uiGetter?.txtRecordHighway, "Best: " + InPlayHooks.distance2Str(GameData.endless_H_max_distance));
-        MenuTutorialHooks.raise(MenuTutorialHooks.onUIModeEnter);
+        TutorialController.forLesson(TutorialType.ENTER_MODE_SELECT)?.onUIModeEnter();
     }
 
     public override void hide()
@@ -38,7 +39,7 @@ public sealed class UIGameMode : UIBase
     public override void showImp()
     {
         base.showImp();
-        UIHead.instance?.showImp();
+        SceneContext.need<UIHead>()?.showImp();
     }
 
     public override void onButtonClick(MyButton bt)

@@ -27,8 +27,6 @@ public sealed class UIHead : UIBase
         ServiceHooks.isHeadShown = static () => instance?.uiGetter is { } g && g.gameObject.activeSelf;
         ServiceHooks.resetCorvaneAdsBtn = ResetCorvaneAdsBtn;
         ServiceHooks.showVideoCheckDialog = showVideoCheckDialog;
-        GarageHooks.isHeadBack = static bt => instance?.uiGetter is { } g && bt == g.btBack;
-        GarageHooks.isHeadStore = static bt => instance?.uiGetter is { } g && bt == g.btStore;
         if (uiGetter is not null) ResetCorvaneAdsBtn(GameController.isCorvaneAdsFetchCompleted);
     }
 
@@ -40,7 +38,6 @@ public sealed class UIHead : UIBase
             ServiceHooks.isHeadShown = null;
             ServiceHooks.resetCorvaneAdsBtn = null;
             ServiceHooks.showVideoCheckDialog = null;
-            GarageHooks.isHeadBack = GarageHooks.isHeadStore = null;
         }
         releaseInstance();
     }
@@ -51,17 +48,19 @@ public sealed class UIHead : UIBase
 
     public override void internalCreateUI() => uiGetter = creator.createUI(gameObject, prefabName)?.GetComponent<UIHeadGetter>();
 
+    // The balance and the video's readiness are told in every scene, and only the menu and the garage have a top bar.
+
     /// <summary>Stores the balance and shows it when the bar's widgets exist.</summary>
     public static void refreshMoney(int coins)
     {
-        if (instance is null) return;
-        instance.coins = coins;
-        MenuView.setText(instance.uiGetter?.txtCoins, MenuView.num(coins));
+        if (SceneContext.optional<UIHead>() is not { } head) return;
+        head.coins = coins;
+        MenuView.setText(head.uiGetter?.txtCoins, MenuView.num(coins));
     }
 
     public static void ResetCorvaneAdsBtn(bool flag)
     {
-        if (instance?.uiGetter is not { } g) return;
+        if (SceneContext.optional<UIHead>()?.uiGetter is not { } g) return;
         MenuView.setActive(g.corvaneAdsEnableBtn, flag);
         MenuView.setActive(g.corvaneAdsDisableBtn, !flag);
     }
@@ -75,20 +74,19 @@ public sealed class UIHead : UIBase
     }
 
     /// <summary>Shows the bar ten steps in front of a screen that keeps it usable above itself.</summary>
-    public static void showOver(UIBase screen)
+    public void showOver(UIBase screen)
     {
-        if (instance is null) return;
-        instance.setUIDepth(screen.uiDepth + 10);
-        instance.showImp();
-        instance.acceptInput();
+        setUIDepth(screen.uiDepth + 10);
+        showImp();
+        acceptInput();
     }
 
     public override void onButtonClick(MyButton bt)
     {
         base.onButtonClick(bt);
         if (uiGetter is null) return;
-        var switcher = UISwitcher.instance;
-        if (bt == uiGetter.btStore && UIStore.instance is { } store && switcher is not null && switcher.getCurrentUI(true) != store)
+        var switcher = SceneContext.need<UISwitcher>();
+        if (bt == uiGetter.btStore && SceneContext.need<UIStore>() is { } store && switcher is not null && switcher.getCurrentUI(true) != store)
         {
             Debug.Log("Fun");
             store.isDialog = false;
@@ -97,16 +95,13 @@ public sealed class UIHead : UIBase
         if (bt == uiGetter.btBack) switcher?.backToLastUI();
         if (bt == uiGetter.corvaneAdsEnableBtn) Platform.ShowCorvaneAds();
         // The reward dialog reports its OK here; closing it is what pays the reward.
-        if (P_UIVideoCheckDialog.instance?.uiGetter is { } video && bt == video.btOk) switcher?.backToLastUI();
+        if (SceneContext.need<P_UIVideoCheckDialog>()?.uiGetter is { } video && bt == video.btOk) switcher?.backToLastUI();
     }
 
+    /// <summary>The reward dialog comes with the top bar: the menu and the garage have both.</summary>
     public static void showVideoCheckDialog()
     {
-        if (P_UIVideoCheckDialog.instance is not { } dialog || instance is null)
-        {
-            Debug.Log("showVideoCheckDialog: no reward dialog in this scene");
-            return;
-        }
-        dialog.showDialog(instance.onButtonClick);
+        if (SceneContext.need<UIHead>() is not { } head || SceneContext.need<P_UIVideoCheckDialog>() is not { } dialog) return;
+        dialog.showDialog(head.onButtonClick);
     }
 }

@@ -100,7 +100,8 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
         var s = getRemainTimeStr(r);
         MenuView.setText(uiGetter?.txtTime, s);
         remainTimeFlag = r;
-        UIMainMenu.instance?.refreshTxtTime(s);
+        // The offer opens in the play scenes too; only the menu has a main menu with the offer's time on it.
+        SceneContext.optional<UIMainMenu>()?.refreshTxtTime(s);
     }
 
     public override void onButtonClick(MyButton bt)
@@ -109,7 +110,7 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
         if (uiGetter is null) return;
         if (bt == uiGetter.btCancel || UISureDialog.isCancel(bt))
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
             return;
         }
         if (UISureDialog.isOk(bt))
@@ -147,9 +148,9 @@ public sealed class UILimitedTimeOfferDialog : UIDialogBase
         {
             isTimeUpdate = false;
             MenuView.setText(uiGetter?.txtTime, noTimeStr);
-            UIMainMenu.instance?.refreshTxtTime(noTimeStr);
+            SceneContext.optional<UIMainMenu>()?.refreshTxtTime(noTimeStr);
             Platform.completeCurrentTimeLimitedOffer();
         }
-        AudioController.instance?.play(AudioType.CLAIM_BONUS);
+        SceneContext.need<AudioController>()?.play(AudioType.CLAIM_BONUS);
     }
 }

@@ -1,4 +1,5 @@
 using Quarrion.Ads;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -83,14 +84,14 @@ public sealed class UIMainMenu : UIBase
     public override void showImp()
     {
         base.showImp();
-        UIHead.instance?.hideImp();
+        SceneContext.need<UIHead>()?.hideImp();
     }
 
     public override void hideImp()
     {
         if (menuBackground != null) menuBackground.Hide();
         base.hideImp();
-        UIHead.instance?.showImp();
+        SceneContext.need<UIHead>()?.showImp();
     }
 
     public override void enableUpdate()
@@ -109,14 +110,14 @@ public sealed class UIMainMenu : UIBase
             if (GameData.hasFirstEnterGame && !Platform.hasShowDailyBonus && Platform.canShowDailyBonus())
             {
                 Platform.hasShowDailyBonus = true;
-                UISwitcher.instance?.changeUI(UIDailyBonus.instance);
+                SceneContext.need<UISwitcher>()?.changeUI(SceneContext.need<UIDailyBonus>());
             }
             return;
         }
         if (!hasHintTutorial)
         {
             hasHintTutorial = true;
-            if (GameController.isEndlessModeUnlocked()) MenuTutorialHooks.raise(MenuTutorialHooks.onMainMenuShowAndEnlessHint);
+            if (GameController.isEndlessModeUnlocked()) TutorialController.forLesson(TutorialType.PRESS_ENDLESS_MODE_BUTTON)?.onMainMenuShowAndEnlessHint();
             return;
         }
         if (!isLimitedTimeOffer) return;
@@ -144,20 +145,20 @@ public sealed class UIMainMenu : UIBase
         if (!hasHintTutorial) return;
         base.onButtonClick(bt);
         if (uiGetter is null) return;
-        var switcher = UISwitcher.instance;
-        if (bt == uiGetter.btSetting) switcher?.changeUI(UISetting.instance);
+        var switcher = SceneContext.need<UISwitcher>();
+        if (bt == uiGetter.btSetting) switcher?.changeUI(SceneContext.need<UISetting>());
         else if (bt == uiGetter.btEndlessMode) openEndless(switcher);
-        else if (bt == uiGetter.btStoryMode) switcher?.changeUI(UIChapter.instance);
+        else if (bt == uiGetter.btStoryMode) switcher?.changeUI(SceneContext.need<UIChapter>());
         else if (bt == uiGetter.btRate) Platform.rating();
         else if (bt == uiGetter.btMoreGames) Platform.showMoreGames();
-        else if (bt == uiGetter.btTimeLimitedOffer) switcher?.changeUI(UILimitedTimeOfferDialog.instance);
+        else if (bt == uiGetter.btTimeLimitedOffer) switcher?.changeUI(SceneContext.need<UILimitedTimeOfferDialog>());
     }
 
     private void openEndless(UISwitcher? switcher)
     {
         if (GameController.isEndlessModeUnlocked())
         {
-            switcher?.changeUI(UIGameMode.instance);
+            switcher?.changeUI(SceneContext.need<UIGameMode>());
             return;
         }
         if (uiGetter?.ojEndlessHint is not { } hint) return;
@@ -171,7 +172,7 @@ public sealed class UIMainMenu : UIBase
 
     protected override void OnGUI()
     {
-        if (!showGunnerTest || UISwitcher.instance is not { } switcher || switcher.getCurrentUI(true) != this) return;
+        if (!showGunnerTest || SceneContext.need<UISwitcher>() is not { } switcher || switcher.getCurrentUI(true) != this) return;
         var saved = GUI.matrix;
         GUI.matrix = Matrix4x4.Identity;
         float s = MathF.Max(1f, Screen.height / 480f), w = 72f * s, h = 34f * s, g = 6f * s;

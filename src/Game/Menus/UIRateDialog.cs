@@ -29,14 +29,14 @@ public sealed class UIRateDialog : UIDialogBase
         if (uiGetter is null) return;
         if (bt == uiGetter.btRate)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
             Array.Fill(GameData.hasMissionRateList, true);
             GameData.saveAllData();
             Platform.rating();
         }
         else if (bt == uiGetter.btLater)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
     }
 }

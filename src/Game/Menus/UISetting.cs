@@ -84,10 +84,10 @@ public sealed class UISetting : UIBase
     {
         base.onButtonClick(bt);
         if (uiGetter is null) return;
-        var audio = AudioController.instance;
+        var audio = SceneContext.need<AudioController>();
         if (bt == uiGetter.btExit)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (bt == uiGetter.btMusic)
         {
@@ -103,7 +103,7 @@ public sealed class UISetting : UIBase
             if (GameData.isSoundOn) audio?.turnOnSound();
             else audio?.turnOffSound();
         }
-        else if (bt == uiGetter.btResetData && UISureDialog.instance is { } sure)
+        else if (bt == uiGetter.btResetData && SceneContext.need<UISureDialog>() is { } sure)
         {
             sure.isAddToUIStack = true;
             sure.showSureDialog(RESET_QUESTION, onButtonClick, true);
@@ -111,11 +111,11 @@ public sealed class UISetting : UIBase
         else if (UISureDialog.isOk(bt))
         {
             GameData.resetData();
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (UISureDialog.isCancel(bt))
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
         }
         else if (bt == uiGetter.btCtrlGravity || bt == uiGetter.btCtrlButton)
         {
@@ -131,12 +131,12 @@ public sealed class UISetting : UIBase
         if (slider == uiGetter.sliderMusic)
         {
             GameData.musicVolum = v;
-            AudioController.instance?.updateMusicVolume(factor);
+            SceneContext.need<AudioController>()?.updateMusicVolume(factor);
         }
         else if (slider == uiGetter.sliderSound)
         {
             GameData.soundVolum = v;
-            AudioController.instance?.updateSoundVolume(factor);
+            SceneContext.need<AudioController>()?.updateSoundVolume(factor);
         }
         else if (slider == uiGetter.silderSensitivity)
         {

@@ -32,9 +32,9 @@ public sealed class UIStore : UIBase
 
     public static void refreshMoney(int coins)
     {
-        if (instance is null) return;
-        instance.money = coins;
-        MenuView.setText(instance.uiGetter?.txtMoney, MenuView.num(coins));
+        if (SceneContext.need<UIStore>() is not { } store) return;
+        store.money = coins;
+        MenuView.setText(store.uiGetter?.txtMoney, MenuView.num(coins));
     }
 
     public override void onInternalUIInit()
@@ -50,13 +50,14 @@ public sealed class UIStore : UIBase
         base.show();
         refreshMoney(money);
         Platform.showFeatureView();
-        if (UIHead.instance is not null && uiGetter?.ojHead is { } head) MenuView.setActive(head, false);
+        // The store serves the play scenes too, and only the menu and the garage have a top bar to stand in for its own.
+        if (SceneContext.optional<UIHead>() is not null && uiGetter?.ojHead is { } head) MenuView.setActive(head, false);
     }
 
     public override void showImp()
     {
         base.showImp();
-        UIHead.showOver(this);
+        SceneContext.optional<UIHead>()?.showOver(this);
     }
 
     public override void hide()
@@ -71,10 +72,13 @@ public sealed class UIStore : UIBase
         hideHeadOverMainMenu();
     }
 
-    /// <summary>Closing back onto the main menu must leave no top bar, as the main menu never shows one.</summary>
+    /// <summary>
+    /// Closing back onto the main menu must leave no top bar, as the main menu never shows one. Only the menu scene
+    /// has the main menu; elsewhere there is nothing to do.
+    /// </summary>
     internal static void hideHeadOverMainMenu()
     {
-        if (UIMainMenu.instance?.uiGetter is { } menu && menu.gameObject.activeSelf && UIHead.instance is { } head) head.hideImp();
+        if (SceneContext.optional<UIMainMenu>()?.uiGetter is { } menu && menu.gameObject.activeSelf && SceneContext.need<UIHead>() is { } head) head.hideImp();
     }
 
     public override void onButtonClick(MyButton bt)
@@ -83,7 +87,7 @@ public sealed class UIStore : UIBase
         if (uiGetter is null) return;
         if (bt == uiGetter.btBack)
         {
-            UISwitcher.instance?.backToLastUI();
+            SceneContext.need<UISwitcher>()?.backToLastUI();
             return;
         }
         var i = Array.IndexOf(uiGetter.btBuyList, bt);
@@ -96,13 +100,9 @@ public sealed class UIStore : UIBase
     /// </summary>
     public static void openAsDialog()
     {
-        if (instance is null)
-        {
-            Debug.LogWarning("No coin store in this scene");
-            return;
-        }
+        if (SceneContext.need<UIStore>() is not { } store) return;
         refreshMoney(GameData.money);
-        instance.isDialog = true;
-        UISwitcher.instance?.changeUI(instance);
+        store.isDialog = true;
+        SceneContext.need<UISwitcher>()?.changeUI(store);
     }
 }

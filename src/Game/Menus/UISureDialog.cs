@@ -16,26 +16,10 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
     {
         isDialog = true;
         if (!claimInstance<UISureDialog>()) return;
-        GarageHooks.showSureDialog = static (text, e) =>
-        {
-            if (instance is null) return;
-            instance.isAddToUIStack = false;
-            instance.showSureDialog(text, e, true);
-        };
         SceneContext.current.add<ISureDialog>(this);
-        GarageHooks.isSureOk = isOk;
-        GarageHooks.isSureCancel = isCancel;
     }
 
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this))
-        {
-            GarageHooks.showSureDialog = null;
-            GarageHooks.isSureOk = GarageHooks.isSureCancel = null;
-        }
-        releaseInstance();
-    }
+    protected override void OnDestroy() => releaseInstance();
 
     public override Component? internalGetUIGetter() => uiGetter;
 
@@ -46,7 +30,7 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
     public void showSureDialog(string strDescribe, MyButton.ButtonEvent? e, bool isDialog)
     {
         this.isDialog = isDialog;
-        UISwitcher.instance?.changeUI(this);
+        SceneContext.need<UISwitcher>()?.changeUI(this);
         MenuView.setText(uiGetter?.txtDescribe, strDescribe);
         btEvent = e;
     }
@@ -69,15 +53,17 @@ public sealed class UISureDialog : UIDialogBase, ISureDialog
 
     void ISureDialog.showSureDialog(string strDescribe, MyButton.ButtonEvent e, bool isDialog) => showSureDialog(strDescribe, e, isDialog);
 
-    public static bool isOk(MyButton bt) => instance?.uiGetter is { } g && bt == g.btOk;
+    // Every scene whose screens ask a yes or no has the dialog, so its two buttons are told apart through a required
+    // lookup; without one no button is its.
+    public static bool isOk(MyButton bt) => SceneContext.need<UISureDialog>()?.uiGetter is { } g && bt == g.btOk;
 
-    public static bool isCancel(MyButton bt) => instance?.uiGetter is { } g && bt == g.btCancel;
+    public static bool isCancel(MyButton bt) => SceneContext.need<UISureDialog>()?.uiGetter is { } g && bt == g.btCancel;
 
     /// <summary>Asks for more coins; OK leads to the store in the dialog's place, so closing the store returns to the caller.</summary>
     public static void showNoCash(MyButton.ButtonEvent handler)
     {
-        if (instance is null) return;
-        instance.isAddToUIStack = false;
-        instance.showSureDialog(NO_CASH, handler, true);
+        if (SceneContext.need<UISureDialog>() is not { } sure) return;
+        sure.isAddToUIStack = false;
+        sure.showSureDialog(NO_CASH, handler, true);
     }
 }

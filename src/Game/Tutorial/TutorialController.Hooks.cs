@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quarrion.Gunner;
 using Quarrion.Highway;
 using Quarrion.Menus;
@@ -33,31 +34,22 @@ public partial class TutorialController
     // The item counts the tutorial makes sure a player has before asking them to use one.
     private const int GIFT_COUNT = 1;
 
-    private void installHooks()
-    {
-        MenuTutorialHooks.onMainMenuShowAndEnlessHint = onMainMenuShowAndEnlessHint;
-        MenuTutorialHooks.onUIModeEnter = onUIModeEnter;
-        MenuTutorialHooks.onLotteryShow = onLotteryShow;
-        MenuTutorialHooks.onLotteryNeedOnce = onLotteryNeedOnce;
-        MenuTutorialHooks.onLotteryStartRotate = onLotteryStartRotate;
-        MenuTutorialHooks.onLotteryNeedClaim = onLotteryNeedClaim;
-        GarageHooks.onCarportEnter = onCarportEnter;
-        GarageHooks.onCarportCanPlay = onCarportCanPlay;
-        GarageHooks.onRocketViewEnter = onRocketViewEnter;
-    }
+    /// <summary>
+    /// The scene's tutorial, for a screen about to tell it of something that starts the lesson chain beginning with
+    /// <paramref name="lesson"/>. Every scene that shows lessons has its tutorial, so while lessons are on and that
+    /// chain is not played through a missing one is a scene built without it, said once. With lessons switched off or
+    /// the chain done there is nothing for it to show: no tutorial is then a plain answer, and nothing is logged.
+    /// </summary>
+    public static TutorialController? forLesson(TutorialType lesson, [CallerFilePath] string file = "", [CallerMemberName] string member = "") =>
+        GameController.isAddTutorial && !isTutorialCompleted(firstUndoneStep(lesson))
+            ? SceneContext.need<TutorialController>(file, member)
+            : SceneContext.optional<TutorialController>();
 
-    private void uninstallHooks()
-    {
-        MenuTutorialHooks.onMainMenuShowAndEnlessHint = null;
-        MenuTutorialHooks.onUIModeEnter = null;
-        MenuTutorialHooks.onLotteryShow = null;
-        MenuTutorialHooks.onLotteryNeedOnce = null;
-        MenuTutorialHooks.onLotteryStartRotate = null;
-        MenuTutorialHooks.onLotteryNeedClaim = null;
-        GarageHooks.onCarportEnter = null;
-        GarageHooks.onCarportCanPlay = null;
-        GarageHooks.onRocketViewEnter = null;
-    }
+    /// <summary>
+    /// The scene's tutorial, for a screen that only ends a lesson already running: without a tutorial no lesson runs,
+    /// so none is a plain answer.
+    /// </summary>
+    public static TutorialController? whileRunning() => SceneContext.optional<TutorialController>();
 
     /// <summary>Starts the step if the start rule lets it, pointing first at <paramref name="point"/> when one is given.</summary>
     private void start(TutorialType type, Vector2? point = null)
@@ -161,7 +153,7 @@ public partial class TutorialController
     /// </summary>
     private static Vector2? itemPackPoint()
     {
-        var pack = UIPlaying.instance?.uiGetter?.btHealthBag;
+        var pack = SceneContext.need<UIPlaying>()?.uiGetter?.btHealthBag;
         return pointAt(buttonRect(pack) is { } r ? new Rect(r.x + r.width * 0.5f, r.y, r.width * 0.5f, r.height) : null,
             TutorialHighlightType.FINGER_RIGHT);
     }
@@ -169,7 +161,7 @@ public partial class TutorialController
     /// <summary>Where the right-pointing finger of the full gauge touches the gauge as drawn.</summary>
     private static Vector2? gaugeFingerPoint()
     {
-        var gauge = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+        var gauge = SceneContext.need<H_UIPlaying>()?.uiGetter?.imgCollectProgress;
         return pointAt(gauge != null ? gauge.GetScreenRect() : null, TutorialHighlightType.FINGER_RIGHT);
     }
 
@@ -347,7 +339,7 @@ public partial class TutorialController
 
     public void onLotteryShow()
     {
-        highLightSceenPos = pointFromWidget(() => pointAt(textRect(UILottery.instance?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN)) ?? LOTTERY_COUNT_POS;
+        highLightSceenPos = pointFromWidget(() => pointAt(textRect(SceneContext.need<UILottery>()?.uiGetter?.txtRemainCount), TutorialHighlightType.FINGER_DOWN)) ?? LOTTERY_COUNT_POS;
         start(takeUpChain(TutorialType.LOTTERY_ENTER));
     }
 
@@ -378,12 +370,23 @@ public partial class TutorialController
     /// <summary>The purchase lesson is about the heavy weapons; the vehicle and gun pages start nothing.</summary>
     public void onRocketViewEnter()
     {
-        if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(takeUpChain(TutorialType.ROCKET_BUY));
+        if (SceneContext.need<P_UIUpgrade>() is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET }) start(takeUpChain(TutorialType.ROCKET_BUY));
     }
 
     public void onMainMenuShowAndEnlessHint() => start(TutorialType.PRESS_ENDLESS_MODE_BUTTON);
 
     public void onUIModeEnter() => start(TutorialType.ENTER_MODE_SELECT);
+
+    /// <summary>
+    /// The screen a step locks, asked of the scene: a step's hook is raised where its screen is, so a missing one is
+    /// a scene built without it.
+    /// </summary>
+    private T? bindScreen<T>() where T : UIBase
+    {
+        var ui = SceneContext.need<T>();
+        currentUI = ui;
+        return ui;
+    }
 
     /// <summary>What each step points at and locks, and what it gives or changes as it starts.</summary>
     private void bindStep()
@@ -394,21 +397,19 @@ public partial class TutorialController
             case TutorialType.G_WELCOM:
             case TutorialType.G_SWIPE_TURN_AROUND:
             case TutorialType.HINT_NIGHT_VISION:
-                currentUI = UIPrepare.instance;
+                bindScreen<UIPrepare>();
                 break;
             case TutorialType.H_PRESS_TO_START:
             case TutorialType.G_PRESS_TO_START:
-                currentUI = UIPrepare.instance;
-                currentBt = UIPrepare.instance?.uiGetter?.btPlay;
+                currentBt = bindScreen<UIPrepare>()?.uiGetter?.btPlay;
                 break;
             case TutorialType.OPEN_NIGHT_VISION:
-                currentUI = UIPrepare.instance;
-                currentBt = UIPrepare.instance?.uiGetter?.btNightVision;
+                currentBt = bindScreen<UIPrepare>()?.uiGetter?.btNightVision;
                 break;
             case TutorialType.H_CHOOSE_CONTROL:
-                currentUI = UIPrepare.instance;
+                bindScreen<UIPrepare>();
                 activate(ojSelectCtrl);
-                if (TutorialUISelectCtrl_H.instance is { } chooser)
+                if (SceneContext.need<TutorialUISelectCtrl_H>() is { } chooser)
                 {
                     chooser.endTutorial = endCurrentTutoial;
                     chooser.show();
@@ -416,25 +417,28 @@ public partial class TutorialController
                 break;
             case TutorialType.H_HINT_BLOCK:
             case TutorialType.H_HINT_ZOMBIE_BONUS:
-                currentUI = H_UIPlaying.instance;
+                bindScreen<H_UIPlaying>();
                 break;
             case TutorialType.H_HINT_ZOMBIE_ATTACK:
-                currentUI = H_UIPlaying.instance;
+                bindScreen<H_UIPlaying>();
                 activate(ojRubZombieHint);
                 break;
             case TutorialType.H_SPEED_UP:
-                currentUI = H_UIPlaying.instance;
-                if (H_Car.instance is { } car && car.currentSpeedUp <= 0)
+            {
+                var hud = bindScreen<H_UIPlaying>();
+                if (SceneContext.need<H_Car>() is { } car && car.currentSpeedUp <= 0)
                 {
                     car.currentSpeedUp = GIFT_COUNT;
-                    H_UIPlaying.instance?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
+                    hud?.refreshSpeedUpAmounts(GIFT_COUNT, car.property_speedUpAmounts);
                 }
-                highLightSceenPos = pointFromWidget(() => pointAt(buttonRect(H_UIPlaying.instance?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN)) ?? SPEED_UP_POS;
+                highLightSceenPos = pointFromWidget(() => pointAt(buttonRect(hud?.uiGetter?.btSpeedUp), TutorialHighlightType.FINGER_DOWN)) ?? SPEED_UP_POS;
                 break;
+            }
             case TutorialType.H_HINT_FIRE:
-                currentUI = H_UIPlaying.instance;
-                currentBt = H_UIPlaying.instance?.uiGetter?.btFire;
-                currentHighlightImg = H_UIPlaying.instance?.uiGetter?.imgCollectProgress;
+            {
+                var hud = bindScreen<H_UIPlaying>();
+                currentBt = hud?.uiGetter?.btFire;
+                currentHighlightImg = hud?.uiGetter?.imgCollectProgress;
                 // The pause comes next; flagging it first plays the finger on real time.
                 isPauseGame = true;
                 lastRealTime = Time.realtimeSinceStartup;
@@ -443,151 +447,151 @@ public partial class TutorialController
                 activate(right);
                 playAnim(right, animFingerPointAnimList[3]);
                 break;
+            }
             case TutorialType.H_HINT_CAR_COLLIDE:
-                currentUI = H_UIPlaying.instance;
-                currentHighlightImg = H_UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                currentHighlightImg = bindScreen<H_UIPlaying>()?.uiGetter?.imgHealthProgress;
                 break;
             case TutorialType.H_USE_ADD_HEALTH:
-                currentUI = H_UIPlaying.instance;
-                currentBt = H_UIPlaying.instance?.uiGetter?.btHealthAdd;
+            {
+                var hud = bindScreen<H_UIPlaying>();
+                currentBt = hud?.uiGetter?.btHealthAdd;
                 if (GameData.healthBags <= 0)
                 {
                     GameData.healthBags = GIFT_COUNT;
-                    H_UIPlaying.instance?.refreshHealthBagNum(GIFT_COUNT);
+                    hud?.refreshHealthBagNum(GIFT_COUNT);
                 }
                 break;
+            }
             case TutorialType.H_TILT:
-                currentUI = H_UIPlaying.instance;
+                bindScreen<H_UIPlaying>();
                 setHighwayProgressPaused(true);
                 break;
             case TutorialType.H_LEFT_RIGHT_BUTTON:
-                currentUI = H_UIPlaying.instance;
-                currentBt = H_UIPlaying.instance?.uiGetter?.btRight;
-                currentBt2 = H_UIPlaying.instance?.uiGetter?.btLeft;
+            {
+                var hud = bindScreen<H_UIPlaying>();
+                currentBt = hud?.uiGetter?.btRight;
+                currentBt2 = hud?.uiGetter?.btLeft;
                 setHighwayProgressPaused(true);
                 break;
+            }
             case TutorialType.G_BUTTON_FIRE:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btFire;
+                currentBt = bindScreen<UIPlaying>()?.uiGetter?.btFire;
                 setZombieSpawningPaused(true);
                 break;
             case TutorialType.G_HINT_FIRE:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btFire;
+                currentBt = bindScreen<UIPlaying>()?.uiGetter?.btFire;
                 break;
             case TutorialType.G_FIRST_BLOOD:
-                currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                currentHighlightImg = SceneContext.need<UIPlaying>()?.uiGetter?.imgHealthProgress;
                 break;
             case TutorialType.G_USE_ADD_HEALTH:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btHealthBag;
+            {
+                var hud = bindScreen<UIPlaying>();
+                currentBt = hud?.uiGetter?.btHealthBag;
                 if (GameData.healthBags <= 0)
                 {
                     GameData.healthBags = GIFT_COUNT;
-                    UIPlaying.instance?.refreshHealthBagNum(GIFT_COUNT);
+                    hud?.refreshHealthBagNum(GIFT_COUNT);
                 }
                 break;
+            }
             case TutorialType.G_SWITCH_WEAPON:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btRocket;
+                currentBt = bindScreen<UIPlaying>()?.uiGetter?.btRocket;
                 break;
             case TutorialType.G_HINT_ITEM:
-                currentUI = UIPlaying.instance;
-                if (Car.instance is { } gunnerCar)
+            {
+                var hud = bindScreen<UIPlaying>();
+                if (SceneContext.need<Car>() is { } gunnerCar)
                 {
                     var half = gunnerCar.property_health * 0.5f;
                     gunnerCar.healFlag = half;
-                    UIPlaying.instance?.updateHealth(half, gunnerCar.property_health);
+                    hud?.updateHealth(half, gunnerCar.property_health);
                 }
                 break;
+            }
             case TutorialType.G_LANDMIND:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btLandmine;
+            {
+                var hud = bindScreen<UIPlaying>();
+                currentBt = hud?.uiGetter?.btLandmine;
                 if (GameData.landmines <= 0)
                 {
                     GameData.landmines = GIFT_COUNT;
-                    UIPlaying.instance?.refreshLandmineNum(GIFT_COUNT);
+                    hud?.refreshLandmineNum(GIFT_COUNT);
                 }
                 setZombieSpawningPaused(true);
                 activate(ojNormalFinger);
                 playAnim(ojNormalFinger, animNameFinger_setLandmine);
                 break;
+            }
             case TutorialType.G_HAND_GRENADE:
-                currentUI = UIPlaying.instance;
-                currentBt = UIPlaying.instance?.uiGetter?.btHandGrenade;
-                CameraController.instance?.startLerpRotate(1f);
+            {
+                var hud = bindScreen<UIPlaying>();
+                currentBt = hud?.uiGetter?.btHandGrenade;
+                SceneContext.need<CameraController>()?.startLerpRotate(1f);
                 if (GameData.handGrenades <= 0)
                 {
                     GameData.handGrenades = GIFT_COUNT;
-                    UIPlaying.instance?.refreshHandGrenadeNum(GIFT_COUNT);
+                    hud?.refreshHandGrenadeNum(GIFT_COUNT);
                 }
                 setZombieSpawningPaused(true);
                 activate(ojNormalFinger);
                 playAnim(ojNormalFinger, animNameFinger_setHandgrenade);
                 break;
+            }
             case TutorialType.G_HINT_BLOOD:
-                currentUI = UIPlaying.instance;
-                currentHighlightImg = UIPlaying.instance?.uiGetter?.imgHealthProgress;
+                currentHighlightImg = bindScreen<UIPlaying>()?.uiGetter?.imgHealthProgress;
                 highLightSceenPos = HEALTH_BAR_POS;
                 highLightWorldPos = null;
                 highLightWidgetPoint = null;
                 break;
             case TutorialType.GAME_COMPLETE:
-                currentUI = UIGameComplete.instance;
+                bindScreen<UIGameComplete>();
                 isDestribeBackMoreBlack = true;
                 break;
             case TutorialType.GET_THREE_STARS_LOTTERY:
-                currentUI = UIGameComplete.instance;
-                currentBt = UIGameComplete.instance?.uiGetter?.btLottery;
+                currentBt = bindScreen<UIGameComplete>()?.uiGetter?.btLottery;
                 isDestribeBackMoreBlack = true;
                 break;
             case TutorialType.LOTTERY_ENTER:
-                currentUI = UILottery.instance;
-                UILottery.instance?.setRotateble(false);
+                bindScreen<UILottery>()?.setRotateble(false);
                 break;
             case TutorialType.LOTTERY_SLIDE_ROTATE:
-                currentUI = UILottery.instance;
+                bindScreen<UILottery>();
                 activate(ojNormalFinger);
                 playAnim(ojNormalFinger, animNameFinger_lotteryFlick);
                 break;
             case TutorialType.LOTTERY_CLAIM:
-                currentUI = UILottery.instance;
-                currentBt = UILottery.instance?.uiGetter?.btClaim;
+                currentBt = bindScreen<UILottery>()?.uiGetter?.btClaim;
                 break;
             case TutorialType.LOTTERY_NEED_NOCE_MORE:
-                currentUI = UILottery.instance;
-                currentBt = UILottery.instance?.uiGetter?.btOnceMore;
+                currentBt = bindScreen<UILottery>()?.uiGetter?.btOnceMore;
                 break;
             case TutorialType.CARPORT_ENTER:
-                currentUI = P_UICarport.instance;
+                bindScreen<P_UICarport>();
                 break;
             case TutorialType.ROCKET_VIEW_ENTER:
-                currentUI = P_UICarport.instance;
-                currentBt = P_UICarport.instance?.uiGetter?.btUpgradeRocket;
+                currentBt = bindScreen<P_UICarport>()?.uiGetter?.btUpgradeRocket;
                 break;
             case TutorialType.ROCKET_BUY:
-                currentUI = P_UIUpgrade.instance;
                 // The lesson is about the heavy weapons; on the vehicle or gun page there is nothing of it to buy.
-                if (P_UIUpgrade.instance is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET } rockets)
+                if (bindScreen<P_UIUpgrade>() is { upgradeType: P_UIUpgrade.UIUpgradeType.ROCKET } rockets)
                     currentBt = rockets.uiGetter?.btBuy;
                 break;
             case TutorialType.ROCKET_BUY_BACK:
-                currentUI = P_UIUpgrade.instance;
-                currentBt = UIHead.instance?.uiGetter?.btBack;
+                bindScreen<P_UIUpgrade>();
+                currentBt = SceneContext.need<UIHead>()?.uiGetter?.btBack;
                 break;
             case TutorialType.CARPORT_PLAY:
-                currentUI = P_UICarport.instance;
-                currentBt = P_UICarport.instance?.uiGetter?.btPlay;
+                currentBt = bindScreen<P_UICarport>()?.uiGetter?.btPlay;
                 highLightSceenPos = CARPORT_PLAY_POS;
                 highLightWorldPos = null;
                 highLightWidgetPoint = null;
                 break;
             case TutorialType.PRESS_ENDLESS_MODE_BUTTON:
-                currentUI = UIMainMenu.instance;
-                currentBt = UIMainMenu.instance?.uiGetter?.btEndlessMode;
+                currentBt = bindScreen<UIMainMenu>()?.uiGetter?.btEndlessMode;
                 break;
             case TutorialType.ENTER_MODE_SELECT:
-                currentUI = UIGameMode.instance;
+                bindScreen<UIGameMode>();
                 break;
         }
     }
@@ -597,7 +601,7 @@ public partial class TutorialController
     /// a spin to turn the wheel with, and without one would hold the screen and the Back key for good.
     /// </summary>
     private string? unmetConditionReason() =>
-        currentTutorialType == TutorialType.LOTTERY_SLIDE_ROTATE && UILottery.instance is not { state: UILottery.State.CAN_ROTATED }
+        currentTutorialType == TutorialType.LOTTERY_SLIDE_ROTATE && SceneContext.need<UILottery>() is not { state: UILottery.State.CAN_ROTATED }
             ? "finds no spin to turn the wheel with"
             : null;
 
@@ -608,7 +612,7 @@ public partial class TutorialController
     /// </summary>
     private string? giveStepGifts()
     {
-        if (currentTutorialType != TutorialType.ROCKET_BUY || P_UIUpgrade.instance is not { } upgrade) return null;
+        if (currentTutorialType != TutorialType.ROCKET_BUY || SceneContext.need<P_UIUpgrade>() is not { } upgrade) return null;
         // The Buy button shows only for a model that can be bought (its panel is still sliding in as the page opens).
         if (upgrade.state != P_UIUpgrade.State.UNLOCKED_NOT_BOUGHT) return "has its button hidden or off the screen";
         var price = upgrade.priceList[upgrade.currentSubType];
@@ -628,7 +632,7 @@ public partial class TutorialController
     /// <summary>At the start of the wait: the grenade step holds the turret still so the drag throws instead of turning.</summary>
     private void onWaitStart()
     {
-        if (currentTutorialType != TutorialType.G_HAND_GRENADE || CameraController.instance is not { } cam) return;
+        if (currentTutorialType != TutorialType.G_HAND_GRENADE || SceneContext.need<CameraController>() is not { } cam) return;
         cam.enabled = false;
         cam.isLerpRotate = false;
     }
@@ -654,28 +658,28 @@ public partial class TutorialController
                 break;
             case TutorialType.G_LANDMIND:
                 setZombieSpawningPaused(false);
-                if (CameraController.instance is { } cam) cam.enabled = true;
+                if (SceneContext.need<CameraController>() is { } cam) cam.enabled = true;
                 break;
             case TutorialType.GAME_COMPLETE:
             case TutorialType.GET_THREE_STARS_LOTTERY:
                 isDestribeBackMoreBlack = false;
                 break;
             case TutorialType.LOTTERY_ENTER:
-                UILottery.instance?.setRotateble(true);
+                SceneContext.need<UILottery>()?.setRotateble(true);
                 break;
             case TutorialType.OPEN_NIGHT_VISION:
-                UIPrepare.instance?.enableTasksView(true);
+                SceneContext.need<UIPrepare>()?.enableTasksView(true);
                 break;
         }
     }
 
     private static void setHighwayProgressPaused(bool paused)
     {
-        if (H_GameStateController.instance is { } h) h.isPauseGameProgress = paused;
+        if (SceneContext.need<H_GameStateController>() is { } h) h.isPauseGameProgress = paused;
     }
 
     private static void setZombieSpawningPaused(bool paused)
     {
-        if (GameStateController.instance is { } g) g.isPauseCreateZombie = paused;
+        if (SceneContext.need<GameStateController>() is { } g) g.isPauseCreateZombie = paused;
     }
 }

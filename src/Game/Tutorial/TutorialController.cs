@@ -115,17 +115,10 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         if (!ReferenceEquals(instance, this)) return;
         btClickEvent = onButtonClick;
         btDownEvent = onButtonDown;
-        installHooks();
     }
 
-    /// <summary>The driving world reaches the tutorial through the scene's context.</summary>
+    /// <summary>The driving world tells the tutorial through the scene's context; the menus, the garage and the shooting mode ask the context for the tutorial itself.</summary>
     protected override void joinScene(SceneContext scene) => scene.add<IH_TutorialEvents>(this);
-
-    protected override void OnDestroy()
-    {
-        if (ReferenceEquals(instance, this)) uninstallHooks();
-        base.OnDestroy();
-    }
 
     /// <summary>True when the step lies outside the table or the saved data marks it completed.</summary>
     public static bool isTutorialCompleted(TutorialType type)
@@ -281,8 +274,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             case TutorialState.TUTORIAL_ING:
                 if (unusableTargetReason(data, isSwitching) is { } reason) abandonCurrentStep(reason);
                 else if (isOperationDone(data.operationType, dt)) endCurrentTutoial();
+                // The top bar is there in the menu and the garage only; a lesson elsewhere points at no Back of its.
                 else if (data.operationType == TutorialOperationType.BUTTON_CLICK && currentBt is { } back
-                         && ReferenceEquals(back, UIHead.instance?.uiGetter?.btBack) && BackKey.wentDown)
+                         && ReferenceEquals(back, SceneContext.optional<UIHead>()?.uiGetter?.btBack) && BackKey.wentDown)
                     // The step holds the screens' own Back off; the key it would have been presses the lit Back.
                     back.clickFromKey();
                 break;
@@ -324,9 +318,9 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         if (countTouch < 2) return false;
         countTouch = 0;
         // Two taps with the gauge not full are spent without ending the step.
-        if (H_Collector.instance is not { isProgressFull: true }) return false;
-        H_Gun.instance?.startShoot();
-        H_UIPlaying.instance?.stopFlashProgress();
+        if (SceneContext.need<H_Collector>() is not { isProgressFull: true }) return false;
+        SceneContext.need<H_Gun>()?.startShoot();
+        SceneContext.need<H_UIPlaying>()?.stopFlashProgress();
         return true;
     }
 
@@ -480,7 +474,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         return null;
     }
 
-    private static bool isSwitching => UISwitcher.instance is { isUIChanging: true };
+    private static bool isSwitching => SceneContext.need<UISwitcher>() is { isUIChanging: true };
 
     /// <summary>Shown, not disabled, and with its centre on the screen.</summary>
     public static bool isPressable(MyButton bt)
@@ -554,19 +548,21 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
         btEventListBackup.Clear();
     }
 
+    // A scene runs one mode at most (the menu and the garage none), so each mode's controller is there or not by the
+    // scene, and the tutorial pauses, resumes and locks whichever it finds.
     public void pauseGame()
     {
         isPauseGame = true;
-        if (H_GameStateController.instance is { } h) h.pauseGame();
-        if (GameStateController.instance is { } g) g.pauseGame();
+        if (SceneContext.optional<H_GameStateController>() is { } h) h.pauseGame();
+        if (SceneContext.optional<GameStateController>() is { } g) g.pauseGame();
         lastRealTime = Time.realtimeSinceStartup;
     }
 
     public void resumeGame()
     {
         isPauseGame = false;
-        if (H_GameStateController.instance is { } h) h.resumeGame();
-        if (GameStateController.instance is { } g) g.resumeGame();
+        if (SceneContext.optional<H_GameStateController>() is { } h) h.resumeGame();
+        if (SceneContext.optional<GameStateController>() is { } g) g.resumeGame();
     }
 
     public void lockBackButton() => setBackButtonLocked(true);
@@ -575,15 +571,16 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
 
     private static void setBackButtonLocked(bool locked)
     {
-        if (H_GameStateController.instance is { } h) h.isLockBackButton = locked;
-        if (GameStateController.instance is { } g) g.isLockBackButton = locked;
-        if (GameMenuController.instance is { } m) m.isLockBackButton = locked;
-        if (P_GameStateController.instance is { } p) p.isLockBackButton = locked;
+        // Each scene has one of the four controllers that watch the Back key.
+        if (SceneContext.optional<H_GameStateController>() is { } h) h.isLockBackButton = locked;
+        if (SceneContext.optional<GameStateController>() is { } g) g.isLockBackButton = locked;
+        if (SceneContext.optional<GameMenuController>() is { } m) m.isLockBackButton = locked;
+        if (SceneContext.optional<P_GameStateController>() is { } p) p.isLockBackButton = locked;
     }
 
     public void lockCurrentButtons()
     {
-        UISwitcher.instance?.extraIgnoreStableUIInput();
+        SceneContext.need<UISwitcher>()?.extraIgnoreStableUIInput();
         currentUI?.extraIgnoreInput();
         if (currentBt != null) currentBt.isExtraIgnoreInput = false;
         if (currentBt2 != null) currentBt2.isExtraIgnoreInput = false;
@@ -591,7 +588,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
 
     public void unlockCurrentButtons()
     {
-        UISwitcher.instance?.extraAcceptStableUIInput();
+        SceneContext.need<UISwitcher>()?.extraAcceptStableUIInput();
         currentUI?.extraAcceptInput();
     }
 
@@ -701,7 +698,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             return;
         }
         if (anim[name] is not { } state) return;
-        PlayAnimationWhenPause.instance?.playAnimation(state);
+        SceneContext.need<PlayAnimationWhenPause>()?.playAnimation(state);
     }
 
     public void stopAnim(GameObject? holder, string name)
@@ -713,7 +710,7 @@ public partial class TutorialController : MonoInstance<TutorialController>, IH_T
             return;
         }
         if (anim[name] is not { } state) return;
-        PlayAnimationWhenPause.instance?.stopAnimation(state);
+        SceneContext.need<PlayAnimationWhenPause>()?.stopAnimation(state);
     }
 
     /// <summary>A world point raised by nothing, as a fraction of the screen seen through the main camera.</summary>

@@ -10,7 +10,7 @@ using Quarrion.UI;
 namespace Game.Tests.Garage;
 
 /// <summary>Stands in for the shared confirmation dialog: a dialog screen with an OK and a Cancel button that records what it was asked.</summary>
-public sealed class FakeSureDialog : UIDialogBase
+public sealed class FakeSureDialog : UIDialogBase, ISureDialog
 {
     public static FakeSureDialog? instance;
     public MyButton? btOk;
@@ -26,13 +26,30 @@ public sealed class FakeSureDialog : UIDialogBase
         isDialog = true;
     }
 
+    /// <summary>Asks the way the garage does: as a dialog that is not kept on the stack.</summary>
     public void open(string text, MyButton.ButtonEvent e)
     {
-        asked.Add(text);
-        handler = e;
         isAddToUIStack = false;
+        showSureDialog(text, e, true);
+    }
+
+    public void showSureDialog(string strDescribe, MyButton.ButtonEvent e, bool isDialog)
+    {
+        asked.Add(strDescribe);
+        handler = e;
+        this.isDialog = isDialog;
         UISwitcher.instance?.changeUI(this);
     }
+
+    bool ISureDialog.isAddToUIStack
+    {
+        get => isAddToUIStack;
+        set => isAddToUIStack = value;
+    }
+
+    MyButton? ISureDialog.btOk => btOk;
+
+    MyButton? ISureDialog.btCancel => btCancel;
 
     public void ok() => handler?.Invoke(btOk!);
 
@@ -41,7 +58,7 @@ public sealed class FakeSureDialog : UIDialogBase
 
 internal static class GarageFixture
 {
-    /// <summary>The garage after its door opened, with the stand-in confirmation dialog and fresh top-bar buttons wired to the hooks.</summary>
+    /// <summary>The garage after its door opened, with the stand-in confirmation dialog in the scene's context.</summary>
     public static HeadlessHost Start(int unlockedMission = 0, int money = 0)
     {
         var host = HeadlessHost.Start();
@@ -51,20 +68,14 @@ internal static class GarageFixture
         // These tests drive the garage itself; its first-visit tutorial would hold the screens and the Back key.
         GameController.isAddTutorial = false;
         host.LoadScene(GameController.SCENE_CARPORT);
-        var sure = new GameObject("FakeSureDialog").AddComponent<FakeSureDialog>();
-        GarageHooks.showSureDialog = sure.open;
-        GarageHooks.isSureOk = bt => bt == sure.btOk;
-        GarageHooks.isSureCancel = bt => bt == sure.btCancel;
-        headBack = new GameObject("headBack").AddComponent<MyButton>();
-        headStore = new GameObject("headStore").AddComponent<MyButton>();
-        GarageHooks.isHeadBack = bt => bt == headBack;
-        GarageHooks.isHeadStore = bt => bt == headStore;
+        SceneContext.current.put<ISureDialog>(new GameObject("FakeSureDialog").AddComponent<FakeSureDialog>());
         host.StepSeconds(1.5f);
         return host;
     }
 
-    public static MyButton? headBack;
-    public static MyButton? headStore;
+    /// <summary>The top bar's back and store buttons, whose clicks the bar hands to the garage's controller first.</summary>
+    public static MyButton? headBack => UIHead.instance?.uiGetter?.btBack;
+    public static MyButton? headStore => UIHead.instance?.uiGetter?.btStore;
 
     public static string[] Stack() => UISwitcher.instance!.uiList.Select(s => s.name).ToArray();
 

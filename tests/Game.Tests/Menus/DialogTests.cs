@@ -139,15 +139,20 @@ public class DialogTests
         var sure = UISureDialog.instance!;
         Assert.Same(sure, SceneContext.current.get<ISureDialog>());
         Open(host, UIChapter.instance);
-        GarageHooks.showSureDialog!("Sure to Buy?", _ => { });
+        // Asked the way the garage and the item shop ask: through the context, as a dialog not kept on the stack.
+        var asked = SceneContext.need<ISureDialog>()!;
+        asked.isAddToUIStack = false;
+        asked.showSureDialog("Sure to Buy?", _ => { }, true);
         host.StepSeconds(1f);
         Assert.Equal(["UIMainMenu", "UIChapter", "UISureDialog"], Stack());
         Assert.False(sure.isAddToUIStack);
-        Assert.True(GarageHooks.isSureOk!(sure.uiGetter!.btOk!));
-        Assert.True(GarageHooks.isSureCancel!(sure.uiGetter.btCancel!));
+        Assert.Same(sure.uiGetter!.btOk, asked.btOk);
+        Assert.Same(sure.uiGetter.btCancel, asked.btCancel);
+        Assert.True(UISureDialog.isOk(sure.uiGetter.btOk!));
+        Assert.True(UISureDialog.isCancel(sure.uiGetter.btCancel!));
+        Assert.False(UISureDialog.isOk(sure.uiGetter.btCancel!));
         var head = UIHead.instance!.uiGetter!;
-        Assert.True(GarageHooks.isHeadStore!(head.btStore!));
-        Assert.True(GarageHooks.isHeadBack!(head.btBack!));
-        Assert.False(GarageHooks.isHeadBack!(head.btStore!));
+        Assert.False(UISureDialog.isOk(head.btBack!));
+        Assert.False(UISureDialog.isCancel(head.btStore!));
     }
 }

@@ -117,30 +117,17 @@ public class WiringTests
         Assert.NotNull(tc!.ojDescribe);
         Assert.All(tc.ojFingerList, Assert.NotNull);
         Assert.NotNull(Quarrion.Tutorial.PlayAnimationWhenPause.instance);
-        if (scene == GameController.SCENE_CARPORT)
-        {
-            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportEnter);
-            Assert.NotNull(Quarrion.Menus.GarageHooks.onCarportCanPlay);
-            Assert.NotNull(Quarrion.Menus.GarageHooks.onRocketViewEnter);
-            return;
-        }
-        // The menu has the endless lessons; the play scenes have the lottery's, the lottery opening from their results.
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onMainMenuShowAndEnlessHint);
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onUIModeEnter);
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryShow);
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryStartRotate);
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedClaim);
-        Assert.NotNull(Quarrion.Menus.MenuTutorialHooks.onLotteryNeedOnce);
+        // The screens, the garage and the modes find it in the scene's context, under its own type and as the
+        // driving world's tutorial events.
+        Assert.Same(tc, SceneContext.current.get<TutorialController>());
+        Assert.Same(tc, SceneContext.current.get<Quarrion.Highway.IH_TutorialEvents>());
+        Assert.Same(tc, TutorialController.forLesson(scene == GameController.SCENE_CARPORT ? TutorialType.CARPORT_ENTER : TutorialType.LOTTERY_ENTER));
+        Assert.Same(tc, TutorialController.whileRunning());
         if (scene == GameController.SCENE_HIGH_WAY)
         {
             Assert.Same(tc, SceneContext.current.get<Quarrion.Highway.IH_TutorialEvents>());
             Assert.NotNull(tc.ojSelectCtrl);
             Assert.NotNull(tc.ojRubZombieHint);
-        }
-        if (GameController.IsPlayScene(scene) && scene != GameController.SCENE_HIGH_WAY)
-        {
-            // The weapons tell the tutorial of a grenade thrown and a mine laid through the battlefield's context.
-            Assert.Same(tc, SceneContext.current.get<TutorialController>());
         }
     }
 

@@ -52,7 +52,8 @@ public static class GarageScene
 
     public static void build()
     {
-        SceneContext.open(GameController.SCENE_CARPORT, "Carport");
+        var scene = SceneContext.open(GameController.SCENE_CARPORT, "Carport");
+        scene.expect(MenuPieces.garage);
         // The garage's templates come with its scene; registering again only replaces them with equal ones.
         GarageLayouts.register();
         lighting();

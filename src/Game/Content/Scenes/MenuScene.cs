@@ -13,7 +13,8 @@ public static class MenuScene
 
     public static void build()
     {
-        SceneContext.open(GameController.SCENE_MENU, "Menu");
+        var scene = SceneContext.open(GameController.SCENE_MENU, "Menu");
+        scene.expect(MenuPieces.menu);
         var camGo = new GameObject("Main Camera") { tag = "MainCamera" };
         var cam = camGo.AddComponent<Camera>();
         cam.backgroundColor = UIKit.Steel0;

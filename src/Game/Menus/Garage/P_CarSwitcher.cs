@@ -44,7 +44,7 @@ public sealed class P_CarSwitcher : P_SwitcherBase
                 weaponHolder.localRotation = Quaternion.Identity;
             }
         }
-        P_TransformCamera.instance?.updateZoom2Origin(index);
+        SceneContext.need<P_TransformCamera>()?.updateZoom2Origin(index);
     }
 
     public override void toIndex(int i, bool needSwitchFeature)
@@ -52,7 +52,7 @@ public sealed class P_CarSwitcher : P_SwitcherBase
         if (i == index || prefabList.Length == 0) return;
         index = Math.Min(i, prefabList.Length - 1);
         swtichTo(currentShow, prefabList[index]);
-        AudioController.instance?.play(AudioType.SWITCH_CAR);
+        SceneContext.need<AudioController>()?.play(AudioType.SWITCH_CAR);
     }
 
     public override void toNext() => step(1);
@@ -64,7 +64,7 @@ public sealed class P_CarSwitcher : P_SwitcherBase
         if (prefabList.Length == 0) return;
         index = (index + by) % prefabList.Length;
         swtichTo(currentShow, prefabList[index]);
-        AudioController.instance?.play(AudioType.SWITCH_CAR);
+        SceneContext.need<AudioController>()?.play(AudioType.SWITCH_CAR);
     }
 
     public override void showFeature() => isInFeature = true;
@@ -75,6 +75,6 @@ public sealed class P_CarSwitcher : P_SwitcherBase
     {
         if (!isInFeature) return;
         var dt = MathF.Min(Time.deltaTime, P_TransformCamera.MAX_DELTA_TIME);
-        P_TransformCamera.instance?.updateRotateInput(new Vector2(dt, 0f), dt);
+        SceneContext.need<P_TransformCamera>()?.updateRotateInput(new Vector2(dt, 0f), dt);
     }
 }

@@ -1,5 +1,6 @@
 using Fernwick.Ads.Immersive;
 using Quarrion.Ads;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -27,12 +28,15 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
     {
         UIHead.refreshMoney(GameData.money);
         curerntSwitcher = carSwitcher;
-        UISwitcher.instance?.initUI(P_UICarport.instance);
+        SceneContext.need<UISwitcher>()?.initUI(SceneContext.need<P_UICarport>());
         onBtClick = onButtonClick;
-        (uiHead ?? UIHead.instance)?.registerExternalButtonEvent(onBtClick, null, null);
-        GarageHooks.onCarportEnter?.Invoke();
+        topBar?.registerExternalButtonEvent(onBtClick, null, null);
+        TutorialController.forLesson(TutorialType.CARPORT_ENTER)?.onCarportEnter();
         carportAd = FindObjectOfType<ImmersiveAdAnchor>();
     }
+
+    /// <summary>The scene's top bar: the one the scene set here, or the one in the scene's context.</summary>
+    private UIHead? topBar => uiHead != null ? uiHead : SceneContext.need<UIHead>();
 
     public void setSwitchType(int type)
     {
@@ -57,10 +61,11 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     protected override void Update()
     {
-        if (UISwitcher.instance is { } s) followCategoryKeys(s);
+        if (SceneContext.need<UISwitcher>() is not { } switcher) return;
+        followCategoryKeys(switcher);
         var back = BackKey.wentDown;
         if (back && ImmersiveInterstitialPanelVessik.IsShowing) return;
-        if (isLockBackButton || !back || UISwitcher.instance is not { } switcher) return;
+        if (isLockBackButton || !back) return;
         checkUpgradeOnTop(switcher);
         if (switcher.backToLastUI()) return;
         leaveWhenAlone(switcher);
@@ -75,12 +80,12 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
         var top = switcher.getCurrentUI(true);
         if (pendingCategory is { } pending)
         {
-            if (switcher.isUIChanging || top != P_UICarport.instance) return;
+            if (switcher.isUIChanging || SceneContext.need<P_UICarport>() is not { } carport || top != carport) return;
             pendingCategory = null;
-            if (P_UICarport.instance?.uiGetter is { } carport) P_UICarport.instance.onButtonClick(categoryButton(carport, pending)!);
+            if (carport.uiGetter is { } g) carport.onButtonClick(categoryButton(g, pending)!);
             return;
         }
-        if (isLockBackButton || switcher.isUIChanging || P_UIUpgrade.instance is not { } upgrade || top != upgrade) return;
+        if (isLockBackButton || switcher.isUIChanging || SceneContext.need<P_UIUpgrade>() is not { } upgrade || top != upgrade) return;
         if (upgrade.uiGetter?.btLast is not { } probe || probe.ignoreInput()) return;
         foreach (var (key, type) in CATEGORY_KEYS)
         {
@@ -101,7 +106,7 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
     /// <summary>Leaving the upgrade screen settles which model stays in use before the screen goes.</summary>
     private static void checkUpgradeOnTop(UISwitcher switcher)
     {
-        if (P_UIUpgrade.instance is { } upgrade && switcher.getCurrentUI(true) == upgrade) upgrade.checkSelectResult();
+        if (SceneContext.need<P_UIUpgrade>() is { } upgrade && switcher.getCurrentUI(true) == upgrade) upgrade.checkSelectResult();
     }
 
     private static void leaveWhenAlone(UISwitcher switcher)
@@ -111,18 +116,18 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     public void onButtonClick(MyButton bt)
     {
-        if (UISwitcher.instance is not { } switcher) return;
-        if (GarageHooks.headBack(bt))
+        if (SceneContext.need<UISwitcher>() is not { } switcher || topBar?.uiGetter is not { } head) return;
+        if (bt == head.btBack)
         {
             // The bar goes back one screen itself after this; here only what the garage adds to it.
             checkUpgradeOnTop(switcher);
             leaveWhenAlone(switcher);
         }
-        else if (GarageHooks.headStore(bt))
+        else if (bt == head.btStore)
         {
             // Nothing happens while the store is already on top, as a dialog after a shortage too; otherwise the
             // top bar's store is the full screen.
-            if (UIStore.instance is { } store && switcher.getCurrentUI(true) != store)
+            if (SceneContext.need<UIStore>() is { } store && switcher.getCurrentUI(true) != store)
             {
                 store.isDialog = false;
                 switcher.changeUI(store);
@@ -147,7 +152,7 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
 
     public static bool IsPopupOpen()
     {
-        if (UISwitcher.instance is not { } switcher) return false;
+        if (SceneContext.need<UISwitcher>() is not { } switcher) return false;
         if (CoversAd(switcher.getCurrentUI(true))) return true;
         return switcher.isUIChanging && CoversAd(switcher.uiFrom);
     }
@@ -155,6 +160,6 @@ public sealed class P_GameStateController : MonoInstance<P_GameStateController>
     public static bool CoversAd(UIBase? ui)
     {
         if (ui == null) return false;
-        return ui.isDialog || ui == UIStore.instance;
+        return ui.isDialog || ui == SceneContext.need<UIStore>();
     }
 }

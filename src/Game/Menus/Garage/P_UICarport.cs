@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -23,8 +24,8 @@ public sealed class P_UICarport : UIBase
     public override void show()
     {
         base.show();
-        UIHead.showOver(this);
-        GarageHooks.onCarportCanPlay?.Invoke();
+        SceneContext.need<UIHead>()?.showOver(this);
+        TutorialController.forLesson(TutorialType.CARPORT_PLAY)?.onCarportCanPlay();
         refreshCanBuy();
     }
 
@@ -71,10 +72,13 @@ public sealed class P_UICarport : UIBase
             : bt == g.btUpgradeGun ? P_UIUpgrade.UIUpgradeType.GUN
             : bt == g.btUpgradeRocket ? P_UIUpgrade.UIUpgradeType.ROCKET
             : (P_UIUpgrade.UIUpgradeType?)null;
-        if (category is not { } c || P_UIUpgrade.instance is not { } upgrade) return;
+        if (category is not { } c || SceneContext.need<P_UIUpgrade>() is not { } upgrade) return;
         upgrade.setUpgradeType(c);
-        P_GameStateController.instance?.setSwitchType((int)c);
-        P_GameStateController.instance?.showCurrentFeature();
-        UISwitcher.instance?.changeUI(upgrade);
+        if (SceneContext.need<P_GameStateController>() is { } controller)
+        {
+            controller.setSwitchType((int)c);
+            controller.showCurrentFeature();
+        }
+        SceneContext.need<UISwitcher>()?.changeUI(upgrade);
     }
 }

@@ -32,7 +32,7 @@ public sealed class P_UIUnlockBuyDialog : UIDialogBase
         oldPrice = _oldPrice;
         sureEvent = e;
         cancelEvent = e;
-        UISwitcher.instance?.changeUI(this);
+        SceneContext.need<UISwitcher>()?.changeUI(this);
     }
 
     public override void show()

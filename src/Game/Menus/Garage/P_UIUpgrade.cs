@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quarrion.Content.Garage;
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -133,10 +134,10 @@ public sealed class P_UIUpgrade : UIBase
     public override void show()
     {
         base.show();
-        UIHead.showOver(this);
+        SceneContext.need<UIHead>()?.showOver(this);
         switchState = SwitchState.SWITCH_SHOW;
         showStateView();
-        GarageHooks.onRocketViewEnter?.Invoke();
+        TutorialController.forLesson(TutorialType.ROCKET_BUY)?.onRocketViewEnter();
         if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRockets[0]) refreshStars(currentSubType);
         else if (uiGetter?.ojDescribe is { } describe) UIHideOutSide.SetActiveRecursively(describe, false);
     }
@@ -145,7 +146,8 @@ public sealed class P_UIUpgrade : UIBase
     {
         hideStateView();
         startHideLock();
-        if (UISwitcher.instance?.getCurrentUI(false) == P_UICarport.instance) P_GameStateController.instance?.hideCurrentFeature();
+        if (SceneContext.need<UISwitcher>() is { } switcher && switcher.getCurrentUI(false) == SceneContext.need<P_UICarport>())
+            SceneContext.need<P_GameStateController>()?.hideCurrentFeature();
         GameData.saveAllData();
         // The panels' out-animations play before the screen reports that it is hidden.
         Invoke(nameof(doHide), swichHideTime);
@@ -292,7 +294,7 @@ public sealed class P_UIUpgrade : UIBase
 
     public void switchTo()
     {
-        P_GameStateController.instance?.curerntSwitcher?.toIndex(currentSubType, true);
+        SceneContext.need<P_GameStateController>()?.curerntSwitcher?.toIndex(currentSubType, true);
         refreshState();
         if (upgradeType == UIUpgradeType.ROCKET && GameData.boughtRockets[0]) refreshStars(currentSubType);
     }
@@ -357,13 +359,14 @@ public sealed class P_UIUpgrade : UIBase
     {
         base.onButtonClick(bt);
         if (uiGetter is { } g && onOwnButton(g, bt)) return;
-        if (P_UIUnlockBuyDialog.instance?.uiGetter is { } unlock)
+        if (SceneContext.need<P_UIUnlockBuyDialog>()?.uiGetter is { } unlock)
         {
-            if (bt == unlock.btLater) UISwitcher.instance?.backToLastUI();
+            if (bt == unlock.btLater) SceneContext.need<UISwitcher>()?.backToLastUI();
             else if (bt == unlock.btUnlock_Buy) buyEarly();
         }
-        if (GarageHooks.sureOk(bt)) confirm();
-        else if (GarageHooks.sureCancel(bt)) UISwitcher.instance?.backToLastUI();
+        if (SceneContext.need<ISureDialog>() is not { } sure) return;
+        if (bt == sure.btOk) confirm();
+        else if (bt == sure.btCancel) SceneContext.need<UISwitcher>()?.backToLastUI();
     }
 
     /// <summary>The screen's own buttons; true when the click was one of them.</summary>
@@ -405,7 +408,7 @@ public sealed class P_UIUpgrade : UIBase
                 UIStore.openAsDialog();
                 return true;
             }
-            AudioController.instance?.play(AudioType.UPGRADE);
+            SceneContext.need<AudioController>()?.play(AudioType.UPGRADE);
             logBuyEvent();
             return true;
         }
@@ -419,8 +422,8 @@ public sealed class P_UIUpgrade : UIBase
             UIStore.openAsDialog();
             return;
         }
-        UISwitcher.instance?.backToLastUI();
-        AudioController.instance?.play(AudioType.UPGRADE);
+        SceneContext.need<UISwitcher>()?.backToLastUI();
+        SceneContext.need<AudioController>()?.play(AudioType.UPGRADE);
         logBuyEvent();
     }
 
@@ -432,7 +435,7 @@ public sealed class P_UIUpgrade : UIBase
                 buyEarly();
                 break;
             case State.BOUGHT:
-                if (upgradeItem(currentUpgradeIndex)) UISwitcher.instance?.backToLastUI();
+                if (upgradeItem(currentUpgradeIndex)) SceneContext.need<UISwitcher>()?.backToLastUI();
                 else UIStore.openAsDialog();
                 break;
         }
@@ -469,7 +472,10 @@ public sealed class P_UIUpgrade : UIBase
             default:
                 return;
         }
-        GarageHooks.openSureDialog(text, onButtonClick);
+        // Not kept on the stack: the store or the answer takes its place.
+        if (SceneContext.need<ISureDialog>() is not { } sure) return;
+        sure.isAddToUIStack = false;
+        sure.showSureDialog(text, onButtonClick, true);
     }
 
     public void showSureUnlockBuyDialog()
@@ -478,7 +484,7 @@ public sealed class P_UIUpgrade : UIBase
         var old = priceList[currentSubType];
         var price = old + priceExtraList[currentSubType];
         currentMoneyNeed = price;
-        P_UIUnlockBuyDialog.instance?.showDialog(lockMission + 1, price, old, onButtonClick);
+        SceneContext.need<P_UIUnlockBuyDialog>()?.showDialog(lockMission + 1, price, old, onButtonClick);
     }
 
     public bool upgradeItem(int index)
@@ -487,7 +493,7 @@ public sealed class P_UIUpgrade : UIBase
         var column = propertyIndexList[index];
         if (levelList[currentSubType, column] <= 4) levelList[currentSubType, column]++;
         refreshPropertyBar();
-        AudioController.instance?.play(AudioType.UPGRADE);
+        SceneContext.need<AudioController>()?.play(AudioType.UPGRADE);
         return true;
     }
 
@@ -514,6 +520,6 @@ public sealed class P_UIUpgrade : UIBase
             }
             return;
         }
-        P_GameStateController.instance?.curerntSwitcher?.toIndex(enterTypeIndex, false);
+        SceneContext.need<P_GameStateController>()?.curerntSwitcher?.toIndex(enterTypeIndex, false);
     }
 }

@@ -26,7 +26,7 @@ public sealed class P_UIVideoCheckDialog : UIDialogBase
     public void showDialog(MyButton.ButtonEvent e)
     {
         cancelEvent = e;
-        UISwitcher.instance?.changeUI(this);
+        SceneContext.need<UISwitcher>()?.changeUI(this);
     }
 
     public override void show() => base.show();

@@ -49,11 +49,11 @@ public sealed class P_WeaponSwitcher : P_SwitcherBase
         if (needSwitchFeature && currentRenderer is { } old) old.material!.renderQueue = QUEUE_NORMAL;
         index = Math.Min(i, prefabList.Length - 1);
         swtichTo(currentShow, prefabList[index]);
-        AudioController.instance?.play(AudioType.SWITCH_CAR);
+        SceneContext.need<AudioController>()?.play(AudioType.SWITCH_CAR);
         if (needSwitchFeature && currentRenderer is { } r)
         {
             featurePose(r, out var pos, out var rot);
-            P_TransformCamera.instance?.toNextFeature(pos, rot);
+            SceneContext.need<P_TransformCamera>()?.toNextFeature(pos, rot);
             r.material!.renderQueue = QUEUE_FEATURE;
         }
     }
@@ -67,21 +67,21 @@ public sealed class P_WeaponSwitcher : P_SwitcherBase
         if (prefabList.Length == 0) return;
         index = (index + by) % prefabList.Length;
         swtichTo(currentShow, prefabList[index]);
-        AudioController.instance?.play(AudioType.SWITCH_WEAPON);
+        SceneContext.need<AudioController>()?.play(AudioType.SWITCH_WEAPON);
     }
 
     public override void showFeature()
     {
         if (currentRenderer is not { } r) return;
         featurePose(r, out var pos, out var rot);
-        P_TransformCamera.instance?.toFeature(pos, rot);
+        SceneContext.need<P_TransformCamera>()?.toFeature(pos, rot);
         r.material!.renderQueue = QUEUE_FEATURE;
     }
 
     public override void hideFeature()
     {
         if (currentRenderer is { } r) r.material!.renderQueue = QUEUE_NORMAL;
-        P_TransformCamera.instance?.backToNormal();
+        SceneContext.need<P_TransformCamera>()?.backToNormal();
     }
 
     /// <summary>Looks at the weapon mostly from its front and a little from its left, from a distance in model sizes.</summary>

@@ -252,7 +252,7 @@ public class RotateTable : Behaviour, Quarrion.UI.IScreenRelayout
         {
             var b = Math.Clamp(mCurveTimeAngle!.evaluate(timeFlag / maxTotalTime), 0f, 1f);
             setAngle(startAngle + lerpTotalAngle - b * maxTotalAngle * sign);
-            if (AudioController.instance?.audioRotateTable is { } source) source.pitch = b + 0.3f;
+            if (SceneContext.need<AudioController>()?.audioRotateTable is { } source) source.pitch = b + 0.3f;
             return;
         }
         timeFlag = 0f;

@@ -1,3 +1,4 @@
+using Quarrion.Tutorial;
 using Quarrion.UI;
 
 namespace Quarrion.Menus;
@@ -116,9 +117,9 @@ public sealed class UILottery : UIBase
             uiGetter?.btOnceMore?.setState(ButtonState.Normal);
             uiGetter?.btClaim?.setState(ButtonState.Disable);
             MenuView.setDrawn(uiGetter?.txtTip, true);
-            MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedOnce);
+            TutorialController.forLesson(TutorialType.LOTTERY_NEED_NOCE_MORE)?.onLotteryNeedOnce();
         }
-        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryShow);
+        TutorialController.forLesson(TutorialType.LOTTERY_ENTER)?.onLotteryShow();
     }
 
     private static void setWheelText(GameObject label, string value)
@@ -144,7 +145,8 @@ public sealed class UILottery : UIBase
     public override void showImp()
     {
         base.showImp();
-        UIHead.showOver(this);
+        // The top bar is the menu's and the garage's; the wheel opens from the play scenes' results, which have none.
+        SceneContext.optional<UIHead>()?.showOver(this);
         Physics.gravity = TILTED_GRAVITY;
     }
 
@@ -269,17 +271,17 @@ public sealed class UILottery : UIBase
     public void onTableRotateStart(float angle)
     {
         UIWidget.isAllIgnoreInput = true;
-        if (UISwitcher.instance is { } switcher) switcher.isUIChanging = true;
+        if (SceneContext.need<UISwitcher>() is { } switcher) switcher.isUIChanging = true;
         state = State.ROTATING;
-        AudioController.instance?.play(AudioType.ROTATE_TABLE);
+        SceneContext.need<AudioController>()?.play(AudioType.ROTATE_TABLE);
         useLottery();
-        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryStartRotate);
+        TutorialController.whileRunning()?.onLotteryStartRotate();
     }
 
     public void onTableRotateEnd(float angle)
     {
         UIWidget.isAllIgnoreInput = false;
-        if (UISwitcher.instance is { } switcher) switcher.isUIChanging = false;
+        if (SceneContext.need<UISwitcher>() is { } switcher) switcher.isUIChanging = false;
         resultAngle = angle;
         var a = toResultAngle(angle);
         if (GameController.isLog) Debug.Log(a.ToString(System.Globalization.CultureInfo.InvariantCulture));
@@ -295,10 +297,10 @@ public sealed class UILottery : UIBase
         setRotateTableState(false, true);
         showResultView();
         MenuView.setDrawn(uiGetter?.imgWhat, false);
-        AudioController.instance?.stop(AudioType.ROTATE_TABLE);
+        SceneContext.need<AudioController>()?.stop(AudioType.ROTATE_TABLE);
         MenuView.setDrawn(uiGetter?.txtTip, true);
         claimBonus();
-        MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedClaim);
+        TutorialController.forLesson(TutorialType.LOTTERY_CLAIM)?.onLotteryNeedClaim();
     }
 
     private void showResultView()
@@ -332,12 +334,12 @@ public sealed class UILottery : UIBase
     {
         base.onButtonClick(bt);
         if (uiGetter is not { } g) return;
-        var switcher = UISwitcher.instance;
+        var switcher = SceneContext.need<UISwitcher>();
         if (bt == g.btBack)
         {
             switcher?.backToLastUI();
         }
-        else if (bt == g.btStore && UIStore.instance is { } store)
+        else if (bt == g.btStore && SceneContext.need<UIStore>() is { } store)
         {
             store.isDialog = false;
             switcher?.changeUI(store);
@@ -381,7 +383,7 @@ public sealed class UILottery : UIBase
     {
         MenuView.setActive(uiGetter?.ojReultHolderAll, false);
         uiGetter?.btClaim?.setState(ButtonState.Disable);
-        AudioController.instance?.play(AudioType.CLAIM_BONUS);
+        SceneContext.need<AudioController>()?.play(AudioType.CLAIM_BONUS);
         refreshMoney(GameData.money);
         if (GameData.remainRotateTableCount <= 0)
         {
@@ -389,7 +391,7 @@ public sealed class UILottery : UIBase
             isLerpCurrentResultRotateTableLight = true;
             timeFlag = 0f;
             uiGetter?.btOnceMore?.setState(ButtonState.Normal);
-            MenuTutorialHooks.raise(MenuTutorialHooks.onLotteryNeedOnce);
+            TutorialController.forLesson(TutorialType.LOTTERY_NEED_NOCE_MORE)?.onLotteryNeedOnce();
             return;
         }
         state = State.CAN_ROTATED;
